@@ -1,0 +1,31 @@
+namespace Engine.Diagnostics;
+
+/// <summary>
+/// The game's debug log. While <see cref="Enabled"/> is off nothing is kept or written, as in the shipped game;
+/// problems the player must hear of (a broken file, a missing device) go through <see cref="Report"/>, which always speaks.
+/// </summary>
+public sealed class DebugLog(TextWriter? output = null)
+{
+    readonly List<LogEntry> entries = [];
+
+    public bool Enabled { get; set; } = true;
+
+    /// <summary>What was logged while enabled, and every report.</summary>
+    public IReadOnlyList<LogEntry> Entries => entries;
+
+    public void Info(string message) => Write(LogLevel.Info, message, always: false);
+    public void Warning(string message) => Write(LogLevel.Warning, message, always: false);
+    public void Error(string message) => Write(LogLevel.Error, message, always: false);
+
+    /// <summary>A problem with the player's files or machine: written even when the debug log is off.</summary>
+    public void Report(string message) => Write(LogLevel.Warning, message, always: true);
+
+    public void Clear() => entries.Clear();
+
+    void Write(LogLevel level, string message, bool always)
+    {
+        if (!Enabled && !always) return;
+        entries.Add(new LogEntry(level, message));
+        output?.WriteLine(level == LogLevel.Info ? message : $"{level}: {message}");
+    }
+}

@@ -1,0 +1,7 @@
+namespace Engine.Haptics;
+
+/// <summary>The device's vibration motor.</summary>
+public interface IHapticDevice
+{
+    void Play(HapticPreset preset);
+}

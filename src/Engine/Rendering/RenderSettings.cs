@@ -1,0 +1,6 @@
+namespace Engine.Rendering;
+
+/// <summary>Scene-wide look: fog colour and the like.</summary>
+public sealed class RenderSettings
+{
+}

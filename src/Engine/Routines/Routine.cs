@@ -1,0 +1,92 @@
+using System.Collections;
+using Engine.Scenes;
+using Engine.Timing;
+
+namespace Engine.Routines;
+
+/// <summary>
+/// A procedure running across frames. It may yield null (wait one frame), a <see cref="WaitSeconds"/>,
+/// a <see cref="WaitUntil"/>, another <see cref="Routine"/> (wait until it ends) or an IEnumerator (run it inline).
+/// </summary>
+public sealed class Routine
+{
+    readonly Stack<IEnumerator> stack = new();
+    internal float resumeAt;
+    internal bool unscaledWait;
+    internal Routine? awaited;
+    internal Func<bool>? until;
+
+    internal Routine(Component owner, IEnumerator body)
+    {
+        Owner = owner;
+        stack.Push(body);
+    }
+
+    public Component Owner { get; }
+    public bool IsRunning { get; private set; } = true;
+
+    /// <summary>Ends the routine where it stands; it never resumes.</summary>
+    public void Stop()
+    {
+        if (!IsRunning) return;
+        IsRunning = false;
+        stack.Clear();
+        Owner.routines?.Remove(this);
+    }
+
+    /// <summary>Runs the body until its next wait. Returns false once the routine has ended.</summary>
+    internal bool Advance(FrameClock clock)
+    {
+        while (IsRunning)
+        {
+            if (stack.Count == 0) { Stop(); return false; }
+            var top = stack.Peek();
+            if (!top.MoveNext())
+            {
+                stack.Pop();
+                continue;
+            }
+            if (!IsRunning) return false;
+            switch (top.Current)
+            {
+                case null: return true;
+                case WaitSeconds wait:
+                    unscaledWait = wait.Unscaled;
+                    resumeAt = (wait.Unscaled ? clock.UnscaledTime : clock.Time) + wait.Seconds;
+                    return true;
+                case WaitUntil condition:
+                    until = condition.Condition;
+                    return true;
+                case Routine other:
+                    awaited = other;
+                    return true;
+                case IEnumerator nested:
+                    stack.Push(nested);
+                    continue;
+                default:
+                    return true;
+            }
+        }
+        return false;
+    }
+
+    internal bool IsWaiting(FrameClock clock)
+    {
+        if (awaited != null)
+        {
+            if (awaited.IsRunning) return true;
+            awaited = null;
+        }
+        if (until != null)
+        {
+            if (!until()) return true;
+            until = null;
+        }
+        if (resumeAt > 0)
+        {
+            if ((unscaledWait ? clock.UnscaledTime : clock.Time) < resumeAt) return true;
+            resumeAt = 0;
+        }
+        return false;
+    }
+}

@@ -1,0 +1,37 @@
+using System.Collections;
+using Engine.Scenes;
+using Engine.Timing;
+
+namespace Engine.Routines;
+
+/// <summary>Resumes the running routines once per frame, after the components' Update.</summary>
+public sealed class RoutineRunner(FrameClock clock)
+{
+    readonly List<Routine> running = [];
+
+    public int Count => running.Count;
+
+    internal Routine Start(Component owner, IEnumerator body)
+    {
+        if (!owner.SceneObject.ActiveInHierarchy || owner.IsDestroyed)
+            throw new InvalidOperationException($"Cannot start a routine on {owner}: its object is inactive or destroyed.");
+        var routine = new Routine(owner, body);
+        (owner.routines ??= []).Add(routine);
+        running.Add(routine);
+        routine.Advance(clock);
+        return routine;
+    }
+
+    internal void Tick()
+    {
+        // Routines started during this pass have already run to their first wait.
+        int count = running.Count;
+        for (int i = 0; i < count; i++)
+        {
+            var r = running[i];
+            if (!r.IsRunning || r.IsWaiting(clock)) continue;
+            r.Advance(clock);
+        }
+        running.RemoveAll(static r => !r.IsRunning);
+    }
+}

@@ -1,0 +1,113 @@
+using Engine.Audio;
+using Engine.Diagnostics;
+using Engine.Haptics;
+using Engine.Input;
+using Engine.Mathematics;
+using Engine.Physics;
+using Engine.Rendering;
+using Engine.Resources;
+using Engine.Routines;
+using Engine.Scenes;
+using Engine.Storage;
+using Engine.Timing;
+using Engine.Tweening;
+using Engine.UI;
+
+namespace Engine;
+
+/// <summary>
+/// One running game: its scenes, clock and services. Everything runs on the thread that steps it;
+/// <see cref="Current"/> is per thread so that tests may each run their own game side by side.
+///
+/// A frame (<see cref="Step"/>): clock → input → Start of new components → Update → timers →
+/// routines → tweens → LateUpdate → deferred destruction → scene loads → end of input frame.
+/// </summary>
+public sealed class Runtime
+{
+    [ThreadStatic] static Runtime? current;
+
+    readonly List<object?> locals = [];
+
+    public Runtime(RuntimeOptions? options = null)
+    {
+        options ??= new RuntimeOptions();
+        current = this;
+        Log = options.Log ?? new DebugLog();
+        Store = options.Store ?? new MemoryKeyValueStore();
+        Resources = options.Resources ?? new ResourceStore(Log);
+        Audio = options.Audio ?? new RecordingAudioDevice();
+        Haptics = options.Haptics ?? new RecordingHapticDevice();
+        Random = new GameRandom(options.Seed);
+        Screen = new Screen(options.ScreenWidth, options.ScreenHeight);
+        Lifecycle = new Lifecycle(this);
+        Destruction = new DestructionQueue(this);
+        Scenes = new SceneManager(this);
+        Routines = new RoutineRunner(Clock);
+        Timers = new TimerRunner(Clock);
+        Tweens = new TweenRunner(Clock);
+        Input = new InputSystem(this);
+        Physics = new PhysicsWorld(this);
+        UI = new UISystem(this);
+        Render = new RenderSettings();
+    }
+
+    /// <summary>The game of the calling thread.</summary>
+    public static Runtime Current =>
+        current ?? throw new InvalidOperationException("No game is running on this thread: create a Runtime first.");
+
+    public static bool HasCurrent => current != null;
+
+    /// <summary>Makes this game the one that scene objects created on this thread belong to.</summary>
+    public void MakeCurrent() => current = this;
+
+    public FrameClock Clock { get; } = new();
+    public SceneManager Scenes { get; }
+    public RoutineRunner Routines { get; }
+    public TimerRunner Timers { get; }
+    public TweenRunner Tweens { get; }
+    public InputSystem Input { get; }
+    public PhysicsWorld Physics { get; }
+    public UISystem UI { get; }
+    public RenderSettings Render { get; }
+    public IAudioDevice Audio { get; }
+    public IHapticDevice Haptics { get; }
+    public DebugLog Log { get; }
+    public IKeyValueStore Store { get; }
+    public ResourceStore Resources { get; }
+    public GameRandom Random { get; }
+    public Screen Screen { get; }
+
+    /// <summary>Frames per second the host is asked to hold (the game sets it at boot).</summary>
+    public int TargetFrameRate { get; set; } = 60;
+
+    internal Lifecycle Lifecycle { get; }
+    internal DestructionQueue Destruction { get; }
+
+    /// <summary>Runs one frame of <paramref name="deltaTime"/> seconds.</summary>
+    public void Step(float deltaTime)
+    {
+        current = this;
+        Clock.Advance(deltaTime);
+        Input.BeginFrame();
+        Lifecycle.RunStarts();
+        Lifecycle.RunUpdates();
+        Timers.Tick();
+        Routines.Tick();
+        Tweens.Update();
+        Lifecycle.RunLateUpdates();
+        Destruction.Apply();
+        Scenes.ApplyPending();
+        Input.EndFrame();
+    }
+
+    internal void ComponentAdded(Component c) => Lifecycle.Sync(c);
+    internal void RefreshEnabled(Component c) => Lifecycle.Sync(c);
+    internal void ActivationChanged(SceneObject obj) => Lifecycle.Sync(obj);
+    internal void HierarchyChanged(SceneObject obj, bool wasActive) => Lifecycle.Sync(obj);
+
+    internal ref object? Local(int slot)
+    {
+        while (locals.Count <= slot) locals.Add(null);
+        return ref System.Runtime.InteropServices.CollectionsMarshal.AsSpan(locals)[slot];
+    }
+}

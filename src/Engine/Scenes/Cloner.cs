@@ -1,0 +1,108 @@
+using System.Collections;
+using System.Collections.Concurrent;
+using System.Numerics;
+using System.Reflection;
+
+namespace Engine.Scenes;
+
+/// <summary>
+/// Copies template objects the way authored data is copied: a fresh component of the same type
+/// (field initialisers run), then every authored field copied. References to objects and components
+/// inside the template are redirected into the copy; lists, arrays and [Serializable] records are
+/// copied deeply; everything else (assets, materials, strings) is shared.
+/// </summary>
+static class Cloner
+{
+    static readonly ConcurrentDictionary<Type, FieldInfo[]> authoredFields = new();
+
+    public static SceneObject Instantiate(SceneObject template, SceneObject? parent, Vector3? position, Quaternion? rotation)
+    {
+        if (template.IsDestroyed) throw new InvalidOperationException($"Cannot copy '{template.Name}': it has been destroyed.");
+        var map = new Dictionary<object, object>(ReferenceEqualityComparer.Instance);
+        var copy = CopyTree(template, map);
+        foreach (var (source, target) in map)
+            if (source is Component from) CopyFields(from, (Component)target, map);
+
+        copy.SetParent(parent, worldPositionStays: false);
+        if (position is { } p) copy.Position = p;
+        if (rotation is { } r) copy.Rotation = r;
+        if (copy.Runtime is { } rt) rt.HierarchyChanged(copy, wasActive: false);
+        return copy;
+    }
+
+    public static T Matching<T>(T component, SceneObject copy) where T : Component
+    {
+        var index = component.SceneObject.Components.ToList().IndexOf(component);
+        return (T)copy.Components[index];
+    }
+
+    static SceneObject CopyTree(SceneObject source, Dictionary<object, object> map)
+    {
+        var copy = SceneObject.Template(source.Name);
+        copy.Tag = source.Tag;
+        copy.LocalPosition = source.LocalPosition;
+        copy.LocalRotation = source.LocalRotation;
+        copy.LocalScale = source.LocalScale;
+        if (!source.ActiveSelf) copy.SetActive(false);
+        map[source] = copy;
+        foreach (var component in source.Components)
+        {
+            if (component.IsDestroyed) continue;
+            var clone = (Component)Activator.CreateInstance(component.GetType(), nonPublic: true)!;
+            clone.Enabled = component.Enabled;
+            copy.AddComponent(clone);
+            map[component] = clone;
+        }
+        foreach (var child in source.Children)
+            CopyTree(child, map).SetParent(copy, worldPositionStays: false);
+        return copy;
+    }
+
+    static void CopyFields(Component from, Component to, Dictionary<object, object> map)
+    {
+        foreach (var field in AuthoredFields(from.GetType()))
+            field.SetValue(to, CopyValue(field.GetValue(from), map));
+    }
+
+    static FieldInfo[] AuthoredFields(Type type) => authoredFields.GetOrAdd(type, static t =>
+    {
+        var fields = new List<FieldInfo>();
+        for (var k = t; k != null && k != typeof(Component); k = k.BaseType)
+            foreach (var f in k.GetFields(BindingFlags.Instance | BindingFlags.Public | BindingFlags.NonPublic | BindingFlags.DeclaredOnly))
+            {
+                if (f.IsInitOnly || f.IsDefined(typeof(NonSerializedAttribute))) continue;
+                if (f.IsPublic || f.IsDefined(typeof(AuthoredAttribute))) fields.Add(f);
+            }
+        return [.. fields];
+    });
+
+    static object? CopyValue(object? value, Dictionary<object, object> map)
+    {
+        switch (value)
+        {
+            case null: return null;
+            case SceneObject or Component: return map.TryGetValue(value, out var inside) ? inside : value;
+            case string: return value;
+            case Array array:
+            {
+                var copy = Array.CreateInstance(array.GetType().GetElementType()!, array.Length);
+                for (int i = 0; i < array.Length; i++) copy.SetValue(CopyValue(array.GetValue(i), map), i);
+                return copy;
+            }
+            case IList list when value.GetType().IsGenericType && value.GetType().GetGenericTypeDefinition() == typeof(List<>):
+            {
+                var copy = (IList)Activator.CreateInstance(value.GetType(), list.Count)!;
+                foreach (var item in list) copy.Add(CopyValue(item, map));
+                return copy;
+            }
+        }
+        var type = value.GetType();
+        if (type.IsValueType || !type.IsDefined(typeof(SerializableAttribute), false) || type.IsSubclassOf(typeof(Delegate))) return value;
+        // An authored record: copy it field by field so the copy never shares mutable data with the template.
+        var record = System.Runtime.CompilerServices.RuntimeHelpers.GetUninitializedObject(type);
+        for (var k = type; k != null && k != typeof(object); k = k.BaseType)
+            foreach (var f in k.GetFields(BindingFlags.Instance | BindingFlags.Public | BindingFlags.NonPublic | BindingFlags.DeclaredOnly))
+                f.SetValue(record, CopyValue(f.GetValue(value), map));
+        return record;
+    }
+}
