@@ -1,0 +1,29 @@
+/// <summary>
+/// A component that exists once per set of loaded scenes, found by search on first use and cached.
+/// A destroyed instance counts as absent, so the next access searches the newly loaded scenes.
+/// Nothing is ever created here, and a second component of the same type is left alone.
+/// </summary>
+public abstract class MonoSingleton<T> : Component where T : MonoSingleton<T>
+{
+    static readonly RuntimeLocal<T?> instance = new();
+
+    bool isInitialized;
+
+    public static T? Instance
+    {
+        get
+        {
+            var cached = instance.Value;
+            if (cached.IsAlive()) return cached;
+            cached = Runtime.Current.Scenes.FindFirst<T>();
+            instance.Value = cached;
+            if (cached != null && !cached.isInitialized) cached.Initialize();
+            return cached;
+        }
+    }
+
+    public bool IsInitialized => isInitialized;
+
+    /// <summary>Marks this instance as handed out.</summary>
+    public void Initialize() => isInitialized = true;
+}

@@ -1,0 +1,5 @@
+/// <summary>An empty settings asset; its only field holds an empty editor object.</summary>
+public sealed class Screenshot : SingletonAsset<Screenshot>
+{
+    public ScreenshotsEditor Screenshots = new();
+}

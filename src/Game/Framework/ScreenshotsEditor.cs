@@ -1,0 +1,2 @@
+/// <summary>An empty object held by the <see cref="Screenshot"/> asset.</summary>
+public sealed class ScreenshotsEditor;

@@ -1,0 +1,2 @@
+/// <summary>An empty component kept for scenes that carry it.</summary>
+public sealed class StackController : Component;
