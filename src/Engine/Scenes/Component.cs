@@ -32,6 +32,9 @@ public abstract class Component
     /// <summary>The object this component is attached to.</summary>
     public SceneObject SceneObject { get; internal set; } = null!;
 
+    /// <summary>The game this component runs in.</summary>
+    public Runtime Runtime => SceneObject.RequireRuntime();
+
     /// <summary>True once destroyed: a destroyed component counts as absent everywhere.</summary>
     public bool IsDestroyed { get; internal set; }
 
