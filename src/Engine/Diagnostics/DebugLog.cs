@@ -1,10 +1,13 @@
+using System.Text.RegularExpressions;
+
 namespace Engine.Diagnostics;
 
 /// <summary>
 /// The game's debug log. While <see cref="Enabled"/> is off nothing is kept or written, as in the shipped game;
 /// problems the player must hear of (a broken file, a missing device) go through <see cref="Report"/>, which always speaks.
+/// Entries keep a message as logged; the text output gets it without rich-text markup such as &lt;color=red&gt;.
 /// </summary>
-public sealed class DebugLog(TextWriter? output = null)
+public sealed partial class DebugLog(TextWriter? output = null)
 {
     readonly List<LogEntry> entries = [];
 
@@ -22,10 +25,18 @@ public sealed class DebugLog(TextWriter? output = null)
 
     public void Clear() => entries.Clear();
 
+    /// <summary><paramref name="message"/> without its colour, bold, italic and size tags.</summary>
+    public static string StripMarkup(string message) => Markup().Replace(message, "");
+
+    [GeneratedRegex("</?(?:color|b|i|size)(?:=[^>]*)?>", RegexOptions.IgnoreCase)]
+    private static partial Regex Markup();
+
     void Write(LogLevel level, string message, bool always)
     {
         if (!Enabled && !always) return;
         entries.Add(new LogEntry(level, message));
-        output?.WriteLine(level == LogLevel.Info ? message : $"{level}: {message}");
+        if (output == null) return;
+        var plain = StripMarkup(message);
+        output.WriteLine(level == LogLevel.Info ? plain : $"{level}: {plain}");
     }
 }

@@ -2,15 +2,51 @@ using Engine.Diagnostics;
 
 namespace Engine.Resources;
 
-/// <summary>Settings assets by type: those registered by code and those read from the content folder.</summary>
-public sealed class ResourceStore(DebugLog log)
+/// <summary>
+/// Settings assets by type: those registered by code, then those read from the content folder's settings/,
+/// where every *.json whose name up to the first '.' is the type's name is one asset (GameConfig.json, GameConfig.extra.json).
+/// </summary>
+public sealed class ResourceStore(DebugLog log, string? contentFolder = null)
 {
+    public const string SettingsFolder = "settings";
+
     readonly List<object> registered = [];
+    readonly Dictionary<Type, object[]> loaded = [];
 
     internal DebugLog Log { get; } = log;
 
+    /// <summary>The content folder this store reads, or null for a store of registered assets only.</summary>
+    public string? ContentFolder { get; } = contentFolder == null ? null : Path.GetFullPath(contentFolder);
+
     public void Register(object asset) => registered.Add(asset);
 
-    /// <summary>Every asset of type T, in the order they were registered.</summary>
-    public List<T> LoadAll<T>() where T : class => registered.OfType<T>().ToList();
+    /// <summary>Every asset of type T: the registered ones in order, then the files in name order (GameConfig before GameConfig.extra). Files are read once per type.</summary>
+    /// <exception cref="ContentException">The settings folder is missing or a file of T cannot be read as a T.</exception>
+    public List<T> LoadAll<T>() where T : class
+    {
+        var all = registered.OfType<T>().ToList();
+        if (ContentFolder == null) return all;
+        if (!loaded.TryGetValue(typeof(T), out var assets))
+        {
+            assets = ReadSettings<T>();
+            loaded[typeof(T)] = assets;
+        }
+        all.AddRange(assets.Cast<T>());
+        return all;
+    }
+
+    /// <summary>A content path as people see it, e.g. "content/settings/GameConfig.json".</summary>
+    public string DisplayName(string path) =>
+        Path.GetRelativePath(Path.GetDirectoryName(ContentFolder) ?? ContentFolder!, path).Replace('\\', '/');
+
+    object[] ReadSettings<T>() where T : class
+    {
+        var folder = Path.Combine(ContentFolder!, SettingsFolder);
+        if (!Directory.Exists(folder)) throw new ContentException($"{DisplayName(folder)}: folder not found");
+        return Directory.EnumerateFiles(folder, "*.json")
+            .Where(file => Path.GetFileName(file).Split('.')[0] == typeof(T).Name)
+            .OrderBy(Path.GetFileNameWithoutExtension, StringComparer.Ordinal)
+            .Select(file => (object)ContentJson.Read<T>(file, DisplayName(file)))
+            .ToArray();
+    }
 }

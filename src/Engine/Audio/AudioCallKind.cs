@@ -1,0 +1,11 @@
+namespace Engine.Audio;
+
+public enum AudioCallKind
+{
+    Play,
+    OneShot,
+    Stop,
+    Volume,
+    Pitch,
+    Release,
+}

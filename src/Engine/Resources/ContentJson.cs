@@ -1,0 +1,78 @@
+using System.Numerics;
+using System.Text.Json;
+using System.Text.Json.Serialization;
+
+namespace Engine.Resources;
+
+/// <summary>
+/// How content files are read: public fields by their exact names, unknown fields refused (they are typos),
+/// enums by name, vectors and quaternions as arrays of numbers, comments and trailing commas allowed.
+/// </summary>
+public static class ContentJson
+{
+    public static JsonSerializerOptions Options { get; } = CreateOptions();
+
+    static JsonSerializerOptions CreateOptions()
+    {
+        var options = new JsonSerializerOptions
+        {
+            IncludeFields = true,
+            UnmappedMemberHandling = JsonUnmappedMemberHandling.Disallow,
+            RespectNullableAnnotations = true,
+            ReadCommentHandling = JsonCommentHandling.Skip,
+            AllowTrailingCommas = true,
+            WriteIndented = true,
+            Converters =
+            {
+                new JsonStringEnumConverter(namingPolicy: null, allowIntegerValues: false),
+                new VectorConverter<Vector2>(2, v => new Vector2(v.X, v.Y), v => new Vector4(v, 0f, 0f)),
+                new VectorConverter<Vector3>(3, v => new Vector3(v.X, v.Y, v.Z), v => new Vector4(v, 0f)),
+                new VectorConverter<Vector4>(4, v => v, v => v),
+                new VectorConverter<Quaternion>(4, v => new Quaternion(v.X, v.Y, v.Z, v.W), q => new Vector4(q.X, q.Y, q.Z, q.W)),
+            },
+        };
+        options.MakeReadOnly(populateMissingResolver: true);
+        return options;
+    }
+
+    /// <summary>Reads <paramref name="path"/> as a <typeparamref name="T"/>; every problem becomes a <see cref="ContentException"/>
+    /// naming <paramref name="displayName"/>, the field and what is wrong.</summary>
+    public static T Read<T>(string path, string displayName)
+    {
+        try
+        {
+            using var stream = File.OpenRead(path);
+            return JsonSerializer.Deserialize<T>(stream, Options) ?? throw new ContentException($"{displayName}: expected an object, found null");
+        }
+        catch (JsonException e)
+        {
+            throw new ContentException($"{displayName}{Where(e)}: {Problem(e)}", e);
+        }
+        catch (Exception e) when (e is IOException or UnauthorizedAccessException)
+        {
+            throw new ContentException($"{displayName}: cannot be read: {e.Message}", e);
+        }
+    }
+
+    static string Where(JsonException e)
+    {
+        var line = e.LineNumber is { } n ? $"line {n + 1}" : null;
+        var field = e.Path is { Length: > 1 } path ? $"field '{path.TrimStart('$').TrimStart('.')}'" : null;
+        return (field, line) switch
+        {
+            (null, null) => "",
+            (null, _) => $": {line}",
+            (_, null) => $": {field}",
+            _ => $": {field} ({line})",
+        };
+    }
+
+    // The serializer appends its own "Path: ... | LineNumber: ..." to some messages; we already say where.
+    static string Problem(JsonException e)
+    {
+        var message = e.Message;
+        var cut = message.IndexOf(" Path: ", StringComparison.Ordinal);
+        if (cut < 0) cut = message.IndexOf(" LineNumber: ", StringComparison.Ordinal);
+        return cut < 0 ? message : message[..cut];
+    }
+}
