@@ -18,7 +18,12 @@ public sealed class ResourceStore(DebugLog log, string? contentFolder = null)
     /// <summary>The content folder this store reads, or null for a store of registered assets only.</summary>
     public string? ContentFolder { get; } = contentFolder == null ? null : Path.GetFullPath(contentFolder);
 
-    public void Register(object asset) => registered.Add(asset);
+    /// <summary>Adds an asset built by code; an <see cref="ILoadedAsset"/> sets itself up at once.</summary>
+    public void Register(object asset)
+    {
+        registered.Add(asset);
+        (asset as ILoadedAsset)?.OnLoaded();
+    }
 
     /// <summary>Every asset of type T: the registered ones in order, then the files in name order (GameConfig before GameConfig.extra). Files are read once per type.</summary>
     /// <exception cref="ContentException">The settings folder is missing or a file of T cannot be read as a T.</exception>
@@ -30,6 +35,7 @@ public sealed class ResourceStore(DebugLog log, string? contentFolder = null)
         {
             assets = ReadSettings<T>();
             loaded[typeof(T)] = assets;
+            foreach (var asset in assets) (asset as ILoadedAsset)?.OnLoaded();
         }
         all.AddRange(assets.Cast<T>());
         return all;
