@@ -1,0 +1,39 @@
+namespace Framework.Game.Currency;
+
+/// <summary>The player's coin balance: kept in the store under "currency" and announced on every change.</summary>
+public sealed class Currency : SingletonAsset<Currency>, ILoadedAsset
+{
+    public const string currencyKey = "currency";
+
+    public EventChannel<int> onCurrencyChanged = null!;
+    public EventChannel onCurrencyReset = null!;
+    public float multiplier = 1f;
+    int currentCurrency;
+
+    public int CurrentCurrency => currentCurrency;
+    public float Multiplier { get => multiplier; set => multiplier = value; }
+
+    public void OnLoaded() =>
+        currentCurrency = Runtime.Current.Store.GetInt(currencyKey, CurrencySettings.Instance!.startMoney);
+
+    /// <summary>Adds a signed amount scaled by the multiplier (truncated toward zero); announces the increment, then the new balance.</summary>
+    public void AddCurrency(int incrementAmount)
+    {
+        var d = (int)(multiplier * incrementAmount);
+        onCurrencyChanged.Raise(d);
+        SetCurrency(currentCurrency + d);
+    }
+
+    public void SetCurrency(int currency)
+    {
+        currentCurrency = currency;
+        onCurrencyChanged.Raise(currency);
+        Runtime.Current.Store.SetInt(currencyKey, currency);
+    }
+
+    public void ResetCurrency()
+    {
+        SetCurrency(0);
+        onCurrencyReset.Raise();
+    }
+}

@@ -1,0 +1,20 @@
+using Framework.Game.Currency;
+
+/// <summary>The economy's tuning values.</summary>
+public sealed class CurrencySettings : SingletonAsset<CurrencySettings>
+{
+    public int startMoney;
+    public int tapReward;
+    public int extraLifePrice;
+    public float presentProgressPerLevel;
+    public int undoUnlockLevel;
+    public int undoPrice;
+    public int magnetUnlockLevel;
+    public int magnetPrice;
+    /// <summary>Authored for an add-slot power-up the game does not offer.</summary>
+    public int addSlotUnlockLevel;
+    /// <summary>Authored for an add-slot power-up the game does not offer.</summary>
+    public int addSlotPrice;
+
+    public void ResetCurrency() => Currency.Instance!.SetCurrency(startMoney);
+}
