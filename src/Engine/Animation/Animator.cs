@@ -33,7 +33,16 @@ public sealed class Animator : Component
     public float PreviousNormalizedTime { get; private set; }
 
     /// <summary>From 0 at a cross-fade's start to 1 when the current state plays alone.</summary>
-    public float FadeProgress => fadeDuration <= 0 ? 1f : Math.Min(1f, fadeElapsed / fadeDuration);
+    public float FadeProgress
+    {
+        get
+        {
+            if (fadeDuration <= 0) return 1f;
+            // Frame times summed in floats fall a hair short of the duration; that still counts as done.
+            var p = fadeElapsed / fadeDuration;
+            return p >= 1f - 1e-4f ? 1f : p;
+        }
+    }
 
     public bool IsFading => FadeProgress < 1f;
 
