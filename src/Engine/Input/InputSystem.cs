@@ -1,10 +1,110 @@
+using System.Numerics;
+
 namespace Engine.Input;
 
-/// <summary>Pointer, finger and key input, fed by the host before each frame.</summary>
+/// <summary>
+/// Pointer, finger and key input. The host queues what happened since the last frame; at the start of the
+/// next frame those reports become visible at once (polling) and <see cref="FingerDown"/> is raised for each
+/// finger that went down. Reports queued during a frame belong to the frame after it.
+///
+/// Screen positions are in pixels with the origin at the top-left corner of the screen and y growing downwards,
+/// the same convention as <see cref="Rendering.Camera.WorldToScreenPoint"/>. One pointer is modelled: a finger
+/// touching the screen and the mouse's primary button are the same thing.
+/// </summary>
 public sealed class InputSystem(Runtime runtime)
 {
+    readonly List<Report> queued = [];
+    readonly List<Report> frame = [];
+    readonly bool[] keysDown = new bool[Enum.GetValues<Key>().Length];
+
     internal Runtime Runtime { get; } = runtime;
 
-    internal void BeginFrame() { }
-    internal void EndFrame() { }
+    /// <summary>Raised at the start of a frame for each finger that went down, with its screen position.</summary>
+    public event Action<Vector2>? FingerDown;
+
+    /// <summary>The interface's hit test (the UI system sets itself here).</summary>
+    public IPointerBlocker? PointerBlocker { get; set; }
+
+    /// <summary>The last reported pointer position.</summary>
+    public Vector2 PointerPosition { get; private set; }
+
+    /// <summary>The pointer is down at the end of this frame's reports.</summary>
+    public bool PointerHeld { get; private set; }
+
+    public bool PointerPressedThisFrame { get; private set; }
+    public bool PointerReleasedThisFrame { get; private set; }
+
+    /// <summary>True in the frame in which <paramref name="key"/> went down.</summary>
+    public bool GetKeyDown(Key key) => keysDown[(int)key];
+
+    /// <summary>True when <paramref name="screen"/> is over a UI element; false while no interface is set.</summary>
+    public bool IsPointerOverUI(Vector2 screen) => PointerBlocker?.Blocks(screen) ?? false;
+
+    // ---- reports from the host (or a test) ----
+
+    /// <summary>A finger (or the mouse button) went down at <paramref name="screen"/>.</summary>
+    public void QueueFingerDown(Vector2 screen) => queued.Add(new Report(ReportKind.Down, screen, default));
+
+    /// <summary>The finger (or the mouse button) was lifted at <paramref name="screen"/>.</summary>
+    public void QueueFingerUp(Vector2 screen) => queued.Add(new Report(ReportKind.Up, screen, default));
+
+    /// <summary>The pointer moved to <paramref name="screen"/> (held or not).</summary>
+    public void QueuePointerMove(Vector2 screen) => queued.Add(new Report(ReportKind.Move, screen, default));
+
+    public void QueueKeyDown(Key key) => queued.Add(new Report(ReportKind.Key, default, key));
+
+    /// <summary>A press and its release at <paramref name="screen"/>, both within the next frame: a tap or a button click.</summary>
+    public void QueueTap(Vector2 screen)
+    {
+        QueueFingerDown(screen);
+        QueueFingerUp(screen);
+    }
+
+    // ---- frame ----
+
+    internal void BeginFrame()
+    {
+        frame.Clear();
+        frame.AddRange(queued);
+        queued.Clear();
+        foreach (var report in frame) Apply(report);
+        foreach (var report in frame)
+            if (report.Kind == ReportKind.Down) Press(report.Position);
+    }
+
+    internal void EndFrame()
+    {
+        PointerPressedThisFrame = false;
+        PointerReleasedThisFrame = false;
+        Array.Clear(keysDown);
+    }
+
+    void Apply(Report report)
+    {
+        switch (report.Kind)
+        {
+            case ReportKind.Key:
+                keysDown[(int)report.Key] = true;
+                return;
+            case ReportKind.Down:
+                PointerHeld = true;
+                PointerPressedThisFrame = true;
+                break;
+            case ReportKind.Up:
+                PointerHeld = false;
+                PointerReleasedThisFrame = true;
+                break;
+        }
+        PointerPosition = report.Position;
+    }
+
+    void Press(Vector2 screen)
+    {
+        FingerDown?.Invoke(screen);
+        if (!IsPointerOverUI(screen)) Runtime.Physics.PressAt(screen);
+    }
+
+    enum ReportKind { Down, Up, Move, Key }
+
+    readonly record struct Report(ReportKind Kind, Vector2 Position, Key Key);
 }
