@@ -5,7 +5,7 @@ using Engine.UI;
 namespace Engine.Tests.UI;
 
 /// <summary>A game with one canvas; at the default 1080 × 1920 screen one canvas unit is one pixel.</summary>
-sealed class UIScene
+public sealed class UIScene
 {
     public UIScene(int width = 1080, int height = 1920, float match = 0.5f)
     {
