@@ -1,7 +1,164 @@
+using System.Numerics;
+using Engine.Scenes;
+
 namespace Engine.UI;
 
-/// <summary>The canvases of the loaded scenes: layout, hit tests and button presses.</summary>
+/// <summary>
+/// The enabled canvases: hit tests, button presses, conversions and the draw list.
+/// Topmost first means: higher canvas sort order first, then later in the hierarchy (later siblings and
+/// children lie over earlier ones), which is the reverse of drawing order.
+/// The input system calls <see cref="PointerDown"/> and <see cref="PointerUp"/> with the pointer's screen position.
+/// </summary>
 public sealed class UISystem(Runtime runtime)
 {
+    readonly List<Canvas> canvases = [];
+    readonly List<Canvas> sorted = [];
+    readonly List<(SceneObject Obj, UIFrame Frame)> walk = [];
+    readonly List<UIDrawItem> drawList = [];
+    UIButton? pressed;
+
     internal Runtime Runtime { get; } = runtime;
+
+    /// <summary>The main camera's projection, used for world-to-UI conversions; the camera sets it.</summary>
+    public IScreenProjection? Projection { get; set; }
+
+    /// <summary>Enabled canvases, in the order they were enabled.</summary>
+    public IReadOnlyList<Canvas> Canvases => canvases;
+
+    /// <summary>The button held down by the pointer, if any.</summary>
+    public UIButton? PressedButton => pressed;
+
+    internal void Register(Canvas canvas) => canvases.Add(canvas);
+
+    internal void Unregister(Canvas canvas) => canvases.Remove(canvas);
+
+    /// <summary>The topmost raycast target under a screen point, or null.</summary>
+    public UIWidget? Raycast(Vector2 screen)
+    {
+        var order = SortedCanvases();
+        for (int i = order.Count - 1; i >= 0; i--)
+        {
+            var canvas = order[i];
+            var point = canvas.ScreenToCanvas(screen);
+            UIWidget? top = null;
+            foreach (var (obj, frame) in Walk(canvas, pressedLook: false))
+            {
+                if (!frame.BlocksRaycasts || frame.Alpha <= 0 || !frame.CanvasRect.Contains(point)) continue;
+                for (int k = 0; k < obj.Components.Count; k++)
+                    if (obj.Components[k] is UIWidget { RaycastTarget: true, IsActiveAndEnabled: true } w) top = w;
+            }
+            if (top != null) return top;
+        }
+        return null;
+    }
+
+    /// <summary>True when a raycast target of a visible, raycast-blocking branch lies under the screen point.</summary>
+    public bool IsPointerOverUI(Vector2 screen) => Raycast(screen) != null;
+
+    /// <summary>The pointer went down: the interactable button under it (if it is topmost) is pressed.</summary>
+    public void PointerDown(Vector2 screen)
+    {
+        Release();
+        if (ButtonAt(screen) is not { } button) return;
+        pressed = button;
+        button.IsPressed = true;
+    }
+
+    /// <summary>The pointer went up: the pressed button clicks when it is still the interactable button under the pointer.</summary>
+    public void PointerUp(Vector2 screen)
+    {
+        var button = pressed;
+        Release();
+        if (button != null && ButtonAt(screen) == button) button.OnClick.Invoke();
+    }
+
+    internal void CancelPress(UIButton button)
+    {
+        if (pressed == button) Release();
+    }
+
+    void Release()
+    {
+        if (pressed != null) pressed.IsPressed = false;
+        pressed = null;
+    }
+
+    // The button that owns the topmost target; a non-interactable one still keeps the pointer from those beneath.
+    UIButton? ButtonAt(Vector2 screen)
+    {
+        var button = Raycast(screen)?.SceneObject.GetComponentInParent<UIButton>();
+        return button is { Interactable: true, IsActiveAndEnabled: true } && UIFrame.Of(button.SceneObject) is { Interactable: true }
+            ? button
+            : null;
+    }
+
+    /// <summary>
+    /// The graphics to draw, in drawing order: canvases by sort order, each depth first in hierarchy order.
+    /// Branches whose canvas groups fade them out entirely are left out. The list is reused by the next call.
+    /// </summary>
+    public IReadOnlyList<UIDrawItem> GetDrawList()
+    {
+        drawList.Clear();
+        foreach (var canvas in SortedCanvases())
+        {
+            var pixels = canvas.ScaleFactor;
+            foreach (var (obj, frame) in Walk(canvas, pressedLook: true))
+            {
+                if (frame.Alpha <= 0) continue;
+                for (int k = 0; k < obj.Components.Count; k++)
+                    if (obj.Components[k] is UIGraphic { IsActiveAndEnabled: true } g)
+                        drawList.Add(new UIDrawItem(g, canvas.CanvasToScreen(frame.CanvasRect), frame.Alpha, Vector2.Abs(frame.Scale) * pixels));
+            }
+        }
+        return drawList;
+    }
+
+    /// <summary>The screen point of a world position, through <see cref="Projection"/> (or the given camera).</summary>
+    public Vector2 WorldToScreen(Vector3 world, IScreenProjection? camera = null)
+    {
+        var screen = RequireProjection(camera).WorldToScreen(world);
+        return new Vector2(screen.X, screen.Y);
+    }
+
+    /// <summary>
+    /// The UI world position over a world point: projected to the screen, then into the canvas
+    /// (what a highlight or a floating text on that canvas is placed at).
+    /// </summary>
+    public Vector3 WorldToUISpace(Canvas canvas, Vector3 world, IScreenProjection? camera = null) =>
+        canvas.ScreenToUISpace(WorldToScreen(world, camera));
+
+    IScreenProjection RequireProjection(IScreenProjection? camera) =>
+        camera ?? Projection ?? throw new InvalidOperationException("No camera projection is set for the UI: set UISystem.Projection.");
+
+    /// <summary>Lays out every rectangle beneath the canvas, so their transforms match the current screen.</summary>
+    internal void Layout(Canvas canvas) => Walk(canvas, pressedLook: false);
+
+    List<Canvas> SortedCanvases()
+    {
+        sorted.Clear();
+        // Insertion sort: stable, so equal sort orders keep enabling order.
+        foreach (var canvas in canvases)
+        {
+            int i = sorted.Count;
+            while (i > 0 && sorted[i - 1].SortOrder > canvas.SortOrder) i--;
+            sorted.Insert(i, canvas);
+        }
+        return sorted;
+    }
+
+    // Active objects of a canvas depth first, each with its frame; nested canvases are walked on their own.
+    List<(SceneObject, UIFrame)> Walk(Canvas canvas, bool pressedLook)
+    {
+        walk.Clear();
+        Visit(canvas.SceneObject, UIFrame.Root(canvas), pressedLook);
+        return walk;
+    }
+
+    void Visit(SceneObject obj, UIFrame frame, bool pressedLook)
+    {
+        walk.Add((obj, frame));
+        foreach (var child in obj.Children)
+            if (child.ActiveSelf && UIFrame.CanvasOn(child) == null)
+                Visit(child, frame.Enter(child, pressedLook), pressedLook);
+    }
 }
