@@ -68,8 +68,12 @@ public sealed class InputSystem(Runtime runtime)
         frame.AddRange(queued);
         queued.Clear();
         foreach (var report in frame) Apply(report);
+        // In report order, so that a tap (down and up in one frame) presses and clicks a button.
         foreach (var report in frame)
+        {
             if (report.Kind == ReportKind.Down) Press(report.Position);
+            else if (report.Kind == ReportKind.Up) Runtime.UI.PointerUp(report.Position);
+        }
     }
 
     internal void EndFrame()
@@ -100,6 +104,7 @@ public sealed class InputSystem(Runtime runtime)
 
     void Press(Vector2 screen)
     {
+        Runtime.UI.PointerDown(screen);
         FingerDown?.Invoke(screen);
         if (!IsPointerOverUI(screen)) Runtime.Physics.PressAt(screen);
     }

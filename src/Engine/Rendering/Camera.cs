@@ -14,7 +14,7 @@ namespace Engine.Rendering;
 /// Screen points are pixels from the top-left corner, y down; viewport points are screen points divided by the
 /// screen size.
 /// </summary>
-public sealed class Camera : Component
+public sealed class Camera : Component, UI.IScreenProjection
 {
     public const string MainCameraTag = "MainCamera";
 
@@ -60,6 +60,9 @@ public sealed class Camera : Component
         : Matrix4x4.CreatePerspectiveFieldOfViewLeftHanded(FieldOfView * MathF.PI / 180f, Aspect, NearClip, FarClip);
 
     /// <summary>Screen pixels (x, y) of <paramref name="world"/>, and its depth in front of the camera (z, world units).</summary>
+    Vector3 UI.IScreenProjection.WorldToScreen(Vector3 world) => WorldToScreenPoint(world);
+    Vector3 UI.IScreenProjection.ScreenToWorld(Vector3 screen) => ScreenToWorldPoint(screen);
+
     public Vector3 WorldToScreenPoint(Vector3 world)
     {
         var v = WorldToViewportPoint(world);

@@ -9,7 +9,7 @@ namespace Engine.UI;
 /// children lie over earlier ones), which is the reverse of drawing order.
 /// The input system calls <see cref="PointerDown"/> and <see cref="PointerUp"/> with the pointer's screen position.
 /// </summary>
-public sealed class UISystem(Runtime runtime)
+public sealed class UISystem(Runtime runtime) : Input.IPointerBlocker
 {
     readonly List<Canvas> canvases = [];
     readonly List<Canvas> sorted = [];
@@ -19,8 +19,10 @@ public sealed class UISystem(Runtime runtime)
 
     internal Runtime Runtime { get; } = runtime;
 
-    /// <summary>The main camera's projection, used for world-to-UI conversions; the camera sets it.</summary>
-    public IScreenProjection? Projection { get; set; }
+    /// <summary>The projection used for world-to-UI conversions; the main camera unless set.</summary>
+    public IScreenProjection? Projection { get => projection ?? Rendering.Camera.Main; set => projection = value; }
+
+    IScreenProjection? projection;
 
     /// <summary>Enabled canvases, in the order they were enabled.</summary>
     public IReadOnlyList<Canvas> Canvases => canvases;
@@ -54,6 +56,8 @@ public sealed class UISystem(Runtime runtime)
 
     /// <summary>True when a raycast target of a visible, raycast-blocking branch lies under the screen point.</summary>
     public bool IsPointerOverUI(Vector2 screen) => Raycast(screen) != null;
+
+    bool Input.IPointerBlocker.Blocks(Vector2 screen) => IsPointerOverUI(screen);
 
     /// <summary>The pointer went down: the interactable button under it (if it is topmost) is pressed.</summary>
     public void PointerDown(Vector2 screen)
