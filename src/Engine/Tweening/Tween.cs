@@ -1,0 +1,217 @@
+using System.Numerics;
+using Engine.Mathematics;
+using Engine.Scenes;
+
+namespace Engine.Tweening;
+
+/// <summary>
+/// A value animated over a duration (or at a speed) with an ease. A tween runs from the moment it is made:
+/// the next frame step advances it by that frame's time. Its start value is read when it starts (after its delay),
+/// right after <see cref="OnStart"/>. Its settings are fluent and belong in the frame that creates it.
+/// A tween whose <see cref="Target"/> is destroyed is dropped without callbacks.
+/// </summary>
+public abstract class Tween
+{
+    /// <summary>The ease of every tween that names none.</summary>
+    public const Ease DefaultEase = Ease.OutQuad;
+
+    readonly float length;
+    Ease ease = DefaultEase;
+    AnimationCurve? curve;
+    float delay;
+    float time;
+    int loops = 1;
+    int loopsDone;
+    LoopType loopType;
+    bool speedBased;
+    bool started;
+    Action? onStart, onUpdate, onComplete;
+
+    /// <param name="length">Seconds, or units per second once <see cref="SetSpeedBased"/> is called.</param>
+    private protected Tween(float length, SceneObject? target)
+    {
+        if (!(length >= 0f)) throw new ArgumentOutOfRangeException(nameof(length), length, "A tween's duration cannot be negative.");
+        this.length = length;
+        Duration = length;
+        Target = target;
+    }
+
+    /// <summary>The object this tween animates; killing its tweens or destroying it ends the tween.</summary>
+    public SceneObject? Target { get; private set; }
+
+    /// <summary>True until the tween completes or is killed.</summary>
+    public bool IsActive { get; private set; } = true;
+
+    /// <summary>Seconds per loop; for a speed-based tween, known once it has started.</summary>
+    public float Duration { get; private set; }
+
+    /// <summary>Runs on real time, unaffected by the clock's time scale (for the interface).</summary>
+    public bool IsUnscaled { get; private set; }
+
+    // ---- what a kind of tween does ----
+
+    /// <summary>Reads the start value.</summary>
+    private protected abstract void Begin();
+
+    /// <summary>How far the value travels, for speed-based tweens.</summary>
+    private protected abstract float Distance { get; }
+
+    /// <summary>Sets the value at eased progress <paramref name="t"/> (0 = start, 1 = end; may overshoot).</summary>
+    private protected abstract void Apply(float t);
+
+    // ---- settings ----
+
+    public Tween SetEase(Ease value)
+    {
+        ease = value;
+        curve = null;
+        return this;
+    }
+
+    /// <summary>Eases by an authored curve read at progress 0..1; its values are used as they are, beyond 0..1 too.</summary>
+    public Tween SetEase(AnimationCurve value)
+    {
+        if (value.Keys.Length == 0) throw new ArgumentException("An ease curve needs at least one key.", nameof(value));
+        curve = value;
+        return this;
+    }
+
+    /// <summary>Waits <paramref name="seconds"/> before starting.</summary>
+    public Tween SetDelay(float seconds)
+    {
+        RequireNotStarted();
+        delay = seconds;
+        return this;
+    }
+
+    /// <summary>Plays <paramref name="count"/> cycles in all (−1 = forever).</summary>
+    public Tween SetLoops(int count, LoopType type = LoopType.Restart)
+    {
+        if (count == 0 || count < -1) throw new ArgumentOutOfRangeException(nameof(count), count, "Loops must be −1 (forever) or at least 1.");
+        loops = count;
+        loopType = type;
+        return this;
+    }
+
+    /// <summary>Reads the length given at creation as a speed: duration = distance from the start value / speed.</summary>
+    public Tween SetSpeedBased(bool value = true)
+    {
+        RequireNotStarted();
+        if (value && length <= 0f) throw new InvalidOperationException("A speed-based tween needs a speed above 0.");
+        speedBased = value;
+        return this;
+    }
+
+    public Tween SetUnscaled(bool value = true)
+    {
+        IsUnscaled = value;
+        return this;
+    }
+
+    /// <summary>Ties the tween to <paramref name="target"/> (for free values whose setter writes to it).</summary>
+    public Tween SetTarget(SceneObject? target)
+    {
+        Target = target;
+        return this;
+    }
+
+    /// <summary>Called once when the tween starts, after its delay and before its start value is read.</summary>
+    public Tween OnStart(Action action) { onStart = action; return this; }
+
+    /// <summary>Called after every change of the value.</summary>
+    public Tween OnUpdate(Action action) { onUpdate = action; return this; }
+
+    /// <summary>Called once when the tween ends by itself or is killed with completion.</summary>
+    public Tween OnComplete(Action action) { onComplete = action; return this; }
+
+    // ---- control ----
+
+    /// <summary>
+    /// Stops the tween. With <paramref name="complete"/> it first jumps to where its last cycle ends
+    /// (for a tween looping forever, the end of its current cycle) and calls OnComplete. Does nothing once inactive.
+    /// </summary>
+    public void Kill(bool complete = false)
+    {
+        if (!IsActive) return;
+        if (complete && !TargetDestroyed) Finish();
+        else IsActive = false;
+    }
+
+    internal void Advance(float deltaTime)
+    {
+        if (!IsActive) return;
+        if (TargetDestroyed) { IsActive = false; return; }
+        if (delay > 0f)
+        {
+            delay -= deltaTime;
+            if (delay > 0f) return;
+            deltaTime = -delay;
+            delay = 0f;
+        }
+        if (!started) Start();
+        time += deltaTime;
+        if (time >= Duration)
+        {
+            if (Duration <= 0f) { Finish(); return; }
+            int passed = (int)(time / Duration);
+            if (loops > 0 && passed >= loops - loopsDone) { Finish(); return; }
+            loopsDone += passed;
+            time = Math.Clamp(time - passed * Duration, 0f, Duration);
+        }
+        Apply(Eased(time / Duration, IsBackwards(loopsDone)));
+        onUpdate?.Invoke();
+    }
+
+    bool TargetDestroyed => Target is { IsDestroyed: true };
+
+    bool IsBackwards(int cycle) => loopType == LoopType.Yoyo && cycle % 2 == 1;
+
+    float Eased(float progress, bool backwards)
+    {
+        if (backwards) progress = 1f - progress;
+        return curve?.Evaluate(progress) ?? Easing.Evaluate(ease, progress);
+    }
+
+    void Start()
+    {
+        started = true;
+        onStart?.Invoke();
+        Begin();
+        if (speedBased) Duration = Distance / length;
+    }
+
+    void Finish()
+    {
+        IsActive = false;
+        if (!started) Start();
+        Apply(Eased(1f, IsBackwards(loops > 0 ? loops - 1 : loopsDone)));
+        onUpdate?.Invoke();
+        onComplete?.Invoke();
+    }
+
+    void RequireNotStarted()
+    {
+        if (started) throw new InvalidOperationException("This tween has already started; set its delay and speed when creating it.");
+    }
+    // ---- free values ----
+
+    /// <summary>Animates the value behind <paramref name="getter"/>/<paramref name="setter"/> to <paramref name="end"/>.</summary>
+    public static Tween To(Func<float> getter, Action<float> setter, float end, float duration) =>
+        Add(new ValueTween<float, FloatMath>(getter, setter, end, duration));
+
+    /// <summary>Integer values are rounded to the nearest (halves away from zero).</summary>
+    public static Tween To(Func<int> getter, Action<int> setter, int end, float duration) =>
+        Add(new ValueTween<int, IntMath>(getter, setter, end, duration));
+
+    public static Tween To(Func<Vector3> getter, Action<Vector3> setter, Vector3 end, float duration) =>
+        Add(new ValueTween<Vector3, Vector3Math>(getter, setter, end, duration));
+
+    /// <summary>Four components at once, e.g. a colour (r, g, b, a).</summary>
+    public static Tween To(Func<Vector4> getter, Action<Vector4> setter, Vector4 end, float duration) =>
+        Add(new ValueTween<Vector4, Vector4Math>(getter, setter, end, duration));
+
+    /// <summary>A tween that changes nothing: a wait of <paramref name="seconds"/> with completion callbacks.</summary>
+    public static Tween Wait(float seconds) => To(static () => 0, static _ => { }, 0, seconds);
+
+    static Tween Add(Tween tween) => Runtime.Current.Tweens.Add(tween);
+}
