@@ -6,7 +6,7 @@ namespace Engine.UI;
 /// Fades and gates a whole branch of the UI: alpha multiplies down the hierarchy, and either flag
 /// switched off on any group above a widget switches it off for that widget.
 /// </summary>
-public sealed class CanvasGroup : Component
+public sealed class CanvasGroup : Component, Tweening.IFadable
 {
     [Authored] float alpha = 1f;
 

@@ -3,7 +3,7 @@ using Engine.Scenes;
 namespace Engine.UI;
 
 /// <summary>An image: a named sprite (or a plain rectangle when none) tinted by its colour.</summary>
-public sealed class UIImage : UIGraphic
+public sealed class UIImage : UIGraphic, Tweening.IFillable
 {
     [Authored] float fillAmount = 1f;
 
