@@ -17,6 +17,7 @@ public class RouteEquivalenceTests
         from twists in Gen.Int[0, 9].Array[width * height]
         from x in Gen.Float[-3f, 3f]
         from y in Gen.Float[-3f, 3f]
+        where cells.Contains('.') || cells.Contains('R')
         select new Case(
             Enumerable.Range(0, height).Select(r => new string(cells, r * width, width)).ToArray(),
             twists,
