@@ -1,0 +1,109 @@
+using GameAssets.Scripts;
+using Engine.Mathematics;
+
+/// <summary>Runs the play of one level: builds the current sub-level's board and answers route queries on it.</summary>
+public sealed class BoardController : MonoSingleton<BoardController>
+{
+    LevelTemplate? currentLevelTemplate;
+    List<Node> currentLevelNodes = [];
+    BoardGraph? graph;
+
+    /// <summary>The level being played; its sub-level templates are what <see cref="InstantiateSubLevel"/> builds.</summary>
+    public GameLevel? LoadedLevel { get; set; }
+
+    /// <summary>
+    /// Whether the tray has a free, unlocked place. Stands in for the current tray's <c>SlotAvailable()</c>
+    /// until the tray exists; with no tray there is no place.
+    /// </summary>
+    public Func<bool> TraySlotAvailable { get; set; } = static () => false;
+
+    /// <summary>The template instance of the sub-level being played.</summary>
+    public LevelTemplate? CurrentLevelTemplate => currentLevelTemplate;
+
+    /// <summary>The nodes of the current board, in board order (the order that breaks every tie).</summary>
+    public List<Node> LoadedLevelNodes => currentLevelNodes;
+
+    /// <summary>Builds sub-level <paramref name="index"/> of <see cref="LoadedLevel"/> and makes it current.</summary>
+    public void InstantiateSubLevel(int index)
+    {
+        var spacing = Settings(GameConfig.Instance).subLevelSpacing;
+        var level = LoadedLevel ?? throw new InvalidOperationException("No level is loaded to build a sub-level of.");
+        var root = SceneObject.Instantiate(level.subLevels[index], SceneObject);
+        currentLevelTemplate = root.GetComponent<LevelTemplate>()
+            ?? throw new InvalidOperationException($"Sub-level {index} ('{root.Name}') has no LevelTemplate on its root.");
+        root.Position += Vector3.UnitX * (spacing * index);
+
+        currentLevelNodes = [];
+        foreach (var cell in root.GetComponentsInChildren<EditorSlot>())
+        {
+            var node = SpawnNode(cell);
+            if (cell.type != SlotType.Empty) node.attachedSlot!.Initialize(cell);
+            if (cell.type == SlotType.Stickman) node.attachedSlot!.SceneObject.LocalScale = Vector3.Zero;
+            currentLevelNodes.Add(node);
+            cell.SceneObject.Destroy();
+        }
+
+        SetAllJumpNodesForLevel(currentLevelTemplate);
+        CenterLevel(currentLevelTemplate);
+        graph = new BoardGraph(currentLevelNodes);
+    }
+
+    /// <summary>Creates the node for one layout cell, from the node template of its type, where the cell stands.</summary>
+    public Node SpawnNode(EditorSlot editorSlot)
+    {
+        var references = Settings(References.Instance);
+        var template = editorSlot.type switch
+        {
+            SlotType.Empty => references.emptyNode,
+            SlotType.Generator => references.generatorNode,
+            SlotType.Stickman => references.stickmanNode,
+            _ => throw new ArgumentOutOfRangeException(nameof(editorSlot), editorSlot.type, "A layout cell has no slot type of that value."),
+        } ?? throw new InvalidOperationException($"References has no node template for {editorSlot.type} cells.");
+        var parent = currentLevelTemplate?.SceneObject ?? throw new InvalidOperationException("No sub-level is being built.");
+        return SceneObject.Instantiate(template, editorSlot.SceneObject.Position, Quaternion.Identity, parent);
+    }
+
+    /// <summary>Marks the exit row: every node as high as the highest, in board order.</summary>
+    public void SetAllJumpNodesForLevel(LevelTemplate subLevel)
+    {
+        if (currentLevelNodes.Count == 0)
+            throw new InvalidOperationException($"Sub-level '{subLevel.SceneObject.Name}' has no active layout cell.");
+        var top = currentLevelNodes[0];
+        foreach (var node in currentLevelNodes)
+            if (node.SceneObject.Position.Y > top.SceneObject.Position.Y) top = node;
+        var topY = top.SceneObject.Position.Y;
+        subLevel.JumpNodes = currentLevelNodes.Where(n => Approximately.Equal(n.SceneObject.Position.Y, topY)).ToList();
+        foreach (var node in subLevel.JumpNodes) node.SetJumpNode();
+    }
+
+    /// <summary>Shifts the board's nodes (and the slots on them) by the level offset, and down by the template's height if it asks.</summary>
+    public void CenterLevel(LevelTemplate subLevel)
+    {
+        var offset = Settings(GameConfig.Instance).levelOffset;
+        if (subLevel.customLevelSpace) offset += Vector3.UnitY * subLevel.height;
+        foreach (var node in currentLevelNodes) node.SceneObject.Position -= offset;
+    }
+
+    /// <summary>The route of <paramref name="slot"/> from its node into the exit row; false with a null route when there is none.</summary>
+    public bool TryPath(Slot slot, out List<Node>? path) => Graph.TryPath(slot, GetCurrentJumpNodes(), out path);
+
+    /// <summary>The tray's room (asked first), then the route of <paramref name="slot"/>.</summary>
+    public PathResult CheckPath(Slot slot)
+    {
+        var trayAvailable = TraySlotAvailable();
+        var hasPath = TryPath(slot, out var path);
+        return new PathResult { trayAvailable = trayAvailable, hasPath = hasPath, path = path };
+    }
+
+    /// <summary>Whether <paramref name="slot"/> has a free route: the <c>hasPath</c> of <see cref="CheckPath"/>, allocating nothing.</summary>
+    public bool HasFreeRoute(Slot slot) => Graph.HasRoute(slot, GetCurrentJumpNodes());
+
+    /// <summary>The current exit row: the template's own list, not a copy.</summary>
+    public List<Node> GetCurrentJumpNodes() =>
+        (currentLevelTemplate ?? throw new InvalidOperationException("No sub-level has been built.")).JumpNodes;
+
+    BoardGraph Graph => graph ?? throw new InvalidOperationException("No sub-level has been built.");
+
+    static T Settings<T>(T? asset) where T : class =>
+        asset ?? throw new InvalidOperationException($"No {typeof(T).Name} in the resource store.");
+}

@@ -1,0 +1,48 @@
+/// <summary>One cell of a board. Its slot, if any, stands on it as a child object.</summary>
+public sealed class Node : Component
+{
+    /// <summary>
+    /// The slot most recently attached here. Deliberately kept when that slot walks off the board,
+    /// so the board can still find a stickman that waits in the tray or sits in a car.
+    /// </summary>
+    public Slot? attachedSlot;
+
+    /// <summary>Route-search cost from the start node; scratch, overwritten by every search.</summary>
+    public float GCost { get; set; }
+    /// <summary>Route-search estimate to the goal node; scratch.</summary>
+    public float HCost { get; set; }
+    /// <summary>Route-search back link; scratch.</summary>
+    public Node? Parent { get; set; }
+    /// <summary>The node belongs to the exit row; set once when the board is built.</summary>
+    public bool IsJumpNode { get; set; }
+
+    public float FCost => GCost + HCost;
+
+    /// <summary>
+    /// Nothing stands here now: no slot on an active object at or beneath this node.
+    /// Looks at the hierarchy, not at <see cref="attachedSlot"/>, which outlives the slot's stay.
+    /// </summary>
+    public bool IsEmpty => SceneObject.GetComponentInChildren<Slot>() == null;
+
+    /// <summary>Stands <paramref name="slot"/> on this node's centre.</summary>
+    public void AttachSlot(Slot slot)
+    {
+        attachedSlot = slot;
+        slot.SceneObject.SetParent(SceneObject, worldPositionStays: false);
+        slot.SceneObject.LocalPosition = Vector3.Zero;
+    }
+
+    /// <summary>Makes <paramref name="slot"/> this node's again where it stands, so it can walk back.</summary>
+    public void AttachSlotUndo(Slot slot)
+    {
+        attachedSlot = slot;
+        slot.SceneObject.SetParent(SceneObject, worldPositionStays: true);
+    }
+
+    /// <summary>Marks the node as part of the exit row; a slot standing here can leave at once.</summary>
+    public void SetJumpNode()
+    {
+        IsJumpNode = true;
+        attachedSlot?.SetOutline(true);
+    }
+}

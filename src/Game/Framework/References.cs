@@ -1,0 +1,10 @@
+/// <summary>Template objects shared by the board, cars and UI.</summary>
+public sealed class References : SingletonAsset<References>
+{
+    /// <summary>Node spawned for a layout cell holding a stickman; its slot is already its attached slot.</summary>
+    public Node? stickmanNode;
+    /// <summary>Node spawned for a layout cell holding a generator; its slot is already its attached slot.</summary>
+    public Node? generatorNode;
+    /// <summary>Node spawned for an empty layout cell.</summary>
+    public Node? emptyNode;
+}

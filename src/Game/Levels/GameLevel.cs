@@ -1,0 +1,7 @@
+/// <summary>A level: its sub-level templates in play order and the skin of its cars.</summary>
+public sealed class GameLevel : Level
+{
+    /// <summary>Sub-level templates, each with a <see cref="LevelTemplate"/> on its root.</summary>
+    public SceneObject[] subLevels = [];
+    public int carSkin;
+}

@@ -1,0 +1,2 @@
+/// <summary>Base of the level assets.</summary>
+public abstract class Level;

@@ -1,0 +1,8 @@
+/// <summary>A level file (or the level list) that cannot be used; the message lists every problem found.</summary>
+public sealed class LevelFormatException(string file, IReadOnlyList<string> problems)
+    : Exception($"{file}: {problems.Count} problem(s):" + string.Concat(problems.Select(p => "\n  " + p)))
+{
+    public string File { get; } = file;
+    /// <summary>Each problem, naming the sub-level, the row and column or the field, and what was expected.</summary>
+    public IReadOnlyList<string> Problems { get; } = problems;
+}
