@@ -2,7 +2,7 @@ using GameAssets.Scripts;
 using Engine.Mathematics;
 
 /// <summary>Runs the play of one level: builds the current sub-level's board and answers route queries on it.</summary>
-public sealed class BoardController : MonoSingleton<BoardController>
+public sealed partial class BoardController : MonoSingleton<BoardController>
 {
     LevelTemplate? currentLevelTemplate;
     List<Node> currentLevelNodes = [];

@@ -1,4 +1,6 @@
 using System.Collections;
+using Engine.Animation;
+using Engine.Physics;
 
 /// <summary>Something that stands on a node: the base of stickmen and generators.</summary>
 public class Slot : Component
@@ -12,7 +14,14 @@ public class Slot : Component
     /// <summary>The slot hides its colour until it first has a free route.</summary>
     public bool isMystery;
 
+    /// <summary>The slot's own collider, which the tap ray hits.</summary>
+    [NonSerialized] public BoxCollider? boxCollider;
+    /// <summary>The first animator on or beneath the slot.</summary>
+    [NonSerialized] public Animator? animator;
+
     public Node? Node => node;
+    public BoxCollider? BoxCollider => boxCollider;
+    public Animator? Animator => animator;
     /// <summary>A walk in progress is to stop.</summary>
     public bool MoveCancelled { get; set; }
     /// <summary>Sent off the board (to the tray or a car); taps are ignored.</summary>
@@ -22,6 +31,8 @@ public class Slot : Component
 
     protected override void Awake()
     {
+        boxCollider = GetComponent<BoxCollider>();
+        animator = GetComponentInChildren<Animator>(includeInactive: true);
         node = GetComponentInParent<Node>(includeInactive: true);
         trail?.SetActive(false);
     }
