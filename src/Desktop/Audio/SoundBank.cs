@@ -65,7 +65,7 @@ public static class SoundBank
     // A rising sweep with sparkles on top.
     static float[] PowerUp()
     {
-        var b = Silence(0.55f);
+        var b = Silence(0.65f);
         Tone(b, 0, 0.45f, Note(-5), Note(19), 0.7f, Wave.Soft, 0.01f);
         for (int i = 0; i < 4; i++) Tone(b, 0.12f + i * 0.09f, 0.2f, Note(22 + i * 3), Note(22 + i * 3), 0.25f);
         return Finish(b, 0.65f);

@@ -11,6 +11,7 @@ public sealed class HostCommand : RootCommand
     {
         Description = "Run this many frames, then exit with code 0.",
         HelpName = "N",
+        CustomParser = ParsePositive,
     };
 
     readonly Option<List<ScreenshotRequest>> screenshots = new("--screenshot")
@@ -30,6 +31,7 @@ public sealed class HostCommand : RootCommand
     {
         Description = "Start at this level (1 is the first).",
         HelpName = "N",
+        CustomParser = ParsePositive,
     };
 
     readonly Option<string?> taps = new("--taps")
@@ -53,8 +55,6 @@ public sealed class HostCommand : RootCommand
     /// <param name="run">Runs the window with the parsed options and returns the exit code.</param>
     public HostCommand(Func<HostOptions, int> run) : base("Color Commute: tap the stickmen into their cars.")
     {
-        frames.Validators.Add(r => RequirePositive(r, frames));
-        level.Validators.Add(r => RequirePositive(r, level));
         screenshots.AllowMultipleArgumentsPerToken = false;
         Add(frames);
         Add(screenshots);
@@ -103,10 +103,12 @@ public sealed class HostCommand : RootCommand
         };
     }
 
-    static void RequirePositive(OptionResult result, Option<int?> option)
+    static int? ParsePositive(ArgumentResult result)
     {
-        if (result.GetValueOrDefault<int?>() is <= 0)
-            result.AddError($"{option.Name} must be a positive whole number.");
+        var text = result.Tokens.Count == 1 ? result.Tokens[0].Value : "";
+        if (int.TryParse(text, NumberStyles.None, CultureInfo.InvariantCulture, out var value) && value > 0) return value;
+        result.AddError($"{((OptionResult)result.Parent!).Option.Name} expects a positive whole number, got '{text}'.");
+        return null;
     }
 
     static List<ScreenshotRequest> ParseScreenshots(ArgumentResult result)
