@@ -1,1 +1,3 @@
-Console.WriteLine("Color Commute");
+using Desktop.Hosting;
+
+return new HostCommand(DesktopHost.Run).Parse(args).Invoke();

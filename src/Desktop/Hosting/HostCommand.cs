@@ -1,0 +1,144 @@
+using System.CommandLine;
+using System.CommandLine.Parsing;
+using System.Globalization;
+
+namespace Desktop.Hosting;
+
+/// <summary>The window's command line; parsing needs no window, so tests use it as it stands.</summary>
+public sealed class HostCommand : RootCommand
+{
+    readonly Option<int?> frames = new("--frames")
+    {
+        Description = "Run this many frames, then exit with code 0.",
+        HelpName = "N",
+        CustomParser = ParsePositive,
+    };
+
+    readonly Option<List<ScreenshotRequest>> screenshots = new("--screenshot")
+    {
+        Description = "Save the picture of frame FRAME as a PNG at PATH (repeatable).",
+        HelpName = "FRAME:PATH",
+        CustomParser = ParseScreenshots,
+    };
+
+    readonly Option<string?> dataDir = new("--data-dir")
+    {
+        Description = "Folder of the stored progress (default: the user's data folder).",
+        HelpName = "DIR",
+    };
+
+    readonly Option<int?> level = new("--level")
+    {
+        Description = "Start at this level (1 is the first).",
+        HelpName = "N",
+        CustomParser = ParsePositive,
+    };
+
+    readonly Option<string?> taps = new("--taps")
+    {
+        Description = "Play taps from FILE: 'FRAME board COL ROW' or 'FRAME screen X Y' per line, # starts a comment.",
+        HelpName = "FILE",
+    };
+
+    readonly Option<(int Width, int Height)?> size = new("--size")
+    {
+        Description = "Window size in pixels (default 540x960).",
+        HelpName = "WxH",
+        CustomParser = ParseSize,
+    };
+
+    readonly Option<bool> noMsaa = new("--no-msaa")
+    {
+        Description = "Skip multisample anti-aliasing (it halves the frame rate in software rendering).",
+    };
+
+    /// <param name="run">Runs the window with the parsed options and returns the exit code.</param>
+    public HostCommand(Func<HostOptions, int> run) : base("Color Commute: tap the stickmen into their cars.")
+    {
+        screenshots.AllowMultipleArgumentsPerToken = false;
+        Add(frames);
+        Add(screenshots);
+        Add(dataDir);
+        Add(level);
+        Add(taps);
+        Add(size);
+        Add(noMsaa);
+        SetAction(result =>
+        {
+            HostOptions options;
+            try { options = Read(result); }
+            catch (OptionsError e)
+            {
+                Console.Error.WriteLine(e.Message);
+                return 1;
+            }
+            return run(options);
+        });
+    }
+
+    /// <summary>Parses <paramref name="args"/> into options.</summary>
+    /// <exception cref="OptionsError">Any option or the tap script is wrong; the message lists every problem.</exception>
+    public HostOptions ReadOptions(params string[] args)
+    {
+        var result = Parse(args);
+        if (result.Errors.Count > 0)
+            throw new OptionsError(string.Join(Environment.NewLine, result.Errors.Select(e => e.Message)));
+        return Read(result);
+    }
+
+    HostOptions Read(ParseResult result)
+    {
+        var (width, height) = result.GetValue(size) ?? (540, 960);
+        var tapFile = result.GetValue(taps);
+        return new HostOptions
+        {
+            Frames = result.GetValue(frames),
+            Screenshots = result.GetValue(screenshots) ?? [],
+            DataDir = result.GetValue(dataDir),
+            Level = result.GetValue(level),
+            Taps = tapFile is null ? [] : TapScript.Load(tapFile),
+            Width = width,
+            Height = height,
+            Msaa = !result.GetValue(noMsaa),
+        };
+    }
+
+    static int? ParsePositive(ArgumentResult result)
+    {
+        var text = result.Tokens.Count == 1 ? result.Tokens[0].Value : "";
+        if (int.TryParse(text, NumberStyles.None, CultureInfo.InvariantCulture, out var value) && value > 0) return value;
+        result.AddError($"{((OptionResult)result.Parent!).Option.Name} expects a positive whole number, got '{text}'.");
+        return null;
+    }
+
+    static List<ScreenshotRequest> ParseScreenshots(ArgumentResult result)
+    {
+        var requests = new List<ScreenshotRequest>();
+        foreach (var token in result.Tokens)
+        {
+            var colon = token.Value.IndexOf(':');
+            if (colon <= 0 || colon == token.Value.Length - 1
+                || !int.TryParse(token.Value[..colon], NumberStyles.None, CultureInfo.InvariantCulture, out var frame)
+                || frame <= 0)
+            {
+                result.AddError($"--screenshot expects FRAME:PATH with a positive frame number, got '{token.Value}'.");
+                continue;
+            }
+            requests.Add(new ScreenshotRequest(frame, token.Value[(colon + 1)..]));
+        }
+        return requests;
+    }
+
+    static (int, int)? ParseSize(ArgumentResult result)
+    {
+        var text = result.Tokens.Count == 1 ? result.Tokens[0].Value : "";
+        var parts = text.Split('x', 'X');
+        if (parts.Length == 2
+            && int.TryParse(parts[0], NumberStyles.None, CultureInfo.InvariantCulture, out var width)
+            && int.TryParse(parts[1], NumberStyles.None, CultureInfo.InvariantCulture, out var height)
+            && width is >= 100 and <= 8192 && height is >= 100 and <= 8192)
+            return (width, height);
+        result.AddError($"--size expects WIDTHxHEIGHT in pixels (100 to 8192 each), got '{text}'.");
+        return null;
+    }
+}

@@ -1,0 +1,18 @@
+namespace Desktop.Hosting;
+
+/// <summary>How the window runs, as given on the command line.</summary>
+public sealed record HostOptions
+{
+    /// <summary>Frames to run before exiting; null runs until the window closes.</summary>
+    public int? Frames { get; init; }
+    public IReadOnlyList<ScreenshotRequest> Screenshots { get; init; } = [];
+    /// <summary>Folder of the player's stored data; null uses the user's data folder.</summary>
+    public string? DataDir { get; init; }
+    /// <summary>Level to start at (1-based as the player sees it); null keeps the stored one.</summary>
+    public int? Level { get; init; }
+    /// <summary>Taps to play, sorted by frame.</summary>
+    public IReadOnlyList<ScriptedTap> Taps { get; init; } = [];
+    public int Width { get; init; } = 540;
+    public int Height { get; init; } = 960;
+    public bool Msaa { get; init; } = true;
+}

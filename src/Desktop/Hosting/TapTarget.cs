@@ -1,0 +1,10 @@
+namespace Desktop.Hosting;
+
+/// <summary>What the two numbers of a scripted tap mean.</summary>
+public enum TapTarget
+{
+    /// <summary>A board cell: column and row of the current sub-level.</summary>
+    Board,
+    /// <summary>A window position in pixels, origin top left.</summary>
+    Screen,
+}

@@ -1,0 +1,34 @@
+using System.Numerics;
+
+namespace Desktop.Rendering;
+
+/// <summary>
+/// The one place where the game's frame (x right, y up, z away from the camera, height above the board = −z)
+/// meets Raylib's right-handed frame: the two differ by a mirror of z. Meshes of the <see cref="MeshLibrary"/>
+/// are modelled in Raylib's frame, their "up" (away from the board) is +z.
+/// </summary>
+public static class GameFrame
+{
+    static readonly Matrix4x4 Mirror = Matrix4x4.CreateScale(1, 1, -1);
+
+    public static Vector3 ToRaylib(Vector3 gamePoint) => new(gamePoint.X, gamePoint.Y, -gamePoint.Z);
+
+    /// <summary>The same turn seen in the mirror: the axis mirrors and flips, so x and y change sign.</summary>
+    public static Quaternion ToRaylib(Quaternion gameRotation) => new(-gameRotation.X, -gameRotation.Y, gameRotation.Z, gameRotation.W);
+
+    /// <summary>
+    /// The matrix for <c>DrawMesh</c> of an object whose world matrix in the game's frame is <paramref name="gameWorld"/>
+    /// (System.Numerics, row vectors): mirrored into Raylib's frame and transposed into Raylib's column-major order.
+    /// </summary>
+    public static Matrix4x4 ToRaylibMatrix(Matrix4x4 gameWorld) => Matrix4x4.Transpose(ToRaylibFrame(gameWorld));
+
+    /// <summary>A game-frame transform as the same transform in Raylib's frame, still row vectors (for <see cref="MeshData.Append"/>).</summary>
+    public static Matrix4x4 ToRaylibFrame(Matrix4x4 gameTransform) => Mirror * gameTransform * Mirror;
+
+    /// <summary><see cref="ToRaylibMatrix(Matrix4x4)"/> of a position, rotation and scale in the game's frame.</summary>
+    public static Matrix4x4 ToRaylibMatrix(Vector3 position, Quaternion rotation, Vector3 scale) =>
+        ToRaylibMatrix(Matrix4x4.CreateScale(scale) * Matrix4x4.CreateFromQuaternion(rotation) * Matrix4x4.CreateTranslation(position));
+
+    /// <summary>A matrix already in Raylib's frame (row vectors), transposed for Raylib.</summary>
+    public static Matrix4x4 ForRaylib(Matrix4x4 raylibWorld) => Matrix4x4.Transpose(raylibWorld);
+}

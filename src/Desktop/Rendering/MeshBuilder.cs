@@ -1,0 +1,170 @@
+using System.Numerics;
+using Raylib_cs;
+
+namespace Desktop.Rendering;
+
+/// <summary>
+/// Low-poly primitive shapes in Raylib's frame, "up" (away from the board) along +z. Turned shapes stand on z = 0
+/// unless said otherwise. Every shape comes with averaged hull normals for its outline.
+/// </summary>
+public static class MeshBuilder
+{
+    /// <summary>A box of <paramref name="size"/> centred on the origin whose edges are rounded by <paramref name="radius"/>.</summary>
+    public static MeshData RoundedBox(Vector3 size, float radius, int bevelSegments = 2)
+    {
+        var half = size / 2;
+        radius = Math.Clamp(radius, 0.001f, MathF.Min(half.X, MathF.Min(half.Y, half.Z)));
+        var inner = half - new Vector3(radius);
+        var mesh = new MeshData();
+        // Each face is a grid whose lines sit on the bevel steps; grid points beyond the inner box are pushed
+        // onto the rounded surface around it.
+        foreach (var (normal, u, v) in Faces)
+        {
+            var us = BevelSteps(Dot(half, u), radius, bevelSegments);
+            var vs = BevelSteps(Dot(half, v), radius, bevelSegments);
+            int start = mesh.VertexCount;
+            foreach (var b in vs)
+                foreach (var a in us)
+                {
+                    var flat = normal * Dot(half, normal) + u * a + v * b;
+                    var core = Vector3.Clamp(flat, -inner, inner);
+                    var n = Vector3.Normalize(flat - core);
+                    mesh.AddVertex(core + n * radius, n, new Vector2((a / Dot(half, u) + 1) / 2, (b / Dot(half, v) + 1) / 2));
+                }
+            int row = us.Length;
+            for (int j = 0; j + 1 < vs.Length; j++)
+                for (int i = 0; i + 1 < us.Length; i++)
+                {
+                    int p = start + j * row + i;
+                    mesh.AddTriangle(p, p + 1, p + row + 1);
+                    mesh.AddTriangle(p, p + row + 1, p + row);
+                }
+        }
+        return mesh.AverageHullNormals();
+    }
+
+    /// <summary>A sphere centred on the origin.</summary>
+    public static MeshData Sphere(float radius, int rings = 8, int slices = 12) =>
+        Lathe(Arc(Vector2.Zero, radius, -90, 90, rings), slices);
+
+    /// <summary>A capsule standing on z = 0, <paramref name="height"/> tall including its round ends.</summary>
+    public static MeshData Capsule(float radius, float height, int capRings = 4, int slices = 12)
+    {
+        height = MathF.Max(height, 2 * radius);
+        var profile = Arc(new Vector2(0, radius), radius, -90, 0, capRings);
+        profile.AddRange(Arc(new Vector2(0, height - radius), radius, 0, 90, capRings));
+        return Lathe(profile, slices);
+    }
+
+    /// <summary>A closed cylinder standing on z = 0.</summary>
+    public static MeshData Cylinder(float radius, float height, int slices = 12) =>
+        Lathe([
+            new(new(0, 0), new(0, -1)), new(new(radius, 0), new(0, -1)),
+            new(new(radius, 0), new(1, 0)), new(new(radius, height), new(1, 0)),
+            new(new(radius, height), new(0, 1)), new(new(0, height), new(0, 1)),
+        ], slices);
+
+    /// <summary>A cone with its base on z = 0 and its tip at <paramref name="height"/>.</summary>
+    public static MeshData Cone(float radius, float height, int slices = 12)
+    {
+        var side = Vector2.Normalize(new Vector2(height, radius));
+        return Lathe([
+            new(new(0, 0), new(0, -1)), new(new(radius, 0), new(0, -1)),
+            new(new(radius, 0), side), new(new(0, height), side),
+        ], slices);
+    }
+
+    /// <summary>A ring around the z axis, centred on the origin.</summary>
+    public static MeshData Torus(float majorRadius, float minorRadius, int rings = 8, int slices = 16) =>
+        Lathe(Arc(new Vector2(majorRadius, 0), minorRadius, -180, 180, rings), slices);
+
+    /// <summary>A flat rectangle centred on the origin, facing +z.</summary>
+    public static MeshData Plane(float width, float length)
+    {
+        var mesh = new MeshData();
+        var (w, l) = (width / 2, length / 2);
+        int a = mesh.AddVertex(new(-w, -l, 0), Vector3.UnitZ, new(0, 0));
+        int b = mesh.AddVertex(new(w, -l, 0), Vector3.UnitZ, new(1, 0));
+        int c = mesh.AddVertex(new(w, l, 0), Vector3.UnitZ, new(1, 1));
+        int d = mesh.AddVertex(new(-w, l, 0), Vector3.UnitZ, new(0, 1));
+        mesh.AddTriangle(a, b, c);
+        mesh.AddTriangle(a, c, d);
+        return mesh;
+    }
+
+    /// <summary>A flat disc facing +z whose colour fades from <paramref name="centre"/> to <paramref name="rim"/>.</summary>
+    public static MeshData Disc(float radius, Color centre, Color rim, int segments = 20)
+    {
+        var mesh = new MeshData();
+        int middle = mesh.AddVertex(Vector3.Zero, Vector3.UnitZ, new(0.5f, 0.5f));
+        mesh.Colors[middle] = centre;
+        for (int i = 0; i < segments; i++)
+        {
+            var angle = i * MathF.Tau / segments;
+            var (sin, cos) = MathF.SinCos(angle);
+            int v = mesh.AddVertex(new(cos * radius, sin * radius, 0), Vector3.UnitZ, new((cos + 1) / 2, (sin + 1) / 2));
+            mesh.Colors[v] = rim;
+        }
+        for (int i = 0; i < segments; i++)
+            mesh.AddTriangle(middle, middle + 1 + i, middle + 1 + (i + 1) % segments);
+        return mesh;
+    }
+
+    static readonly (Vector3 Normal, Vector3 U, Vector3 V)[] Faces =
+    [
+        (Vector3.UnitX, Vector3.UnitY, Vector3.UnitZ), (-Vector3.UnitX, Vector3.UnitZ, Vector3.UnitY),
+        (Vector3.UnitY, Vector3.UnitZ, Vector3.UnitX), (-Vector3.UnitY, Vector3.UnitX, Vector3.UnitZ),
+        (Vector3.UnitZ, Vector3.UnitX, Vector3.UnitY), (-Vector3.UnitZ, Vector3.UnitY, Vector3.UnitX),
+    ];
+
+    static float Dot(Vector3 a, Vector3 b) => MathF.Abs(Vector3.Dot(a, b));
+
+    static float[] BevelSteps(float half, float radius, int segments)
+    {
+        var steps = new List<float>();
+        for (int k = 0; k <= segments; k++) steps.Add(-half + radius * k / segments);
+        for (int k = segments; k >= 0; k--) steps.Add(half - radius * k / segments);
+        return [.. steps.Distinct()];
+    }
+
+    /// <summary>A profile point: (distance from the axis, height) and its normal in that plane.</summary>
+    readonly record struct ProfilePoint(Vector2 Position, Vector2 Normal);
+
+    static List<ProfilePoint> Arc(Vector2 centre, float radius, float fromDegrees, float toDegrees, int steps)
+    {
+        var points = new List<ProfilePoint>();
+        for (int i = 0; i <= steps; i++)
+        {
+            var angle = float.DegreesToRadians(fromDegrees + (toDegrees - fromDegrees) * i / steps);
+            var n = new Vector2(MathF.Cos(angle), MathF.Sin(angle));
+            points.Add(new(centre + n * radius, n));
+        }
+        return points;
+    }
+
+    // Turns a profile (listed with the outside on its right, bottom to top) about the z axis.
+    static MeshData Lathe(List<ProfilePoint> profile, int slices)
+    {
+        var mesh = new MeshData();
+        for (int i = 0; i < profile.Count; i++)
+            for (int j = 0; j <= slices; j++)
+            {
+                var (sin, cos) = MathF.SinCos(j * MathF.Tau / slices);
+                var (p, n) = (profile[i].Position, profile[i].Normal);
+                mesh.AddVertex(new(p.X * cos, p.X * sin, p.Y), new(n.X * cos, n.X * sin, n.Y),
+                    new((float)j / slices, (float)i / (profile.Count - 1)));
+            }
+        int row = slices + 1;
+        for (int i = 0; i + 1 < profile.Count; i++)
+        {
+            if (Vector2.DistanceSquared(profile[i].Position, profile[i + 1].Position) < 1e-12f) continue;
+            for (int j = 0; j < slices; j++)
+            {
+                int a = i * row + j;
+                if (profile[i].Position.X > 1e-6f) mesh.AddTriangle(a, a + 1, a + row + 1);
+                if (profile[i + 1].Position.X > 1e-6f) mesh.AddTriangle(a, a + row + 1, a + row);
+            }
+        }
+        return mesh.AverageHullNormals();
+    }
+}

@@ -1,0 +1,157 @@
+using System.Numerics;
+using Raylib_cs;
+
+namespace Desktop.Text;
+
+/// <summary>
+/// The game's text: a system font loaded as a signed distance field, so it stays crisp at any size, drawn with a dark
+/// outline and a drop shadow. Falls back to Raylib's built-in font (outline drawn by offsets). Needs the window.
+/// </summary>
+public sealed class SdfText : IDisposable
+{
+    const int BaseSize = 64;
+    // How far the outline reaches beyond the glyph edge, in distance-field units (the field fades out at 0).
+    const float OutlineReach = 0.42f;
+
+    readonly Font font;
+    readonly Shader? shader;
+    readonly int outlineColorLocation;
+    readonly int outlineReachLocation;
+
+    SdfText(Font font, Shader? shader)
+    {
+        this.font = font;
+        this.shader = shader;
+        if (shader is { } s)
+        {
+            outlineColorLocation = Raylib.GetShaderLocation(s, "outlineColor");
+            outlineReachLocation = Raylib.GetShaderLocation(s, "outlineReach");
+        }
+    }
+
+    /// <summary>Text spacing between letters, as a share of the size.</summary>
+    public float Spacing { get; init; } = 0.02f;
+    public Color OutlineColor { get; init; } = new(40, 32, 64, 255);
+    public Color ShadowColor { get; init; } = new(30, 24, 50, 110);
+
+    /// <summary>Loads the system font, or the built-in one (with one line to <paramref name="log"/>) when there is none.</summary>
+    public static SdfText Load(Action<string> log)
+    {
+        var path = FontLocator.Find();
+        if (path == null)
+        {
+            log("No TrueType font found on this system; text uses the built-in font.");
+            return new SdfText(Raylib.GetFontDefault(), null);
+        }
+        var font = LoadSdf(File.ReadAllBytes(path));
+        Raylib.SetTextureFilter(font.Texture, TextureFilter.Bilinear);
+        return new SdfText(font, Raylib.LoadShaderFromMemory(SdfVertexShader, SdfShader));
+    }
+
+    /// <summary>The size in pixels that <paramref name="text"/> takes at <paramref name="size"/> pixels tall.</summary>
+    public Vector2 Measure(string text, float size) => Raylib.MeasureTextEx(font, text, size, size * Spacing);
+
+    /// <summary>Draws <paramref name="text"/> with its top left at <paramref name="position"/>, outlined and shadowed.</summary>
+    public void Draw(string text, Vector2 position, float size, Color fill, bool outline = true)
+    {
+        var shadowOffset = new Vector2(0, MathF.Max(2, size * 0.07f));
+        if (shader is not { } sdf)
+        {
+            DrawFallback(text, position, size, fill, outline, shadowOffset);
+            return;
+        }
+        Raylib.BeginShaderMode(sdf);
+        Pass(text, position + shadowOffset, size, ShadowColor, ShadowColor, outline ? OutlineReach : 0.1f);
+        Pass(text, position, size, fill, OutlineColor, outline ? OutlineReach : 0);
+        Raylib.EndShaderMode();
+    }
+
+    /// <summary>Draws <paramref name="text"/> centred on <paramref name="centre"/>.</summary>
+    public void DrawCentred(string text, Vector2 centre, float size, Color fill, bool outline = true) =>
+        Draw(text, centre - Measure(text, size) / 2, size, fill, outline);
+
+    public void Dispose()
+    {
+        if (shader is not { } sdf) return; // the built-in font belongs to Raylib
+        Raylib.UnloadShader(sdf);
+        Raylib.UnloadFont(font);
+    }
+
+    void Pass(string text, Vector2 position, float size, Color fill, Color outline, float reach)
+    {
+        var sdf = shader!.Value;
+        Raylib.SetShaderValue(sdf, outlineColorLocation, ToVector(outline), ShaderUniformDataType.Vec4);
+        Raylib.SetShaderValue(sdf, outlineReachLocation, reach, ShaderUniformDataType.Float);
+        Raylib.DrawTextEx(font, text, position, size, size * Spacing, fill);
+        // Uniforms apply to the whole pending batch: draw it before the next pass changes them.
+        Rlgl.DrawRenderBatchActive();
+    }
+
+    void DrawFallback(string text, Vector2 position, float size, Color fill, bool outline, Vector2 shadowOffset)
+    {
+        var spacing = size * Spacing;
+        Raylib.DrawTextEx(font, text, position + shadowOffset, size, spacing, ShadowColor);
+        if (outline)
+        {
+            var w = MathF.Max(1, size * 0.05f);
+            foreach (var (dx, dy) in new[] { (-1, 0), (1, 0), (0, -1), (0, 1), (-1, -1), (1, 1), (-1, 1), (1, -1) })
+                Raylib.DrawTextEx(font, text, position + new Vector2(dx, dy) * w, size, spacing, OutlineColor);
+        }
+        Raylib.DrawTextEx(font, text, position, size, spacing, fill);
+    }
+
+    static unsafe Font LoadSdf(byte[] fileData)
+    {
+        int[] codepoints = [.. Enumerable.Range(32, 95), .. Enumerable.Range(160, 96)];
+        var font = new Font { BaseSize = BaseSize, GlyphCount = codepoints.Length, GlyphPadding = 0 };
+        fixed (byte* data = fileData)
+        fixed (int* points = codepoints)
+            font.Glyphs = Raylib.LoadFontData(data, fileData.Length, BaseSize, points, codepoints.Length, FontType.Sdf);
+        Rectangle* recs;
+        var atlas = Raylib.GenImageFontAtlas(font.Glyphs, &recs, codepoints.Length, BaseSize, 0, 1);
+        font.Recs = recs;
+        font.Texture = Raylib.LoadTextureFromImage(atlas);
+        Raylib.UnloadImage(atlas);
+        return font;
+    }
+
+    static Vector4 ToVector(Color c) => new(c.R / 255f, c.G / 255f, c.B / 255f, c.A / 255f);
+
+    const string SdfVertexShader = """
+        #version 330
+        in vec3 vertexPosition;
+        in vec2 vertexTexCoord;
+        in vec4 vertexColor;
+        uniform mat4 mvp;
+        out vec2 fragTexCoord;
+        out vec4 fragColor;
+        void main()
+        {
+            fragTexCoord = vertexTexCoord;
+            fragColor = vertexColor;
+            gl_Position = mvp * vec4(vertexPosition, 1.0);
+        }
+        """;
+
+    // Fill inside the glyph edge (0.5), outline colour out to the reach, clear beyond; the blend width follows the
+    // screen-space rate of change so edges stay one pixel soft at every size.
+    const string SdfShader = """
+        #version 330
+        in vec2 fragTexCoord;
+        in vec4 fragColor;
+        uniform sampler2D texture0;
+        uniform vec4 outlineColor;
+        uniform float outlineReach;
+        out vec4 finalColor;
+        void main()
+        {
+            float d = texture(texture0, fragTexCoord).a;
+            float w = max(fwidth(d) * 0.75, 0.001);
+            float fill = smoothstep(0.5 - w, 0.5 + w, d);
+            float edge = 0.5 - outlineReach;
+            float coverage = smoothstep(edge - w, edge + w, d);
+            vec4 color = mix(outlineColor, fragColor, fill);
+            finalColor = vec4(color.rgb, color.a * max(coverage, fill));
+        }
+        """;
+}

@@ -1,0 +1,75 @@
+using Desktop.Hosting;
+
+namespace Desktop.Tests;
+
+public class HostCommandTests
+{
+    static HostOptions Read(params string[] args) => new HostCommand(_ => 0).ReadOptions(args);
+
+    [Fact]
+    public void Defaults_are_a_portrait_window_that_runs_until_closed()
+    {
+        var options = Read();
+        Assert.Equal((540, 960), (options.Width, options.Height));
+        Assert.Null(options.Frames);
+        Assert.Empty(options.Screenshots);
+        Assert.Empty(options.Taps);
+        Assert.True(options.Msaa);
+    }
+
+    [Fact]
+    public void Every_option_is_read()
+    {
+        var options = Read("--frames", "120", "--screenshot", "60:/tmp/a/shot.png", "--screenshot", "90:b.png",
+            "--data-dir", "/tmp/data", "--level", "3", "--size", "720x1280", "--no-msaa");
+        Assert.Equal(120, options.Frames);
+        Assert.Equal([new ScreenshotRequest(60, "/tmp/a/shot.png"), new ScreenshotRequest(90, "b.png")], options.Screenshots);
+        Assert.Equal("/tmp/data", options.DataDir);
+        Assert.Equal(3, options.Level);
+        Assert.Equal((720, 1280), (options.Width, options.Height));
+        Assert.False(options.Msaa);
+    }
+
+    [Theory]
+    [InlineData("--frames", "0", "--frames")]
+    [InlineData("--frames", "ten", "ten")]
+    [InlineData("--level", "-1", "--level")]
+    [InlineData("--screenshot", "shot.png", "FRAME:PATH")]
+    [InlineData("--screenshot", "0:shot.png", "FRAME:PATH")]
+    [InlineData("--screenshot", "12:", "FRAME:PATH")]
+    [InlineData("--size", "540", "--size")]
+    [InlineData("--size", "10x960", "--size")]
+    [InlineData("--bogus", "1", "--bogus")]
+    public void Bad_options_are_named_in_the_message(string option, string value, string named)
+    {
+        var error = Assert.Throws<OptionsError>(() => Read(option, value));
+        Assert.Contains(named, error.Message);
+    }
+
+    [Fact]
+    public void A_bad_tap_script_names_file_and_line()
+    {
+        var file = Path.GetTempFileName();
+        try
+        {
+            File.WriteAllLines(file, ["# taps", "10 board 1 2", "", "12 sky 3 4"]);
+            var error = Assert.Throws<OptionsError>(() => Read("--taps", file));
+            Assert.Contains($"{file}:4", error.Message);
+        }
+        finally { File.Delete(file); }
+    }
+
+    [Fact]
+    public void A_missing_tap_script_is_an_options_error()
+    {
+        var error = Assert.Throws<OptionsError>(() => Read("--taps", "/nonexistent/taps.txt"));
+        Assert.Contains("/nonexistent/taps.txt", error.Message);
+    }
+
+    [Theory]
+    [InlineData("DISPLAY", true)]
+    [InlineData("WAYLAND_DISPLAY", true)]
+    [InlineData(null, false)]
+    public void A_window_needs_X11_or_Wayland(string? variable, bool available) =>
+        Assert.Equal(available, Display.IsAvailable(name => name == variable ? ":0" : null));
+}
