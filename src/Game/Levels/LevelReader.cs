@@ -1,5 +1,4 @@
 using System.Text.Json;
-using System.Text.Json.Serialization;
 
 /// <summary>
 /// Reads the level list and level files. A board is drawn as rows of <see cref="BoardLegend"/> symbols, top (exit) row
@@ -12,15 +11,6 @@ public static class LevelReader
     public const int Rows = 12;
     public const int MinSeats = 1;
     public const int MaxSeats = 6;
-
-    static readonly JsonSerializerOptions options = new()
-    {
-        IncludeFields = true,
-        ReadCommentHandling = JsonCommentHandling.Skip,
-        AllowTrailingCommas = true,
-        UnmappedMemberHandling = JsonUnmappedMemberHandling.Disallow,
-        Converters = { new JsonStringEnumConverter() },
-    };
 
     /// <summary>Reads <c>levels.json</c>; every listed file must exist beside it.</summary>
     public static LevelList ReadList(string path)
@@ -61,7 +51,7 @@ public static class LevelReader
     {
         try
         {
-            return JsonSerializer.Deserialize<T>(json, options) ?? throw new JsonException("the file holds null");
+            return JsonSerializer.Deserialize<T>(json, ContentJson.Options) ?? throw new JsonException("the file holds null");
         }
         catch (JsonException e)
         {
