@@ -68,7 +68,8 @@ sealed class PlayFixture
         references.materialData = Enum.GetValues<StickmanColor>()
             .Select(c => new MaterialData { color = c, material = new Material(c.ToString()) }).ToArray();
 
-        var (runtime, controller) = TestBoard.NewGame(references: references);
+        var runtime = new Runtime();
+        runtime.Resources.Register(references);
         runtime.Resources.Register(new GameConfig { trayOffset = TrayOffset, traySpacing = 1f, subLevelSpacing = 20f });
         runtime.Resources.Register(settings ?? Settings());
         runtime.Resources.Register(new CurrencySettings { tapReward = TapReward });
@@ -77,6 +78,7 @@ sealed class PlayFixture
         new SceneObject("Sound").AddComponent<SoundManager>();
         new SceneObject("Haptics").AddComponent<HapticManager>();
         var ui = Panels();
+        var controller = new SceneObject("Board").AddComponent<BoardController>();
 
         controller.LoadedLevel = LevelReader.ParseLevel(TestBoard.LevelJson(rows), "test.json");
         controller.InstantiateSubLevel(0);
