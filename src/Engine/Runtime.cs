@@ -25,6 +25,8 @@ namespace Engine;
 public sealed class Runtime
 {
     [ThreadStatic] static Runtime? current;
+    // One count for every RuntimeLocal<T>: a count per T would hand two locals of different types the same slot.
+    static int localSlots;
 
     readonly List<object?> locals = [];
 
@@ -105,6 +107,8 @@ public sealed class Runtime
     internal void RefreshEnabled(Component c) => Lifecycle.Sync(c);
     internal void ActivationChanged(SceneObject obj) => Lifecycle.Sync(obj);
     internal void HierarchyChanged(SceneObject obj, bool wasActive) => Lifecycle.Sync(obj);
+
+    internal static int NewLocalSlot() => Interlocked.Increment(ref localSlots) - 1;
 
     internal ref object? Local(int slot)
     {

@@ -1,0 +1,184 @@
+using Engine.Animation;
+using Engine.Physics;
+using Engine.Rendering;
+using Engine.Tweening;
+using Framework.Game.Currency;
+using GameAssets.Scripts;
+
+/// <summary>
+/// The coloured figure the player taps. It stands on a node until a tap with a free route and tray room sends it
+/// to the front car or a tray place; a refused tap gets an angry face. Its walks and jumps are in the Movement file.
+/// </summary>
+public sealed partial class StickmanSlot : Slot
+{
+    /// <summary>The material property of the outline; the engine names properties by string.</summary>
+    public const string OutlineWidth = "_OutlineWidth";
+
+    /// <summary>The body renderer: colour by material, outline width as this renderer's own value.</summary>
+    public MeshRenderer meshRenderer = null!;
+    public SceneObject mysteryMark = null!;
+    public SceneObject angryFace = null!;
+    /// <summary>Where the angry face pops out to; only its local position is read.</summary>
+    public SceneObject faceTarget = null!;
+    public Vector3 faceResetPosition;
+    public Vector3 faceTargetPosition;
+    [NonSerialized] public Tween? scaleTween;
+    [NonSerialized] public Tween? moveTween;
+    [NonSerialized] public Tween? timerTween;
+    [NonSerialized] public Tween? shakeTween;
+    public StickmanColor color;
+    /// <summary>The collider on the stickman's own object, which the tap ray hits.</summary>
+    [NonSerialized] public Collider collider = null!;
+    /// <summary>A car seat is reserved for this stickman; it belongs to that car from now on.</summary>
+    public bool isSeating;
+    public Seat? seat;
+
+    public StickmanColor Color => color;
+    public bool IsSeating => isSeating;
+    public MeshRenderer MeshRenderer => meshRenderer;
+
+    /// <summary>The figure's animator, which the template must provide.</summary>
+    Animator Figure => animator ?? throw new InvalidOperationException($"Stickman '{SceneObject.Name}' has no animator.");
+
+    /// <summary>The visible model, turned while walking and shaken on refusal.</summary>
+    SceneObject Model => SceneObject.GetChild(0);
+
+    static BoardController Board => BoardController.Instance ?? throw new InvalidOperationException("No board controller in the scene.");
+
+    static AnimationSettings Animations => AnimationSettings.Instance ?? throw new InvalidOperationException("No AnimationSettings in the resource store.");
+
+    static References References => global::References.Instance ?? throw new InvalidOperationException("No References in the resource store.");
+
+    /// <summary>Sets the stickman up from the layout cell of the board.</summary>
+    public override void Initialize(EditorSlot data)
+    {
+        collider = GetComponent<Collider>()!;
+        color = data.stickmanColor;
+        isMystery = data.isMystery;
+        mysteryMark.SetActive(isMystery);
+        meshRenderer.Material = isMystery ? References.mysteryMaterial : MaterialOf(color);
+        SetIdleAnimation();
+        TakeFacePositions();
+    }
+
+    /// <summary>Sets up a stickman that a generator releases onto <paramref name="targetNode"/>; its colour is drawn now when random.</summary>
+    public void SetDataFromGenerator(GeneratorData data, Node targetNode)
+    {
+        // A released stickman walks back after an undo too, which needs its collider.
+        collider = GetComponent<Collider>()!;
+        node = targetNode;
+        color = data.isRandom ? Board.CurrentLevelTemplate!.GetRandomColor() : data.stickmanColor;
+        meshRenderer.Material = MaterialOf(color);
+        mysteryMark.SetActive(false);
+        TakeFacePositions();
+    }
+
+    /// <summary>A tap landed on this stickman: it acts only while play is open and it still stands on the board.</summary>
+    public void TouchStickman()
+    {
+        if (Board.CanPlay && !IsTray) OnClick(false);
+    }
+
+    /// <summary>Sends the stickman off when it has a free route and the tray has room; otherwise the refusal reaction.</summary>
+    public override void OnClick(bool forcePlay)
+    {
+        var board = Board;
+        if (!board.CanPlay && !forcePlay) return;
+        var result = board.CheckPath(this);
+        // Tray room is required even when the front car would take the stickman: the car may not be the one it reaches.
+        if (!result.hasPath || !result.trayAvailable)
+        {
+            HapticManager.Instance?.HapticFeedback(HapticType.Failure);
+            PlayAngryFace();
+            return;
+        }
+        IsTray = true;
+        Walking = true;
+        SetWalkingAnimation();
+        Currency.Instance!.AddCurrency(CurrencySettings.Instance!.tapReward);
+        SoundManager.Instance?.PlaySound("Tap", 1f);
+        HapticManager.Instance?.HapticFeedback(HapticType.Light);
+        MoveCancelled = false;
+        Move(result.path!);
+        generatorSlot?.PopNext();
+        board.ResetOutlines();
+    }
+
+    /// <summary>Shows whether the stickman can leave now; the first true reveals a mystery stickman for good.</summary>
+    public override void SetOutline(bool b)
+    {
+        if (b && isMystery)
+        {
+            isMystery = false;
+            mysteryMark.SetActive(false);
+            Figure.CrossFade("MysteryOpen", 0f);
+            meshRenderer.Material = MaterialOf(color);
+        }
+        var width = b ? Animations.availableOutline : Animations.defaultOutline;
+        Tween.To(() => meshRenderer.GetFloat(OutlineWidth), v => meshRenderer.SetFloat(OutlineWidth, v), width, 0.3f)
+            .SetTarget(SceneObject);
+    }
+
+    /// <summary>The refusal: the face pops out, holds, and goes back while the model shakes.</summary>
+    public void PlayAngryFace()
+    {
+        // The face's way back is not kept in a field; an earlier reaction's return must not hide this one's face.
+        angryFace.KillTweens();
+        angryFace.LocalScale = Vector3.Zero;
+        angryFace.LocalPosition = faceResetPosition;
+        angryFace.SetActive(true);
+        KillAllTweens();
+        scaleTween = angryFace.ScaleTo(1f, 0.2f);
+        moveTween = angryFace.LocalMoveTo(faceTargetPosition, 0.2f).OnComplete(() =>
+            timerTween = Tween.Wait(0.3f).SetTarget(angryFace).OnComplete(() =>
+            {
+                angryFace.LocalMoveTo(faceResetPosition, 0.2f);
+                angryFace.ScaleTo(0f, 0.2f).OnComplete(() => angryFace.SetActive(false));
+            }));
+        shakeTween = Model.PunchRotation(new Vector3(0f, 0f, 15f), 0.3f, 10, 1f);
+    }
+
+    /// <summary>Stops the last refusal; the shake is completed so the model is never left tilted.</summary>
+    public void KillAllTweens()
+    {
+        moveTween?.Kill();
+        shakeTween?.Kill(complete: true);
+        scaleTween?.Kill();
+        timerTween?.Kill();
+    }
+
+    /// <summary>"Idle" with root motion, at a speed drawn anew so that neighbours do not move in step.</summary>
+    public void SetIdleAnimation()
+    {
+        Figure.ApplyRootMotion = true;
+        Figure.Speed = Runtime.Random.Range(1f, 2f);
+        Figure.CrossFade("Idle", 0f);
+    }
+
+    public void SetWalkingAnimation()
+    {
+        Figure.ApplyRootMotion = false;
+        Figure.Speed = 1f;
+        Figure.CrossFade("Walk", 0f);
+    }
+
+    /// <summary>Reserves <paramref name="s"/> for this stickman, as the seat itself does when it takes one.</summary>
+    public void PrepareToSeat(Seat s)
+    {
+        seat = s;
+        isSeating = true;
+    }
+
+    void TakeFacePositions()
+    {
+        faceResetPosition = angryFace.LocalPosition;
+        faceTargetPosition = faceTarget.LocalPosition;
+    }
+
+    static Material MaterialOf(StickmanColor c)
+    {
+        foreach (var data in References.materialData)
+            if (data.color == c && data.material != null) return data.material;
+        throw new InvalidOperationException($"References.materialData has no material for {c}.");
+    }
+}

@@ -1,0 +1,99 @@
+using System.Collections;
+using Engine.Tweening;
+using GameAssets.Scripts;
+
+/// <summary>
+/// The row of waiting places between the board and the track. It decides, for a stickman leaving the board,
+/// between the front car and a place, and it is where the sub-level is lost when the last place is taken.
+/// </summary>
+public sealed class Tray : Component
+{
+    public int addedSlots;
+    /// <summary>The places left to right: the order in which they are handed out, opened and searched.</summary>
+    [NonSerialized] public List<TraySlot> traySlots = [];
+
+    public int AddedSlots => addedSlots;
+    public List<TraySlot> TraySlots => traySlots;
+
+    /// <summary>Places the tray in front of the current sub-level and builds its row, the open places first, then the locked ones.</summary>
+    public void Initialize()
+    {
+        foreach (var place in traySlots) place.Reset();
+        var config = GameConfig.Instance ?? throw new InvalidOperationException("No GameConfig in the resource store.");
+        var template = Board.CurrentLevelTemplate ?? throw new InvalidOperationException("No sub-level is being played.");
+        var position = config.trayOffset;
+        if (template.customLevelSpace) position -= Vector3.UnitY * template.height;
+        SceneObject.Position = position + Vector3.UnitX * (config.subLevelSpacing * BoardController.CurrentSubLevelIndex);
+
+        var placeTemplate = (References.Instance ?? throw new InvalidOperationException("No References in the resource store.")).traySlot
+            ?? throw new InvalidOperationException("References has no tray place template.");
+        var n = template.traySlotCount + template.rewardedSlotCount;
+        for (int i = 0; i < n; i++)
+        {
+            var place = SceneObject.Instantiate(placeTemplate, SceneObject.Position, SceneObject.Rotation, SceneObject);
+            place.LocalPosition = new Vector3(-(n - 1) * config.traySpacing / 2f + i * config.traySpacing, 0f, 0f);
+            var traySlot = place.GetComponent<TraySlot>()
+                ?? throw new InvalidOperationException($"The tray place template '{placeTemplate.Name}' has no TraySlot.");
+            traySlots.Add(traySlot);
+            place.LocalScale = Vector3.Zero;
+            traySlot.IsUnlocked = i < template.traySlotCount;
+        }
+        StartRoutine(PlayAnimation());
+    }
+
+    /// <summary>Pops the places up from left to right, one every 0.05 s.</summary>
+    public IEnumerator PlayAnimation()
+    {
+        for (int i = 0; i < traySlots.Count; i++)
+        {
+            traySlots[i].SceneObject.ScaleTo(1f, 0.1f);
+            yield return new WaitSeconds(0.05f);
+        }
+    }
+
+    /// <summary>Whether a place is unlocked and not taken.</summary>
+    public bool SlotAvailable() => traySlots.Any(IsFree);
+
+    /// <summary>Whether no locked place is left (also for an empty tray).</summary>
+    public bool AllSlotsAreUnlocked() => traySlots.All(p => p.IsUnlocked);
+
+    /// <summary>
+    /// Sends a stickman leaving the board to the front car when the car has its colour and a free seat,
+    /// otherwise gives it the first free place. The caller has checked that a place is free.
+    /// </summary>
+    public void AddStickman(Slot slot)
+    {
+        var stickman = (StickmanSlot)slot;
+        var car = Board.CurrentRail?.GetCurrentCar();
+        if (car != null && car.HasSeats() && car.Color == stickman.Color)
+        {
+            car.SetStickman(stickman);
+            return;
+        }
+        traySlots.First(IsFree).SetStickman(stickman);
+        if (traySlots.Count(IsFree) == 1)
+            (UIManager.Instance ?? throw new InvalidOperationException("No UIManager in the scene.")).ShowPanelAdditive(PanelType.Warning);
+    }
+
+    /// <summary>Frees the place of <paramref name="slot"/>; the place keeps naming it.</summary>
+    public void RemoveStickman(Slot slot)
+    {
+        var place = traySlots.FirstOrDefault(p => p.CurrentStickman == slot);
+        place?.EmptySlot();
+    }
+
+    /// <summary>The stickmen of colour <paramref name="c"/> holding a place, in place order, also those still walking there.</summary>
+    public List<StickmanSlot> GetAllStickmanOfColors(StickmanColor c) =>
+        traySlots.Where(p => p.IsFull && p.CurrentStickman?.Color == c).Select(p => p.CurrentStickman!).ToList();
+
+    /// <summary>The place handed to <paramref name="stickman"/> most recently (first-free-first makes that the first naming it).</summary>
+    public TraySlot GetReservedSpot(StickmanSlot stickman) =>
+        traySlots.First(p => p.CurrentStickman == stickman);
+
+    /// <summary>Opens the first locked place; the caller has checked that one is left.</summary>
+    public void AddSlot() => traySlots.First(p => !p.IsUnlocked).IsUnlocked = true;
+
+    static bool IsFree(TraySlot place) => place.IsUnlocked && !place.IsFull;
+
+    static BoardController Board => BoardController.Instance ?? throw new InvalidOperationException("No board controller in the scene.");
+}

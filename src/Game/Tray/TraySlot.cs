@@ -1,0 +1,48 @@
+/// <summary>One waiting place of the tray. Taken (full) from the moment it is handed out, while its stickman still walks there.</summary>
+public sealed class TraySlot : Component
+{
+    /// <summary>The locked sign, shown exactly while the place is locked.</summary>
+    public SceneObject lockedIcon = null!;
+    public bool isFull;
+    public bool isUnlocked;
+    /// <summary>The stickman most recently given this place; kept when the place is freed.</summary>
+    [NonSerialized] public StickmanSlot? currentStickman;
+
+    public bool IsFull => isFull;
+
+    public bool IsUnlocked
+    {
+        get => isUnlocked;
+        set
+        {
+            isUnlocked = value;
+            lockedIcon.SetActive(!value);
+        }
+    }
+
+    public StickmanSlot? CurrentStickman { get => currentStickman; set => currentStickman = value; }
+
+    /// <summary>Gives the place to the stickman, then checks whether the tray has just filled with no car to relieve it.</summary>
+    public void SetStickman(Slot slot)
+    {
+        currentStickman = (StickmanSlot)slot;
+        isFull = true;
+        var tray = GetComponentInParent<Tray>() ?? throw new InvalidOperationException($"Tray place '{SceneObject.Name}' is not beneath a tray.");
+        if (tray.SlotAvailable()) return;
+        var board = BoardController.Instance ?? throw new InvalidOperationException("No board controller in the scene.");
+        // A front car with a free seat will not leave, so nothing frees a place; a full one leaves, and the car
+        // behind it relieves the tray only if it finds a stickman of its colour there.
+        if (board.CurrentRail?.GetCurrentCar() is { } car && car.HasSeats() || !board.CheckNextCarSavesIt())
+            board.LoseGame();
+    }
+
+    /// <summary>Undo took the stickman back: the place is free.</summary>
+    public void EmptySlot() => isFull = false;
+
+    /// <summary>Frees the place and removes the stickmen standing in it.</summary>
+    public void Reset()
+    {
+        isFull = false;
+        foreach (var stickman in GetComponentsInChildren<StickmanSlot>()) stickman.SceneObject.Destroy();
+    }
+}

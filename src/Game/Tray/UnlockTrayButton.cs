@@ -1,0 +1,15 @@
+using Engine.Physics;
+
+/// <summary>The button of a locked tray place: a press offers to open the place for a rewarded advertisement.</summary>
+public sealed class UnlockTrayButton : Component, IPointerPressHandler
+{
+    public void OnPointerPress()
+    {
+        if (BoardController.Instance is not { CanPlay: true }) return;
+        var ui = UIManager.Instance ?? throw new InvalidOperationException("No UIManager in the scene.");
+        ui.ShowPanelAdditive(PanelType.OpenSlot);
+        var panel = (OpenSlotPanel)ui.GetPanel(PanelType.OpenSlot)!;
+        panel.targetTray = GetComponentInParent<TraySlot>();
+        panel.SetLoading(false);
+    }
+}

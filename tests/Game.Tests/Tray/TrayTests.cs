@@ -1,0 +1,159 @@
+using System.Numerics;
+using Engine.Scenes;
+
+public class TrayTests
+{
+    [Fact]
+    public void TheRowIsCentredWithTheRewardedPlacesLockedAndPopsUpFromTheLeft()
+    {
+        var f = PlayFixture.Build(["R"]);
+        var template = f.Controller.CurrentLevelTemplate!;
+        template.traySlotCount = 3;
+        template.rewardedSlotCount = 2;
+        var tray = new SceneObject("Tray2", template.SceneObject).AddComponent<Tray>();
+        tray.Initialize();
+
+        Assert.Equal([-2f, -1f, 0f, 1f, 2f], tray.TraySlots.Select(p => p.SceneObject.LocalPosition.X));
+        Assert.Equal([true, true, true, false, false], tray.TraySlots.Select(p => p.IsUnlocked));
+        Assert.Equal([false, false, false, true, true], tray.TraySlots.Select(p => p.lockedIcon.ActiveSelf));
+        Assert.All(tray.TraySlots, p => Assert.Equal(Vector3.Zero, p.SceneObject.LocalScale));
+        f.Host.RunSeconds(0.07f);
+        Assert.Equal([true, true, false, false, false], tray.TraySlots.Select(p => p.SceneObject.LocalScale.X > 0f));
+        f.Host.RunSeconds(0.5f);
+        Assert.All(tray.TraySlots, p => Assert.Equal(Vector3.One, p.SceneObject.LocalScale));
+    }
+
+    [Theory]
+    [InlineData(false, 0, 0f, 30f)]
+    [InlineData(true, 0, 0f, 27f)]
+    [InlineData(false, 2, 40f, 30f)]
+    public void TheTrayStandsInFrontOfItsSubLevel(bool customLevelSpace, int subLevel, float x, float y)
+    {
+        var f = PlayFixture.Build(["R"]);
+        var template = f.Controller.CurrentLevelTemplate!;
+        template.customLevelSpace = customLevelSpace;
+        template.height = 3f;
+        BoardController.CurrentSubLevelIndex = subLevel;
+        var tray = new SceneObject("Tray2", template.SceneObject).AddComponent<Tray>();
+        tray.Initialize();
+        Assert.Equal(new Vector3(x, y, 0f), tray.SceneObject.Position);
+    }
+
+    [Fact]
+    public void PlacesAreHandedOutFirstFreeFirstAndOneLeftShowsTheWarning()
+    {
+        var f = PlayFixture.Build(["RBYG"], open: 4);
+        f.At(1, 1).OnClick(false);
+        f.At(1, 2).OnClick(false);
+        Assert.Equal([true, true, false, false], f.Tray.TraySlots.Select(p => p.IsFull));
+        Assert.False(f.Shown(PanelType.Warning));
+
+        f.Tray.TraySlots[0].EmptySlot(); // as undo does
+        f.At(1, 3).OnClick(false);
+        Assert.Same(f.At(1, 3), f.Tray.TraySlots[0].CurrentStickman);
+        f.At(1, 4).OnClick(false);
+        Assert.Same(f.At(1, 4), f.Tray.TraySlots[2].CurrentStickman);
+        Assert.True(f.Shown(PanelType.Warning));
+    }
+
+    [Fact]
+    public void AStickmanTheFrontCarTakesLeavesTheTrayAloneWithoutWarning()
+    {
+        var f = PlayFixture.Build(["BR"], open: 2);
+        f.PlaceCar(0, StickmanColor.Red, 1, new Vector3(4f, 33f, 0f));
+        f.At(1, 1).OnClick(false);
+        f.UI.GetPanel(PanelType.Warning)!.SceneObject.SetActive(false);
+        f.At(1, 2).OnClick(false);
+        Assert.Equal([true, false], f.Tray.TraySlots.Select(p => p.IsFull));
+        Assert.False(f.Shown(PanelType.Warning));
+        Assert.Empty(f.Tray.GetAllStickmanOfColors(StickmanColor.Red));
+    }
+
+    public static TheoryData<bool, StickmanColor?, bool> LoseChecks => new()
+    {
+        { true, null, true },                       // the front car still has a seat and will not leave
+        { true, StickmanColor.Blue, true },         // ... whatever comes behind it
+        { false, StickmanColor.Blue, false },       // it leaves, and the blue car behind takes the waiting blue stickman
+        { false, StickmanColor.Green, true },       // it leaves, but the green car behind finds nobody
+    };
+
+    [Theory]
+    [MemberData(nameof(LoseChecks))]
+    public void FillingTheLastPlaceLosesUnlessTheNextCarWillFreeOne(bool frontCarHasSeat, StickmanColor? nextCar, bool lost)
+    {
+        var f = PlayFixture.Build(["BY"], open: 2);
+        var front = f.PlaceCar(0, StickmanColor.Red, 2, new Vector3(4f, 33f, 0f));
+        front.seats[0].IsFull = true;
+        front.seats[1].IsFull = !frontCarHasSeat;
+        if (nextCar is { } color) f.PlaceCar(1, color, 2, new Vector3(8f, 33f, 0f));
+        f.At(1, 1).OnClick(false);
+        Assert.False(f.Shown(PanelType.SlotFull));
+
+        f.At(1, 2).OnClick(false);
+        Assert.Equal(lost, f.Shown(PanelType.SlotFull));
+        Assert.True(f.At(1, 2).Walking); // the check runs at the reservation, not on arrival
+    }
+
+    [Fact]
+    public void WaitingStickmenOfAColourIncludeThoseStillWalkingAndLeaveWhenCalled()
+    {
+        var f = PlayFixture.Build(["BRB"]);
+        f.At(1, 1).OnClick(false);
+        f.At(1, 2).OnClick(false);
+        f.At(1, 3).OnClick(false);
+        Assert.Equal([f.At(1, 1), f.At(1, 3)], f.Tray.GetAllStickmanOfColors(StickmanColor.Blue));
+
+        f.Tray.RemoveStickman(f.At(1, 1));
+        Assert.Equal([f.At(1, 3)], f.Tray.GetAllStickmanOfColors(StickmanColor.Blue));
+        Assert.Same(f.Tray.TraySlots[0], f.Tray.GetReservedSpot(f.At(1, 1)));
+        Assert.True(f.Tray.SlotAvailable());
+    }
+
+    [Fact]
+    public void LockedPlacesOpenLeftToRight()
+    {
+        var f = PlayFixture.Build(["R"], open: 1, locked: 2);
+        Assert.False(f.Tray.AllSlotsAreUnlocked());
+        f.Tray.AddSlot();
+        Assert.Equal([true, true, false], f.Tray.TraySlots.Select(p => p.IsUnlocked));
+        Assert.False(f.Tray.TraySlots[1].lockedIcon.ActiveSelf);
+        f.Tray.AddSlot();
+        Assert.True(f.Tray.AllSlotsAreUnlocked());
+    }
+
+    [Fact]
+    public void ATrayWithoutPlacesNeverHasRoom()
+    {
+        var f = PlayFixture.Build(["R"], open: 0);
+        Assert.False(f.Tray.SlotAvailable());
+        Assert.True(f.Tray.AllSlotsAreUnlocked());
+    }
+
+    [Fact]
+    public void ResettingAPlaceFreesItAndRemovesTheStickmanStandingThere()
+    {
+        var f = PlayFixture.Build(["R"]);
+        var stickman = f.At(1, 1);
+        stickman.OnClick(false);
+        f.RunUntil(() => !stickman.Walking);
+        f.Tray.TraySlots[0].Reset();
+        f.Host.RunFrames(1);
+        Assert.False(f.Tray.TraySlots[0].IsFull);
+        Assert.True(stickman.SceneObject.IsDestroyed);
+    }
+
+    [Theory]
+    [InlineData(false)]
+    [InlineData(true)]
+    public void TheUnlockButtonOffersTheAdvertisementOnlyWhilePlayIsOpen(bool canPlay)
+    {
+        var f = PlayFixture.Build(["R"], open: 1, locked: 1);
+        f.Controller.CanPlay = canPlay;
+        var place = f.Tray.TraySlots[1];
+        place.SceneObject.GetComponentInChildren<UnlockTrayButton>()!.OnPointerPress();
+        var panel = (OpenSlotPanel)f.UI.GetPanel(PanelType.OpenSlot)!;
+        Assert.Equal(canPlay, panel.SceneObject.ActiveSelf);
+        Assert.Equal(canPlay ? place : null, panel.targetTray);
+        Assert.Equal(!canPlay, panel.Loading);
+    }
+}
