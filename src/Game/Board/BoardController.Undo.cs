@@ -59,9 +59,10 @@ public sealed partial class BoardController
         return pa.Y > pb.Y || (pa.Y == pb.Y && pa.X > pb.X);
     }
 
+    // A car that calls the stickman gives it a seat; a tray reset destroys it; a new sub-level has other nodes.
     bool StillUndoable(UndoData move) =>
         move.undoSlot.IsAlive() && move.undoTray.IsAlive()
-        && move.undoTray.IsFull && move.undoTray.CurrentStickman == move.undoSlot
+        && move.undoTray.CurrentStickman == move.undoSlot
         && move.undoSlot is not StickmanSlot { IsSeating: true }
         && currentLevelNodes.Contains(move.undoNode);
 }
