@@ -1,6 +1,144 @@
-/// <summary>A slot that releases a queue of stickmen onto the node in front of it.</summary>
+using System.Collections;
+using System.Globalization;
+using Engine.Mathematics;
+using Engine.Rendering;
+using Engine.Tweening;
+
+/// <summary>
+/// A slot that holds a queue of stickmen and releases them one at a time onto its release node:
+/// the first once the board stands, each next one when the stickman on that node has left.
+/// </summary>
 public class GeneratorSlot : Slot
 {
-    /// <summary>Takes back the stickman released since <paramref name="slot"/> left the release node.</summary>
-    public void PushForUndo(Slot slot) { }
+    const string TriggerState = "GeneratorTrigger";
+    // Positions within 0.00001 count as the same cell.
+    const float SameCellSquared = 9.99999944e-11f;
+
+    /// <summary>Shows how many stickmen are still to come.</summary>
+    public TextMesh? generatorText;
+    /// <summary>The stickmen to release, first entry first: the layout cell's own list, never changed.</summary>
+    public List<GeneratorData> queue = [];
+    public GeneratorDirection direction;
+    /// <summary>The release node; absent until found, and for good when the generator points off the board.</summary>
+    [NonSerialized] public Node? targetNode;
+    /// <summary>The stickman most recently released (or pushed back by undo).</summary>
+    [NonSerialized] public Slot? spawnedSlot;
+    /// <summary>The last entry has been released.</summary>
+    [NonSerialized] public bool isEmpty;
+
+    int spawnIndex;
+
+    /// <summary>Index of the next entry to release.</summary>
+    public int SpawnIndex => spawnIndex;
+
+    public override void Initialize(EditorSlot data)
+    {
+        queue = data.generatorData;
+        direction = data.generatorDirection;
+        ShowCount();
+        if (SceneObject.ChildCount > 0)
+            SceneObject.GetChild(0).Rotation = Euler.ToQuaternion(0f, 0f, Angle(direction));
+        StartRoutine(FirstSpawn());
+    }
+
+    /// <summary>The first release, once the whole board has been built and shifted into place.</summary>
+    public IEnumerator FirstSpawn()
+    {
+        yield return new WaitSeconds(0.1f);
+        targetNode = FindTargetNode();
+        if (targetNode == null) yield break;
+        // A stickman authored on the release node releases the first entry when it leaves.
+        targetNode.attachedSlot?.SetGenerator(this);
+        PopNext();
+    }
+
+    /// <summary>The board's node beside the generator on its release side, in board order; absent if there is none.</summary>
+    public Node? FindTargetNode()
+    {
+        var o = SceneObject;
+        var offset = direction switch
+        {
+            GeneratorDirection.Up => o.Up,
+            GeneratorDirection.Down => -o.Up,
+            GeneratorDirection.Left => -o.Right,
+            _ => o.Right,
+        };
+        var wanted = o.Position + offset;
+        var board = BoardController.Instance;
+        if (board == null) return null;
+        foreach (var node in board.LoadedLevelNodes)
+            if (Vector3.DistanceSquared(node.SceneObject.Position, wanted) < SameCellSquared) return node;
+        return null;
+    }
+
+    /// <summary>Releases the next stickman when the release node is empty and entries are left; otherwise does nothing.</summary>
+    public void PopNext()
+    {
+        if (targetNode == null || spawnIndex >= queue.Count || !targetNode.IsEmpty) return;
+        var board = BoardController.Instance!;
+        var settings = AnimationSettings.Instance!;
+        var template = References.Instance?.stickmanPrefab
+            ?? throw new InvalidOperationException("References has no stickman template for generators to release.");
+
+        var entry = queue[spawnIndex];
+        var start = SceneObject.Position;
+        var stickman = SceneObject.Instantiate(template, start, SceneObject.Rotation).GetComponent<StickmanSlot>()
+            ?? throw new InvalidOperationException($"The stickman template '{template.Name}' has no StickmanSlot.");
+        stickman.SetDataFromGenerator(entry, targetNode);
+        var collider = stickman.BoxCollider;
+        if (collider != null) collider.Enabled = false;
+        targetNode.AttachSlot(stickman);
+        spawnedSlot = stickman;
+        stickman.SetGenerator(this);
+        Animator?.CrossFadeInFixedTime(TriggerState, 0f);
+
+        // Out of the generator onto the node; tappable only once it has grown to full size.
+        var body = stickman.SceneObject;
+        body.Position = start;
+        body.LocalScale = Vector3.Zero;
+        body.LocalMoveTo(Vector3.Zero, settings.generatorSpawnMoveTime).SetEase(settings.generatorSpawnMoveCurve);
+        body.ScaleTo(Vector3.One, settings.generatorSpawnScaleTime).SetEase(settings.generatorSpawnScaleCurve)
+            .OnComplete(() => { if (collider != null) collider.Enabled = true; });
+
+        spawnIndex++;
+        ShowCount();
+        stickman.SetOutline(board.CheckPath(stickman).hasPath);
+        if (spawnIndex == queue.Count) isEmpty = true;
+        board.ResetOutlines();
+    }
+
+    /// <summary>
+    /// Undo of <paramref name="slot"/> leaving the release node: the stickman released since then is destroyed,
+    /// <paramref name="slot"/> belongs to the node again and its entry will be released again later.
+    /// Nothing changes when the node stayed empty (the queue was used up).
+    /// </summary>
+    public void PushForUndo(Slot slot)
+    {
+        if (targetNode == null || targetNode.IsEmpty) return;
+        if (spawnedSlot.IsAlive() && spawnedSlot != slot)
+        {
+            // Hidden at once so the node reads as holding only the returning stickman during this frame.
+            spawnedSlot!.SceneObject.SetActive(false);
+            spawnedSlot.SceneObject.Destroy();
+            spawnIndex--;
+            isEmpty = false;
+            ShowCount();
+        }
+        spawnedSlot = slot;
+        targetNode.AttachSlotUndo(slot);
+        slot.SetGenerator(this);
+    }
+
+    void ShowCount()
+    {
+        if (generatorText != null) generatorText.Text = (queue.Count - spawnIndex).ToString(CultureInfo.InvariantCulture);
+    }
+
+    static float Angle(GeneratorDirection direction) => direction switch
+    {
+        GeneratorDirection.Up => 180f,
+        GeneratorDirection.Down => 0f,
+        GeneratorDirection.Left => -90f,
+        _ => 90f,
+    };
 }

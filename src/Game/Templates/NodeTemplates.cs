@@ -1,30 +1,34 @@
+using Engine.Rendering;
+
 /// <summary>
-/// Builds the three node templates. A node that comes with a slot already names it as its attached slot,
-/// which the board builder relies on.
+/// Builds the three node templates, each a rounded floor tile. A node that comes with a slot already names it as
+/// its attached slot, which the board builder relies on.
 /// </summary>
 public static class NodeTemplates
 {
-    /// <summary>Sets the node templates of <paramref name="references"/>.</summary>
-    public static void AddTo(References references)
+    /// <summary>Sets the node templates of <paramref name="references"/>, with the materials their figures need.</summary>
+    public static void AddTo(References references) => AddTo(references, TemplateMaterials.AddTo(references));
+
+    public static void AddTo(References references, TemplateMaterials materials)
     {
-        references.stickmanNode = StickmanNode();
-        references.generatorNode = GeneratorNode();
-        references.emptyNode = EmptyNode();
+        references.stickmanNode = WithSlot("StickmanNode", StickmanTemplate.Build(materials), materials);
+        references.generatorNode = WithSlot("GeneratorNode", GeneratorTemplate.Build(materials), materials);
+        references.emptyNode = Tile("EmptyNode", materials);
     }
 
-    /// <summary>A node with a stickman standing on it. The stickman is a plain slot until the stickman's own component exists.</summary>
-    public static Node StickmanNode() => WithSlot<Slot>("StickmanNode", "Stickman");
+    static Node WithSlot(string nodeName, Slot slot, TemplateMaterials materials)
+    {
+        var node = Tile(nodeName, materials);
+        slot.SceneObject.SetParent(node.SceneObject, worldPositionStays: false);
+        node.attachedSlot = slot;
+        return node;
+    }
 
-    public static Node GeneratorNode() => WithSlot<GeneratorSlot>("GeneratorNode", "Generator");
-
-    public static Node EmptyNode() => SceneObject.Template("EmptyNode").AddComponent<Node>();
-
-    static Node WithSlot<T>(string nodeName, string slotName) where T : Slot, new()
+    static Node Tile(string nodeName, TemplateMaterials materials)
     {
         var node = SceneObject.Template(nodeName).AddComponent<Node>();
-        var slotObject = SceneObject.Template(slotName);
-        slotObject.SetParent(node.SceneObject, worldPositionStays: false);
-        node.attachedSlot = slotObject.AddComponent<T>();
+        var tile = Shapes.Part(node.SceneObject, "Cell", MeshKind.RoundedCube, new(0, 0, 0.1f), new(0.94f, 0.94f, 0.2f), materials.Cell);
+        tile.CastShadows = false;
         return node;
     }
 }

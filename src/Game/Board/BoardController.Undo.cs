@@ -1,0 +1,68 @@
+public sealed partial class BoardController
+{
+    UndoData? undoData;
+
+    /// <summary>
+    /// The move undo can take back, or null. Reads null once the move can no longer be taken back as recorded
+    /// (its stickman left the tray place for a car, or the sub-level moved on), so nothing is charged for it.
+    /// Every write refreshes the undo button.
+    /// </summary>
+    public UndoData? UndoData
+    {
+        get => undoData != null && StillUndoable(undoData) ? undoData : null;
+        set
+        {
+            undoData = value;
+            (UIManager.Instance?.GetPanel(PanelType.InGame) as InGamePanel)?.UndoButton?.CheckHighlight();
+        }
+    }
+
+    /// <summary>Records a new undoable move of <paramref name="stickmanSlot"/> from <paramref name="node"/> into <paramref name="traySlot"/>.</summary>
+    public void SetUndo(Node node, StickmanSlot stickmanSlot, TraySlot traySlot) =>
+        UndoData = new UndoData { undoSlot = stickmanSlot, undoNode = node, undoTray = traySlot };
+
+    /// <summary>
+    /// Takes the recorded move back: the stickman walks back onto its node, its tray place is freed and a generator
+    /// takes back what it released meanwhile. A move that can no longer be taken back is only dropped.
+    /// </summary>
+    public void Undo()
+    {
+        var move = UndoData;
+        if (move == null)
+        {
+            UndoData = null;
+            return;
+        }
+        SoundManager.Instance?.PlaySound("PowerUp", 1f);
+        move.undoSlot.Retract(move.undoNode);
+        move.undoTray.EmptySlot();
+        UndoData = null;
+        ResetOutlines();
+    }
+
+    /// <summary>The undo tutorial's first move: the rightmost stickman of the top row tries to set off as if tapped.</summary>
+    public void PrepareUndo()
+    {
+        StickmanSlot? chosen = null;
+        foreach (var node in currentLevelNodes)
+        {
+            if (node.attachedSlot is not StickmanSlot stickman || !stickman.IsAlive() || stickman.IsTray) continue;
+            if (chosen == null || Above(stickman, chosen)) chosen = stickman;
+        }
+        chosen?.OnClick(false);
+    }
+
+    // Top row first (exactly equal heights form a row), then rightmost; ties keep the earlier in board order.
+    static bool Above(StickmanSlot a, StickmanSlot b)
+    {
+        Vector3 pa = a.SceneObject.Position, pb = b.SceneObject.Position;
+        return pa.Y > pb.Y || (pa.Y == pb.Y && pa.X > pb.X);
+    }
+
+    // A car that calls the stickman gives it a seat; a tray reset destroys it; a new sub-level has other nodes.
+    bool StillUndoable(UndoData move) =>
+        move.undoSlot.IsAlive() && move.undoTray.IsAlive()
+        && move.undoTray.CurrentStickman == move.undoSlot
+        && move.undoSlot is not StickmanSlot { IsSeating: true }
+        && currentLevelNodes.Contains(move.undoNode);
+}

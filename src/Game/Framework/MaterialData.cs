@@ -1,0 +1,9 @@
+using Engine.Rendering;
+
+/// <summary>One colour's material.</summary>
+[Serializable]
+public sealed class MaterialData
+{
+    public StickmanColor color;
+    public Material material = null!;
+}

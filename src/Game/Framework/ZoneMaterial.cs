@@ -1,0 +1,9 @@
+using Engine.Rendering;
+
+/// <summary>The material of one part of a theme.</summary>
+[Serializable]
+public sealed class ZoneMaterial
+{
+    public ZoneName zone;
+    public Material material = null!;
+}

@@ -1,0 +1,40 @@
+using Engine.Rendering;
+using Engine.Splines;
+
+/// <summary>A car of the finish train: a two-seat body with two passengers, trail streaks hidden until asked, and a spline follower.</summary>
+public static class FinalCarTemplate
+{
+    public static FinalCar Build(TemplateMaterials materials)
+    {
+        var root = SceneObject.Template("FinalCar");
+        var finalCar = root.AddComponent<FinalCar>();
+        root.AddComponent<SplineFollower>();
+
+        finalCar.meshRenderer = Shapes.Part(root, "Body", MeshKind.RoundedCube, new(0, 0, -0.32f), new(1.65f, 1f, 0.36f),
+            materials.Trim, materials.Car(StickmanColor.Red));
+        var seats = new List<Seat>();
+        var passengers = new List<MeshRenderer>();
+        foreach (var y in new[] { -0.24f, 0.24f })
+        {
+            var seatObject = Shapes.Empty(root, "Seat", new(-0.15f, y, -0.56f));
+            Shapes.Part(seatObject, "Cushion", MeshKind.RoundedCube, Vector3.Zero, new(0.4f, 0.4f, 0.16f), materials.Car(StickmanColor.Red));
+            var seat = seatObject.AddComponent<Seat>();
+            seat.seatPosition = Shapes.Empty(seatObject, "SeatPosition", new(0, 0, -0.1f));
+            seat.jumpPosition = Shapes.Empty(seatObject, "JumpPosition", new(0, -0.85f - y, 0.56f));
+            seat.seatLock = Shapes.Empty(seatObject, "SeatLock", Vector3.Zero);
+            seats.Add(seat);
+            passengers.Add(Shapes.Turned(seatObject, "Passenger", MeshKind.Capsule, new(0, 0, -0.3f), new(0.34f, 0.42f, 0.34f), new(-90, 0, 0), materials.Stickman(StickmanColor.Red)));
+            Shapes.Part(seatObject, "PassengerHead", MeshKind.Sphere, new(0, 0, -0.6f), Vector3.One * 0.3f, materials.Skin);
+        }
+        finalCar.seats = [.. seats];
+        finalCar.stickmanRenderers = [.. passengers];
+        finalCar.trails = [.. new[] { -0.3f, 0.3f }.Select(y =>
+        {
+            var trail = Shapes.Turned(root, "Trail", MeshKind.Capsule, new(-1.5f, y, -0.2f), new(0.12f, 1.4f, 0.06f), new(0, 0, 90), materials.Trail).SceneObject;
+            trail.SetActive(false);
+            return trail;
+        })];
+        Shapes.BlobShadow(root, 1f, materials.Shadow).SceneObject.LocalScale = new(2f, 1.3f, 0.02f);
+        return finalCar;
+    }
+}

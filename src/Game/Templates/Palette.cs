@@ -1,0 +1,59 @@
+using Engine.Rendering;
+
+/// <summary>
+/// The game's colours. The seven figure colours follow a colour-blind-safe set (distinct in hue and lightness),
+/// and each also has its own shape mark. Primitives that have an axis (capsule, cylinder, cone, torus) run along
+/// their local y, a cone's tip at +y.
+/// </summary>
+public static class Palette
+{
+    public static Color Of(StickmanColor color) => color switch
+    {
+        StickmanColor.Red => Color.FromHex("D55E00"),
+        StickmanColor.Orange => Color.FromHex("F5A300"),
+        StickmanColor.Yellow => Color.FromHex("F4E04D"),
+        StickmanColor.Pink => Color.FromHex("E87FC0"),
+        StickmanColor.Blue => Color.FromHex("2F80ED"),
+        StickmanColor.Purple => Color.FromHex("6B3FA0"),
+        _ => Color.FromHex("00A676"),
+    };
+
+    /// <summary>Dot, diamond, triangle, ring, dash, square, upside-down triangle.</summary>
+    public static MarkShape Mark(StickmanColor color) => color switch
+    {
+        StickmanColor.Red => new(MeshKind.Sphere, Vector3.Zero, new(0.16f, 0.16f, 0.16f)),
+        StickmanColor.Orange => new(MeshKind.Cube, new(0, 45, 0), new(0.13f, 0.04f, 0.13f)),
+        StickmanColor.Yellow => new(MeshKind.Cone, new(-90, 0, 0), new(0.18f, 0.18f, 0.18f)),
+        StickmanColor.Pink => new(MeshKind.Torus, Vector3.Zero, new(0.18f, 0.06f, 0.18f)),
+        StickmanColor.Blue => new(MeshKind.Capsule, new(0, 0, 90), new(0.07f, 0.2f, 0.07f)),
+        StickmanColor.Purple => new(MeshKind.Cube, Vector3.Zero, new(0.14f, 0.04f, 0.14f)),
+        _ => new(MeshKind.Cone, new(90, 0, 0), new(0.18f, 0.18f, 0.18f)),
+    };
+
+    public static readonly Color Mystery = Color.FromHex("8E9AAF");
+    public static readonly Color Outline = Color.FromHex("2B2D42");
+    public static readonly Color Skin = Color.FromHex("FFE8D6");
+    public static readonly Color Ink = Color.FromHex("2B2D42");
+    public static readonly Color MarkColor = Color.FromHex("FFFFFF");
+    public static readonly Color Angry = Color.FromHex("FF3B30");
+    public static readonly Color Shadow = new(0.1f, 0.1f, 0.2f, 0.25f);
+    public static readonly Color Trail = new(1f, 1f, 1f, 0.45f);
+    public static readonly Color Cell = Color.FromHex("F7F1E3");
+    public static readonly Color Generator = Color.FromHex("4A5568");
+    public static readonly Color Tray = Color.FromHex("E8DCCB");
+    public static readonly Color Lock = Color.FromHex("FFC93C");
+    public static readonly Color Trim = Color.FromHex("F8F9FA");
+    public static readonly Color Tyre = Color.FromHex("3D405B");
+    public static readonly Color Glass = new(0.75f, 0.9f, 1f, 0.8f);
+    public static readonly Color Coin = Color.FromHex("FFC93C");
+
+    /// <summary>Soft pastel grounds and walls per theme: meadow, beach, snow, peach, lavender.</summary>
+    public static Color ThemeBase(Theme theme) => theme switch
+    {
+        Theme.Theme1 => Color.FromHex("BFE8C8"),
+        Theme.Theme2 => Color.FromHex("F6E3B4"),
+        Theme.Theme3 => Color.FromHex("D6ECF7"),
+        Theme.Theme4 => Color.FromHex("F9D5C2"),
+        _ => Color.FromHex("E2D6F3"),
+    };
+}

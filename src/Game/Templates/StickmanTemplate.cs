@@ -1,0 +1,69 @@
+using Engine.Animation;
+using Engine.Physics;
+using Engine.Rendering;
+
+/// <summary>
+/// The stickman: a capsule body and a round head with eyes on the side it faces (+y), its colour's shape mark on
+/// its back, a blob shadow; the angry face, its target, the mystery mark and the trail beside the model.
+/// </summary>
+public static class StickmanTemplate
+{
+    public const string Model = "Model";
+
+    /// <summary>A stickman template in <paramref name="color"/>'s material (the game sets the real one).</summary>
+    public static StickmanSlot Build(TemplateMaterials materials, StickmanColor color = StickmanColor.Red)
+    {
+        var root = SceneObject.Template("Stickman");
+        var stickman = root.AddComponent<StickmanSlot>();
+        var collider = root.AddComponent<BoxCollider>();
+        collider.Center = new(0, 0, -0.5f);
+        collider.Size = new(0.8f, 0.8f, 1f);
+
+        // The model comes first: walks turn it and a refusal shakes it.
+        var model = Shapes.Empty(root, Model, Vector3.Zero);
+        var body = Shapes.Turned(model, "Body", MeshKind.Capsule, new(0, 0, -0.36f), new(0.42f, 0.62f, 0.42f), new(-90, 0, 0), materials.Stickman(color));
+        var head = Shapes.Part(model, "Head", MeshKind.Sphere, new(0, 0, -0.82f), new(0.38f, 0.38f, 0.38f), materials.Skin);
+        Shapes.Part(head.SceneObject, "EyeLeft", MeshKind.Sphere, new(-0.22f, 0.4f, -0.1f), new(0.22f, 0.22f, 0.28f), materials.Ink);
+        Shapes.Part(head.SceneObject, "EyeRight", MeshKind.Sphere, new(0.22f, 0.4f, -0.1f), new(0.22f, 0.22f, 0.28f), materials.Ink);
+        ColorMark.Add(model, body, 0, new(0, -0.24f, -0.42f), materials.Mark);
+        AddAnimator(model);
+
+        var angryFace = Shapes.Part(root, "AngryFace", MeshKind.Sphere, new(0, 0, -0.82f), Vector3.One * 0.34f, materials.Angry).SceneObject;
+        AddLabel(angryFace, "!", 1.4f);
+        angryFace.SetActive(false);
+        var faceTarget = Shapes.Empty(root, "FaceTarget", new(0.32f, -0.1f, -1.35f));
+
+        var mysteryMark = Shapes.Empty(root, "MysteryMark", new(0, 0, -1.3f));
+        AddLabel(mysteryMark, "?", 0.55f);
+        mysteryMark.SetActive(false);
+
+        var trail = Shapes.Part(root, "Trail", MeshKind.Capsule, new(0, -0.45f, -0.05f), new(0.16f, 0.7f, 0.04f), materials.Trail).SceneObject;
+        Shapes.BlobShadow(root, 0.6f, materials.Shadow);
+
+        stickman.meshRenderer = body;
+        stickman.collider = collider;
+        stickman.angryFace = angryFace;
+        stickman.faceTarget = faceTarget;
+        stickman.mysteryMark = mysteryMark;
+        stickman.trail = trail;
+        return stickman;
+    }
+
+    static void AddAnimator(SceneObject model)
+    {
+        var animator = model.AddComponent<Animator>();
+        animator.AddState("Idle", 1.2f);
+        animator.AddState("Walk", 0.45f);
+        animator.AddState("Jump", 0.35f, loop: false);
+        animator.AddState("Sit", 0.8f);
+        animator.AddState("MysteryOpen", 0.4f, loop: false);
+    }
+
+    static void AddLabel(SceneObject parent, string text, float size)
+    {
+        var label = Shapes.Empty(parent, "Label", new(0, 0, -0.02f)).AddComponent<TextMesh>();
+        label.Text = text;
+        label.CharacterSize = size;
+        label.Color = Palette.MarkColor;
+    }
+}
