@@ -1,0 +1,34 @@
+using Framework.Game.Currency;
+using GameAssets.Scripts;
+
+/// <summary>
+/// Puts the game's assets into the resource store: the settings read from the content folder (read here, so that a broken
+/// file stops the start), the game manager, the event channels, the coins with their channels, the level list, the level
+/// loader, the template objects and the publisher kit's settings.
+/// </summary>
+public static class GameAssetBootstrap
+{
+    /// <summary>Registers everything with <paramref name="runtime"/>'s store; <paramref name="levels"/> is the level list already read.</summary>
+    /// <exception cref="ContentException">A settings file cannot be read.</exception>
+    public static void Register(Runtime runtime, GameLevelSystem levels, PublisherSettings? publisher = null)
+    {
+        var resources = runtime.Resources;
+        resources.LoadAll<GameConfig>();
+        resources.LoadAll<AnimationSettings>();
+        resources.LoadAll<CurrencySettings>();
+        resources.LoadAll<MusicPlayer>();
+        if (publisher != null) resources.Register(publisher);
+        else if (resources.LoadAll<PublisherSettings>().Count == 0) resources.Register(new PublisherSettings());
+
+        resources.Register(new GameManager());
+        resources.Register(EventTable.Create());
+        resources.Register(new Currency
+        {
+            onCurrencyChanged = new EventChannel<int>("OnCurrencyChanged"),
+            onCurrencyReset = new EventChannel("OnCurrencyReset"),
+        });
+        resources.Register(levels);
+        resources.Register(new LevelLoader { levelSystem = levels, zoning = new Zoning() });
+        resources.Register(GameTemplates.Build());
+    }
+}
