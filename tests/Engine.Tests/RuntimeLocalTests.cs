@@ -14,4 +14,16 @@ public class RuntimeLocalTests
         first.MakeCurrent();
         Assert.Equal(9, counter.Value);
     }
+
+    static readonly RuntimeLocal<string> name = new(() => "none");
+
+    [Fact]
+    public void Values_of_different_types_keep_apart()
+    {
+        new Runtime();
+        counter.Value = 7;
+        name.Value = "board";
+        Assert.Equal(7, counter.Value);
+        Assert.Equal("board", name.Value);
+    }
 }

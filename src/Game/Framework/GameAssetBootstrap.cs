@@ -9,14 +9,14 @@ using GameAssets.Scripts;
 public static class GameAssetBootstrap
 {
     /// <summary>Registers everything with <paramref name="runtime"/>'s store; <paramref name="levels"/> is the level list already read.</summary>
-    /// <exception cref="ContentException">A settings file cannot be read.</exception>
+    /// <exception cref="ContentException">A settings file is missing or cannot be read.</exception>
     public static void Register(Runtime runtime, GameLevelSystem levels, PublisherSettings? publisher = null)
     {
         var resources = runtime.Resources;
-        resources.LoadAll<GameConfig>();
-        resources.LoadAll<AnimationSettings>();
-        resources.LoadAll<CurrencySettings>();
-        resources.LoadAll<MusicPlayer>();
+        Require<GameConfig>(resources);
+        Require<AnimationSettings>(resources);
+        Require<CurrencySettings>(resources);
+        Require<MusicPlayer>(resources);
         if (publisher != null) resources.Register(publisher);
         else if (resources.LoadAll<PublisherSettings>().Count == 0) resources.Register(new PublisherSettings());
 
@@ -30,5 +30,11 @@ public static class GameAssetBootstrap
         resources.Register(levels);
         resources.Register(new LevelLoader { levelSystem = levels, zoning = new Zoning() });
         resources.Register(GameTemplates.Build());
+    }
+
+    static void Require<T>(ResourceStore resources) where T : class
+    {
+        if (resources.LoadAll<T>().Count == 0)
+            throw new ContentException($"{resources.DisplayName(Path.Combine(resources.ContentFolder!, ResourceStore.SettingsFolder))}: no {typeof(T).Name}.json");
     }
 }

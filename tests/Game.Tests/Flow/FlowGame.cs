@@ -63,7 +63,7 @@ sealed class FlowGame
     public static GameLevel Level(int subLevels, string[] board) =>
         LevelReader.ParseLevel(System.Text.Json.JsonSerializer.Serialize(new
         {
-            subLevels = Enumerable.Range(0, subLevels).Select(_ => new { traySlotCount = 3, cars = new[] { "R1" }, board }).ToArray(),
+            subLevels = Enumerable.Range(0, subLevels).Select(_ => new { traySlotCount = 3, cars = new[] { "R1" }, board = board.Select(r => r.PadRight(LevelReader.Columns, BoardLegend.Hole)).ToArray() }).ToArray(),
         }), "flow.json");
 
     /// <summary>Makes the current level the board's and builds its sub-level <paramref name="index"/>, as a level start does.</summary>
