@@ -36,7 +36,10 @@ public class RouteBenchmark
         runtime.Resources.Register(new GameConfig { levelOffset = new Vector3(0, 1.5f, 0) });
         var references = new References();
         NodeTemplates.AddTo(references);
+        references.rails = SceneObject.Template("Rails");
+        references.rails.AddComponent<Rails>();
         runtime.Resources.Register(references);
+        new SceneObject("EventManager").AddComponent<EventManager>().events.AddRange(EventTable.Create().events);
         controller = new SceneObject("Board").AddComponent<BoardController>();
         var level = System.Text.Json.JsonSerializer.Serialize(new
         {

@@ -6,22 +6,20 @@ public sealed partial class BoardController : MonoSingleton<BoardController>
 {
     LevelTemplate? currentLevelTemplate;
     List<Node> currentLevelNodes = [];
+    Rails? currentRail;
     BoardGraph? graph;
 
     /// <summary>The level being played; its sub-level templates are what <see cref="InstantiateSubLevel"/> builds.</summary>
     public GameLevel? LoadedLevel { get; set; }
-
-    /// <summary>
-    /// Whether the tray has a free, unlocked place. Stands in for the current tray's <c>SlotAvailable()</c>
-    /// until the tray exists; with no tray there is no place.
-    /// </summary>
-    public Func<bool> TraySlotAvailable { get; set; } = static () => false;
 
     /// <summary>The template instance of the sub-level being played.</summary>
     public LevelTemplate? CurrentLevelTemplate => currentLevelTemplate;
 
     /// <summary>The nodes of the current board, in board order (the order that breaks every tie).</summary>
     public List<Node> LoadedLevelNodes => currentLevelNodes;
+
+    /// <summary>The track of the current sub-level.</summary>
+    public Rails? CurrentRail => currentRail;
 
     /// <summary>Builds sub-level <paramref name="index"/> of <see cref="LoadedLevel"/> and makes it current.</summary>
     public void InstantiateSubLevel(int index)
@@ -32,6 +30,11 @@ public sealed partial class BoardController : MonoSingleton<BoardController>
         currentLevelTemplate = root.GetComponent<LevelTemplate>()
             ?? throw new InvalidOperationException($"Sub-level {index} ('{root.Name}') has no LevelTemplate on its root.");
         root.Position += Vector3.UnitX * (spacing * index);
+
+        var railsTemplate = Settings(References.Instance).rails ?? throw new InvalidOperationException("References has no rails template.");
+        currentRail = SceneObject.Instantiate(railsTemplate, root).GetComponent<Rails>()
+            ?? throw new InvalidOperationException($"The rails template '{railsTemplate}' has no Rails component.");
+        currentRail.SetTheme(currentLevelTemplate.theme);
 
         currentLevelNodes = [];
         foreach (var cell in root.GetComponentsInChildren<EditorSlot>())
@@ -90,7 +93,7 @@ public sealed partial class BoardController : MonoSingleton<BoardController>
     /// <summary>The tray's room (asked first), then the route of <paramref name="slot"/>.</summary>
     public PathResult CheckPath(Slot slot)
     {
-        var trayAvailable = TraySlotAvailable();
+        var trayAvailable = LoadedTray.SlotAvailable();
         var hasPath = TryPath(slot, out var path);
         return new PathResult { trayAvailable = trayAvailable, hasPath = hasPath, path = path };
     }

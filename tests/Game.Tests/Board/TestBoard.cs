@@ -27,7 +27,9 @@ sealed class TestBoard
         var runtime = new Runtime();
         runtime.Resources.Register(new GameConfig { levelOffset = levelOffset, subLevelSpacing = subLevelSpacing });
         if (references == null) NodeTemplates.AddTo(references = new References());
+        references.rails ??= RailsTemplate();
         runtime.Resources.Register(references);
+        new SceneObject("EventManager").AddComponent<EventManager>().events.AddRange(EventTable.Create().events);
         var controller = new SceneObject("Board").AddComponent<BoardController>();
         return (runtime, controller);
     }
@@ -44,6 +46,17 @@ sealed class TestBoard
             for (int c = 0; c < rows[r].Length; c++)
                 if (!BoardLegend.IsHole(rows[r][c])) board.cells[(r + 1, c + 1)] = controller.LoadedLevelNodes[index++];
         return board;
+    }
+
+    /// <summary>A bare track with its tray: the board needs one per sub-level.</summary>
+    public static SceneObject RailsTemplate()
+    {
+        var rails = SceneObject.Template("Rails");
+        rails.AddComponent<Rails>();
+        var tray = SceneObject.Template("Tray");
+        tray.SetParent(rails, worldPositionStays: false);
+        tray.AddComponent<Tray>();
+        return rails;
     }
 
     public static string LevelJson(string[] rows) => JsonSerializer.Serialize(new

@@ -1,0 +1,245 @@
+using System.Collections;
+using System.Numerics;
+using Engine.Tweening;
+
+/// <summary>The play of a level: starting sub-levels, taps, moving on, winning and losing.</summary>
+public sealed partial class BoardController
+{
+    const float LevelStartCarDelay = 0.1f;
+    const float NextSubLevelCarDelay = 1.0f;
+    const float LoseDelay = 1.5f;
+    const float CarSpawnDistance = 10f;
+
+    static readonly RuntimeLocal<int> currentSubLevelIndex = new();
+
+    /// <summary>Index of the sub-level being played, from 0; one value per game, kept across scene reloads.</summary>
+    public static int CurrentSubLevelIndex
+    {
+        get => currentSubLevelIndex.Value;
+        set => currentSubLevelIndex.Value = value;
+    }
+
+    /// <summary>Taps are accepted. Only the play gate opens it.</summary>
+    public bool CanPlay { get; set; }
+
+    /// <summary>Set once the last sub-level of the level is finished; never cleared.</summary>
+    public bool EndAnimationPlayed { get; set; }
+
+    /// <summary>
+    /// The stickmen of the current board's nodes, in board order. A node keeps its stickman after it walked off,
+    /// so this includes stickmen in the tray or in a car.
+    /// </summary>
+    public List<StickmanSlot> LoadedStickmans
+    {
+        get
+        {
+            var stickmen = new List<StickmanSlot>();
+            foreach (var node in currentLevelNodes)
+                if (node.attachedSlot is StickmanSlot stickman && stickman.IsAlive()) stickmen.Add(stickman);
+            return stickmen;
+        }
+    }
+
+    /// <summary>The tray of the current sub-level: the first active one beneath its template, the track's included.</summary>
+    public Tray LoadedTray =>
+        (currentLevelTemplate ?? throw new InvalidOperationException("No sub-level has been built.")).GetComponentInChildren<Tray>()
+        ?? throw new InvalidOperationException($"Sub-level '{currentLevelTemplate.SceneObject.Name}' has no active tray.");
+
+    protected override void Awake()
+    {
+        Runtime.TargetFrameRate = 60;
+        EventManager.Instance!.SubscribeEvent(GameEventType.LevelStart, OnGameStart);
+    }
+
+    protected override void OnEnable() => Runtime.Input.FingerDown += HandleFingerDown;
+
+    protected override void OnDisable() => Runtime.Input.FingerDown -= HandleFingerDown;
+
+    /// <summary>The level begins: builds and starts its first sub-level.</summary>
+    public void OnGameStart()
+    {
+        LoadedLevel = LevelManager.Instance!.GetCurrentLevel();
+        CurrentSubLevelIndex = 0;
+        InstantiateSubLevel(0);
+        UpdateInGamePanel();
+        StartSubLevel();
+    }
+
+    /// <summary>A finger went down: a tap on a stickman, unless it is over the interface.</summary>
+    public void HandleFingerDown(Vector2 finger)
+    {
+        if (Runtime.Input.IsPointerOverUI(finger)) return;
+        if (!Runtime.Physics.Raycast(finger, out var hit)) return;
+        hit.SceneObject.GetComponent<StickmanSlot>()?.TouchStickman();
+    }
+
+    public void StartSubLevel()
+    {
+        GameManager.Instance!.StartSubLevel();
+        LoadedTray.Initialize();
+        ResetOutlines();
+        StartRoutine(PlayStartWave());
+        StartRoutine(InitializeCars(LevelStartCarDelay));
+        CameraController.Instance!.UpdateCamera();
+    }
+
+    /// <summary>Waits, closes play for the gate's second, then creates the sub-level's cars left of the track and hands them over.</summary>
+    public IEnumerator InitializeCars(float delay)
+    {
+        yield return new WaitSeconds(delay);
+        TutorialController.Instance!.CheckTutorials();
+        var rails = currentRail ?? throw new InvalidOperationException("The sub-level has no track.");
+        var template = Settings(References.Instance).car ?? throw new InvalidOperationException("References has no car template.");
+        var start = rails.GetRailPosition() - Vector3.UnitX * CarSpawnDistance;
+        var queue = new Queue<Car>();
+        foreach (var entry in CurrentTemplate.cars)
+        {
+            var car = SceneObject.Instantiate(template, start, Quaternion.Identity, rails.SceneObject).GetComponent<Car>()
+                ?? throw new InvalidOperationException($"The car template '{template}' has no Car component.");
+            car.SetCarSettings(entry.color, entry.seats);
+            queue.Enqueue(car);
+        }
+        rails.Fill(queue);
+    }
+
+    /// <summary>Pops the board's stickmen in, a row at a time from the bottom, each row left to right.</summary>
+    public IEnumerator PlayStartWave()
+    {
+        SoundManager.Instance!.PlaySound("LevelStart", 1f);
+        var settings = Settings(AnimationSettings.Instance);
+        var rows = LoadedStickmans
+            .GroupBy(s => s.SceneObject.Position.Y)
+            .OrderBy(row => row.Key)
+            .Select(row => row.OrderBy(s => s.SceneObject.Position.X).ToList<Slot>())
+            .ToList();
+        foreach (var row in rows)
+        {
+            StartRoutine(PlayStartOneRow(row));
+            yield return new WaitSeconds(settings.yInterval);
+        }
+    }
+
+    public IEnumerator PlayStartOneRow(List<Slot> orderedRow)
+    {
+        var settings = Settings(AnimationSettings.Instance);
+        foreach (var slot in orderedRow)
+        {
+            slot.SceneObject.ScaleTo(Vector3.One, settings.scaleUpTime);
+            yield return new WaitSeconds(settings.xInterval);
+        }
+    }
+
+    /// <summary>Shows on every board stickman whether it can leave now; stickmen gone to the tray or a car show none.</summary>
+    public void ResetOutlines()
+    {
+        foreach (var stickman in LoadedStickmans)
+            stickman.SetOutline(!stickman.IsTray && !stickman.IsSeating && CheckPath(stickman).hasPath);
+    }
+
+    /// <summary>The last car of the sub-level has left: on to the next one, or the level is won.</summary>
+    public void FinishSubLevel()
+    {
+        var manager = GameManager.Instance!;
+        if (CurrentSubLevelIndex + 1 == Level.subLevels.Length)
+        {
+            EndAnimationPlayed = true;
+            manager.CompleteSubLevel();
+            manager.CompleteLevel();
+            FinishLevel();
+        }
+        else
+        {
+            manager.CompleteSubLevel();
+            MoveToNextSubLevel();
+        }
+    }
+
+    public void FinishLevel()
+    {
+        CanPlay = false;
+        FinishLine.Instance!.StartFinishAnimation(CurrentTemplate.cars);
+    }
+
+    /// <summary>Builds the next sub-level beside the finished one, which stays, and starts it once the camera is on its way.</summary>
+    public void MoveToNextSubLevel()
+    {
+        // Only our own routines: the finished board's stickmen, cars and track finish what they were doing.
+        StopAllRoutines();
+        CanPlay = false;
+        CurrentSubLevelIndex += 1;
+        InstantiateSubLevel(CurrentSubLevelIndex);
+        CameraController.Instance!.MoveToNext();
+        UpdateInGamePanel();
+        LoadedTray.Initialize();
+        ResetOutlines();
+        StartRoutine(PlayStartWave());
+        StartRoutine(InitializeCars(NextSubLevelCarDelay));
+        GameManager.Instance!.StartSubLevel();
+        CameraController.Instance!.UpdateCamera();
+    }
+
+    /// <summary>The tray is full: the slot-full banner, then the continue offer or the loss. Harmless when the tray has room again.</summary>
+    public void LoseGame()
+    {
+        if (LoadedTray.SlotAvailable()) return;
+        var ui = UIManager.Instance!;
+        ui.ShowPanelAdditive(PanelType.SlotFull);
+        // A timer of ours, so that it dies with us when the scene goes away.
+        After(LoseDelay, () =>
+        {
+            if (!LoadedTray.AllSlotsAreUnlocked())
+            {
+                ui.ShowPanelAdditive(PanelType.Continue);
+                return;
+            }
+            GameManager.Instance!.FailSubLevel();
+            ui.ShowPanel(PanelType.Lose);
+        });
+    }
+
+    /// <summary>Destroys the current board with everything beneath it, and the track if it outlived it.</summary>
+    public void DestroySubLevel()
+    {
+        if (currentLevelTemplate.IsAlive())
+        {
+            currentLevelTemplate!.SceneObject.Destroy();
+            currentLevelTemplate = null;
+            currentLevelNodes = [];
+            graph = null;
+        }
+        if (currentRail.IsAlive())
+        {
+            currentRail!.SceneObject.Destroy();
+            currentRail = null;
+        }
+    }
+
+    /// <summary>Rebuilds and restarts the current sub-level; the camera stays.</summary>
+    public void ResetBoard()
+    {
+        GameManager.Instance!.StartSubLevel();
+        DestroySubLevel();
+        CanPlay = false;
+        InstantiateSubLevel(CurrentSubLevelIndex);
+        LoadedTray.Initialize();
+        ResetOutlines();
+        StartRoutine(PlayStartWave());
+        StartRoutine(InitializeCars(LevelStartCarDelay));
+    }
+
+    /// <summary>
+    /// Whether the car behind the front car would take one of the waiting stickmen, so a full tray is not lost yet.
+    /// </summary>
+    public bool CheckNextCarSavesIt()
+    {
+        // No car behind: the full front car is the last one, and when it leaves the sub-level ends, so the full tray no longer matters.
+        if (currentRail?.GetNextCar() is not { } next) return true;
+        return LoadedTray.GetAllStickmanOfColors(next.Color).Count > 0;
+    }
+
+    GameLevel Level => LoadedLevel ?? throw new InvalidOperationException("No level is loaded.");
+
+    LevelTemplate CurrentTemplate => currentLevelTemplate ?? throw new InvalidOperationException("No sub-level has been built.");
+
+    static void UpdateInGamePanel() => UIManager.Instance!.GetPanel(PanelType.InGame)!.UpdatePanel();
+}

@@ -1,0 +1,13 @@
+/// <summary>The event bus's channels, one per event type: assets, so they and their listeners outlive scene reloads.</summary>
+public sealed class EventTable : SingletonAsset<EventTable>
+{
+    public List<GameEvents> events = [];
+
+    /// <summary>A fresh channel for every <see cref="GameEventType"/>, in enumeration order.</summary>
+    public static EventTable Create() => new()
+    {
+        events = Enum.GetValues<GameEventType>()
+            .Select(type => new GameEvents { eventType = type, gameEvent = new EventChannel(type.ToString()) })
+            .ToList(),
+    };
+}

@@ -1,0 +1,40 @@
+using Framework.Game.Currency;
+using GameAssets.Scripts;
+
+/// <summary>
+/// Puts the game's assets into the resource store: the settings read from the content folder (read here, so that a broken
+/// file stops the start), the game manager, the event channels, the coins with their channels, the level list, the level
+/// loader, the template objects and the publisher kit's settings.
+/// </summary>
+public static class GameAssetBootstrap
+{
+    /// <summary>Registers everything with <paramref name="runtime"/>'s store; <paramref name="levels"/> is the level list already read.</summary>
+    /// <exception cref="ContentException">A settings file is missing or cannot be read.</exception>
+    public static void Register(Runtime runtime, GameLevelSystem levels, PublisherSettings? publisher = null)
+    {
+        var resources = runtime.Resources;
+        Require<GameConfig>(resources);
+        Require<AnimationSettings>(resources);
+        Require<CurrencySettings>(resources);
+        Require<MusicPlayer>(resources);
+        if (publisher != null) resources.Register(publisher);
+        else if (resources.LoadAll<PublisherSettings>().Count == 0) resources.Register(new PublisherSettings());
+
+        resources.Register(new GameManager());
+        resources.Register(EventTable.Create());
+        resources.Register(new Currency
+        {
+            onCurrencyChanged = new EventChannel<int>("OnCurrencyChanged"),
+            onCurrencyReset = new EventChannel("OnCurrencyReset"),
+        });
+        resources.Register(levels);
+        resources.Register(new LevelLoader { levelSystem = levels, zoning = new Zoning() });
+        resources.Register(GameTemplates.Build());
+    }
+
+    static void Require<T>(ResourceStore resources) where T : class
+    {
+        if (resources.LoadAll<T>().Count == 0)
+            throw new ContentException($"{resources.DisplayName(Path.Combine(resources.ContentFolder!, ResourceStore.SettingsFolder))}: no {typeof(T).Name}.json");
+    }
+}

@@ -1,0 +1,95 @@
+/// <summary>The level switches: next level, retry, previous level, and the additive level environment scenes.</summary>
+public sealed class LevelLoader : SingletonAsset<LevelLoader>
+{
+    public LevelSystem levelSystem = null!;
+    /// <summary>Raised when a level scene has been loaded and announced.</summary>
+    public EventChannel onNextLevelLoaded = new("OnNextLevelLoaded");
+    public Zoning zoning = null!;
+
+    LevelElements? currentLevelElements;
+    GameLevel? currentLevel;
+
+    public LevelElements? CurrentLevelElements => currentLevelElements;
+    public GameLevel? CurrentLevel => currentLevel;
+
+    /// <summary>
+    /// After the finish of the level's last sub-level: advances the stored progress and reloads the game scene.
+    /// In the middle of a level it only finishes the current sub-level.
+    /// </summary>
+    public void LoadNextLevel()
+    {
+        var board = BoardController.Instance!;
+        var level = board.LoadedLevel ?? throw new InvalidOperationException("No level is being played.");
+        if (BoardController.CurrentSubLevelIndex + 1 == level.subLevels.Length && board.EndAnimationPlayed)
+        {
+            BoardController.CurrentSubLevelIndex = 0;
+            levelSystem.ProceedToNextLevel();
+            Load();
+            return;
+        }
+        board.FinishSubLevel();
+    }
+
+    /// <summary>Plays the current level again from its first sub-level.</summary>
+    public void RestartLevel() => Load();
+
+    /// <summary>Reloads the active scene, replacing every loaded scene.</summary>
+    public void Load()
+    {
+        var scenes = Runtime.Current.Scenes;
+        scenes.LoadScene(scenes.ActiveScene.BuildIndex);
+    }
+
+    public void LoadPreviousLevel()
+    {
+        levelSystem.ProceedToPreviousLevel();
+        Load();
+    }
+
+    /// <summary>Finds or loads the current level's environment scene, announces it, and shows the next zone skin.</summary>
+    public void LoadFirstLevel()
+    {
+        var index = levelSystem.currentLevelIndex;
+        var name = LevelExtensions.SceneName(index + 1);
+        var loaded = Runtime.Current.Scenes.LoadedScenes.FirstOrDefault(s => s.Name == name);
+        if (loaded != null)
+        {
+            currentLevelElements = LevelExtensions.GetNextLevelElements(loaded, index);
+            RaiseNextLevelLoaded();
+        }
+        else
+        {
+            LoadLevelAsync(index + 1, elements =>
+            {
+                currentLevelElements = elements;
+                RaiseNextLevelLoaded();
+            });
+        }
+        zoning.ShowNextSkin();
+    }
+
+    /// <summary>Loads level scene <paramref name="index"/> additively (scene 1 when the build has no such scene), replacing a loaded copy.</summary>
+    public void LoadLevelAsync(int index, Action<LevelElements> callback)
+    {
+        var scenes = Runtime.Current.Scenes;
+        var number = scenes.BuildList.Count < index + 1 ? 1 : index;
+        var name = LevelExtensions.SceneName(number);
+        if (scenes.LoadedScenes.Any(s => s.Name == name)) scenes.UnloadScene(name);
+        LevelExtensions.LoadLevelAsync(number, scene => callback(LevelExtensions.GetNextLevelElements(scene, number)));
+    }
+
+    public void RaiseNextLevelLoaded()
+    {
+        currentLevel = (GameLevel)levelSystem.Current;
+        onNextLevelLoaded.Raise();
+    }
+
+    public void UnloadLevel(LevelElements? elements)
+    {
+        if (elements == null || !elements.Scene.IsLoaded) return;
+        Runtime.Current.Scenes.UnloadScene(elements.Scene.Name);
+    }
+
+    /// <summary>Shows the next zone skin; the level index is not needed for it.</summary>
+    public void UpdateZoning(int currentLevelIndex) => zoning.ShowNextSkin();
+}

@@ -1,0 +1,70 @@
+/// <summary>Turns the game's turning points into progress reports to the publisher's kit: levels as missions, sub-levels as mini-levels.</summary>
+public sealed class AnalyticsHandler : Component
+{
+    public const string LevelStartedLog = "<color=red>Level Started,                        -----     MissionID: {0}</color>";
+    public const string SubLevelStartedLog = "<color=green>SubLevel Started,                -----     MiniMissionID {0}</color>";
+    public const string LevelCompletedLog = "<color=red>Level Completed,                 -----     MissionID: {0}</color>";
+    public const string LevelFailedLog = "<color=red>Level Failed,                -----     MissionID: {0}</color>";
+    public const string SubLevelCompletedLog = "<color=green>SubLevel Completed,         -----     MiniMissionID {0}</color>";
+    public const string SubLevelFailedLog = "<color=green>SubLevel Failed,                    -----     MiniMissionID {0}</color>";
+
+    protected override void Awake()
+    {
+        var bus = EventManager.Instance!;
+        bus.SubscribeEvent(GameEventType.LevelStart, OnLevelStart);
+        bus.SubscribeEvent(GameEventType.SubLevelStart, OnSubLevelStart);
+        bus.SubscribeEvent(GameEventType.LevelCompleted, OnLevelCompleted);
+        bus.SubscribeEvent(GameEventType.LevelFailed, OnLevelFailed);
+        bus.SubscribeEvent(GameEventType.SubLevelCompleted, OnSubLevelCompleted);
+        bus.SubscribeEvent(GameEventType.SubLevelFailed, OnSubLevelFailed);
+    }
+
+    /// <summary>The shown level number, never the list position.</summary>
+    static int LevelNumber => LevelSystem.Instance!.virtualLevelIndexForUI + 1;
+
+    static int SubLevelNumber => BoardController.CurrentSubLevelIndex + 1;
+
+    static PublisherKit Kit => PublisherKit.Instance!;
+
+    void OnLevelStart()
+    {
+        var n = LevelNumber;
+        Log(LevelStartedLog, n);
+        Kit.ReportMissionStarted(n, new() { [$"Start Level {n}"] = $"Level {n}" });
+    }
+
+    void OnSubLevelStart()
+    {
+        var k = SubLevelNumber;
+        Log(SubLevelStartedLog, k);
+        Kit.ReportMiniLevelStarted(k, new() { [$"Start SubLevel {k}"] = $"SubLevel {k}" });
+    }
+
+    void OnLevelCompleted()
+    {
+        var n = LevelNumber;
+        Log(LevelCompletedLog, n);
+        Kit.ReportMissionCompleted(new() { [$"Complete Level {n}"] = $"Level {n}" });
+    }
+
+    void OnLevelFailed()
+    {
+        var n = LevelNumber;
+        Log(LevelFailedLog, n);
+        Kit.ReportMissionFailed(new() { [$"Fail Level {n}"] = $"Level {n}" });
+    }
+
+    void OnSubLevelCompleted()
+    {
+        Log(SubLevelCompletedLog, SubLevelNumber);
+        Kit.ReportMiniLevelCompleted();
+    }
+
+    void OnSubLevelFailed()
+    {
+        Log(SubLevelFailedLog, SubLevelNumber);
+        Kit.ReportMiniLevelFailed();
+    }
+
+    static void Log(string format, int number) => Runtime.Current.Log.Info(string.Format(format, number));
+}

@@ -1,0 +1,9 @@
+/// <summary>The boot scene, build position 0: only the loader, which brings in the game scene.</summary>
+public static class BootScene
+{
+    public const string Name = "Boot";
+
+    public static SceneDefinition Definition { get; } = new(Name, Build);
+
+    static void Build(Scene scene) => new SceneObject("Loader").AddComponent<Loader>();
+}

@@ -1,0 +1,76 @@
+using System.Numerics;
+using Engine;
+using Engine.Scenes;
+using Engine.Timing;
+using GameAssets.Scripts;
+
+/// <summary>A small game with the flow's assets and managers, and a record of the events raised.</summary>
+sealed class FlowGame
+{
+    public readonly Runtime Runtime = new();
+    public readonly HeadlessHost Host;
+    public readonly List<GameEventType> Heard = [];
+    public readonly GameLevelSystem Levels;
+    /// <summary>How many times the game scene has been built.</summary>
+    public int SceneBuilds { get; private set; }
+    public BoardController Board => BoardController.Instance!;
+    public readonly References References = new();
+
+    /// <summary>A game whose level list holds <paramref name="subLevelCounts"/>.Length levels of that many one-stickman sub-levels.</summary>
+    public FlowGame(int[] subLevelCounts, int restartLevelIndex = 0, float yInterval = 0.2f, float xInterval = 0.05f, float scaleUpTime = 0.1f, string[]? board = null)
+    {
+        Host = new HeadlessHost(Runtime, 0.01f);
+        var resources = Runtime.Resources;
+        resources.Register(new GameConfig { subLevelSpacing = 20f });
+        resources.Register(new AnimationSettings { yInterval = yInterval, xInterval = xInterval, scaleUpTime = scaleUpTime });
+        resources.Register(new MusicPlayer());
+        resources.Register(new GameManager());
+        resources.Register(EventTable.Create());
+        NodeTemplates.AddTo(References);
+        References.rails = TestBoard.RailsTemplate();
+        References.car = SceneObject.Template("Car");
+        References.car.AddComponent<Car>();
+        resources.Register(References);
+        Levels = new GameLevelSystem
+        {
+            levels = subLevelCounts.Select((n, i) => (Level)Level(n, board ?? ["..R......"])).ToArray(),
+            restartLevelIndex = restartLevelIndex,
+        };
+        resources.Register(Levels);
+        resources.Register(new LevelLoader { levelSystem = Levels, zoning = new Zoning() });
+
+        // The channels are assets: what listens here hears every scene's events.
+        foreach (var entry in EventTable.Instance!.events) entry.gameEvent.AddHandler(() => Heard.Add(entry.eventType));
+        Runtime.Scenes.AddToBuild(new SceneDefinition("Boot", _ => { }));
+        Runtime.Scenes.AddToBuild(new SceneDefinition("Game", BuildScene));
+        Runtime.Scenes.LoadScene(1);
+        Runtime.Step(0.01f);
+    }
+
+    void BuildScene(Scene scene)
+    {
+        SceneBuilds++;
+        new SceneObject("EventManager").AddComponent<EventManager>().events.AddRange(EventTable.Instance!.events);
+        new SceneObject("LevelManager").AddComponent<LevelManager>();
+        new SceneObject("BoardController").AddComponent<BoardController>();
+        new SceneObject("TutorialController").AddComponent<TutorialController>();
+        new SceneObject("CameraRig").AddComponent<CameraController>();
+        new SceneObject("FinishLine").AddComponent<FinishLine>();
+        new SceneObject("SoundManager").AddComponent<SoundManager>();
+        new SceneObject("UI").AddComponent<UIManager>();
+    }
+
+    public static GameLevel Level(int subLevels, string[] board) =>
+        LevelReader.ParseLevel(System.Text.Json.JsonSerializer.Serialize(new
+        {
+            subLevels = Enumerable.Range(0, subLevels).Select(_ => new { traySlotCount = 3, cars = new[] { "R1" }, board = board.Select(r => r.PadRight(LevelReader.Columns, BoardLegend.Hole)).ToArray() }).ToArray(),
+        }), "flow.json");
+
+    /// <summary>Makes the current level the board's and builds its sub-level <paramref name="index"/>, as a level start does.</summary>
+    public void BuildSubLevel(int index)
+    {
+        Board.LoadedLevel = LevelManager.Instance!.GetCurrentLevel();
+        BoardController.CurrentSubLevelIndex = index;
+        Board.InstantiateSubLevel(index);
+    }
+}

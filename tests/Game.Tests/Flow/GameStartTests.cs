@@ -1,0 +1,63 @@
+using Engine.Storage;
+
+public sealed class GameStartTests : IDisposable
+{
+    readonly string content = Directory.CreateTempSubdirectory("cc-content-").FullName;
+    readonly MemoryKeyValueStore store = new();
+
+    public GameStartTests()
+    {
+        var levels = Directory.CreateDirectory(Path.Combine(content, "levels")).FullName;
+        var settings = Directory.CreateDirectory(Path.Combine(content, "settings")).FullName;
+        foreach (var name in new[] { "GameConfig", "AnimationSettings", "CurrencySettings", "MusicPlayer" })
+            File.WriteAllText(Path.Combine(settings, name + ".json"), "{}");
+        File.WriteAllText(Path.Combine(levels, "levels.json"), """{ "levels": ["a.json", "b.json"], "restartLevelIndex": 0 }""");
+        File.WriteAllText(Path.Combine(levels, "a.json"), Level("..R......"));
+        File.WriteAllText(Path.Combine(levels, "b.json"), Level("..R......"));
+        store.SetInt("level", 1);
+        store.SetInt("virtualLevel", 5);
+    }
+
+    public void Dispose() => Directory.Delete(content, recursive: true);
+
+    static string Level(string row) => $$"""{ "subLevels": [ { "traySlotCount": 3, "cars": ["R1"], "board": ["{{row}}"] } ] }""";
+
+    [Fact]
+    public void A_broken_level_file_stops_the_start_with_where_and_what_and_leaves_the_progress()
+    {
+        File.WriteAllText(Path.Combine(content, "levels", "b.json"), Level("..R..X..."));
+
+        var e = Assert.Throws<GameStartException>(() => ColorCommuteGame.Start(new GameOptions { ContentFolder = content, Store = store, StartLevel = 1 }));
+
+        Assert.Contains("b.json, sub-level 1, row 1, column 6: unknown symbol 'X'", e.Message);
+        Assert.Equal((1, 5), (store.GetInt("level"), store.GetInt("virtualLevel")));
+    }
+
+    [Fact]
+    public void A_start_level_is_stored_as_the_progress_before_the_game_starts()
+    {
+        var runtime = ColorCommuteGame.Start(new GameOptions { ContentFolder = content, Store = store, StartLevel = 2 });
+
+        Assert.Equal((1, 1), (store.GetInt("level"), store.GetInt("virtualLevel")));
+        Assert.Equal(["Boot", "Game"], runtime.Scenes.BuildList.Select(s => s.Name));
+        Assert.NotNull(PublisherKit.Instance);
+    }
+
+    [Fact]
+    public void A_missing_settings_file_stops_the_start_naming_it()
+    {
+        File.Delete(Path.Combine(content, "settings", "CurrencySettings.json"));
+        var e = Assert.Throws<GameStartException>(() => ColorCommuteGame.Start(new GameOptions { ContentFolder = content, Store = store }));
+        Assert.EndsWith("settings: no CurrencySettings.json", e.Message);
+    }
+
+    [Theory]
+    [InlineData(0)]
+    [InlineData(3)]
+    public void A_start_level_outside_the_list_is_refused_before_anything_is_stored(int level)
+    {
+        var e = Assert.Throws<GameStartException>(() => ColorCommuteGame.Start(new GameOptions { ContentFolder = content, Store = store, StartLevel = level }));
+        Assert.Contains("levels 1 to 2", e.Message);
+        Assert.Equal((1, 5), (store.GetInt("level"), store.GetInt("virtualLevel")));
+    }
+}
