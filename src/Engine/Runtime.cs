@@ -106,6 +106,11 @@ public sealed class Runtime
     internal void ActivationChanged(SceneObject obj) => Lifecycle.Sync(obj);
     internal void HierarchyChanged(SceneObject obj, bool wasActive) => Lifecycle.Sync(obj);
 
+    // One counter for every RuntimeLocal<T>: a counter per T would hand the same slot to values of different types.
+    static int localSlots;
+
+    internal static int NewLocalSlot() => Interlocked.Increment(ref localSlots) - 1;
+
     internal ref object? Local(int slot)
     {
         while (locals.Count <= slot) locals.Add(null);

@@ -3,6 +3,7 @@ namespace Engine.Tests;
 public class RuntimeLocalTests
 {
     static readonly RuntimeLocal<int> counter = new(() => 5);
+    static readonly RuntimeLocal<string> name = new(() => "none");
 
     [Fact]
     public void Each_game_starts_from_the_initial_value()
@@ -13,5 +14,15 @@ public class RuntimeLocalTests
         Assert.Equal(5, counter.Value);
         first.MakeCurrent();
         Assert.Equal(9, counter.Value);
+    }
+
+    [Fact]
+    public void Values_of_different_types_keep_apart()
+    {
+        _ = new Runtime();
+        counter.Value = 7;
+        name.Value = "seven";
+        Assert.Equal(7, counter.Value);
+        Assert.Equal("seven", name.Value);
     }
 }
