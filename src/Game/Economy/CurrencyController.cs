@@ -1,0 +1,24 @@
+using System.Globalization;
+using Engine.Tweening;
+using Engine.UI;
+using Framework.Game.Currency;
+
+/// <summary>The coin counter: shows the balance and punches at every change.</summary>
+public sealed class CurrencyController : Component
+{
+    public Label currencyText = null!;
+    [NonSerialized] public Tween? punchTween;
+
+    protected override void OnEnable()
+    {
+        Refresh();
+        EventManager.Instance!.SubscribeEvent(GameEventType.CurrencyChanged, Refresh);
+    }
+
+    void Refresh()
+    {
+        punchTween?.Kill(complete: true);
+        punchTween = currencyText.SceneObject.PunchScale(new Vector3(0.1f), 0.2f, 10, 1f);
+        currencyText.Text = Currency.Instance!.CurrentCurrency.ToString(CultureInfo.InvariantCulture);
+    }
+}

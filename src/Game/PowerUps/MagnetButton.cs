@@ -1,0 +1,25 @@
+/// <summary>Pulls stickmen of the front car's colour into it, for coins.</summary>
+public sealed class MagnetButton : PowerButtonBase
+{
+    protected override void SetUp()
+    {
+        var settings = CurrencySettings.Instance!;
+        SetUpPrice(settings.magnetUnlockLevel, settings.magnetPrice, "MagnetTutorial");
+        base.SetUp();
+    }
+
+    // The look is not refreshed here: the charge has already announced a balance change, with the old price.
+    public override void OnClick()
+    {
+        var board = BoardController.Instance!;
+        if (!board.CanPlay) return;
+        if (!CanAfford() || !board.CanMagnet)
+        {
+            Shake();
+            return;
+        }
+        Buy();
+        ShowPrice(CurrencySettings.Instance!.magnetPrice);
+        board.Magnet();
+    }
+}

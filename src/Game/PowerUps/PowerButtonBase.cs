@@ -1,0 +1,104 @@
+using System.Globalization;
+using Engine.Animation;
+using Engine.Tweening;
+using Engine.UI;
+using Framework.Game.Currency;
+
+/// <summary>
+/// A power-up button: available from <see cref="unlockLevel"/> on, <see cref="price"/> coins per use, and shown
+/// locked, active (affordable) or inactive (not affordable). Each look's first child is the part that moves.
+/// </summary>
+public abstract class PowerButtonBase : Component
+{
+    public SceneObject enabledModel = null!;
+    public SceneObject disabledModel = null!;
+    public SceneObject lockedModel = null!;
+    public Label lockedText = null!;
+    public Label[] priceTexts = [];
+    [NonSerialized] public int price;
+    [NonSerialized] public int unlockLevel;
+    [NonSerialized] public Animator? animator;
+
+    protected override void Awake() => SetUp();
+
+    /// <summary>Runs once when the button is created; the look then follows every change of the balance.</summary>
+    protected virtual void SetUp()
+    {
+        animator = GetComponent<Animator>();
+        CheckHighlight();
+        EventManager.Instance!.SubscribeEvent(GameEventType.CurrencyChanged, CheckHighlight);
+    }
+
+    public bool IsUnlocked() => LevelManager.Instance!.GetCurrentLevelNumber() >= unlockLevel;
+
+    public bool CanAfford() => IsUnlocked() && Currency.Instance!.CurrentCurrency >= price;
+
+    public virtual void CheckHighlight()
+    {
+        if (!IsUnlocked()) Locked();
+        else if (CanAfford()) Active();
+        else Inactive();
+    }
+
+    public void Active()
+    {
+        disabledModel.SetActive(false);
+        enabledModel.SetActive(true);
+    }
+
+    public void Inactive()
+    {
+        disabledModel.SetActive(true);
+        enabledModel.SetActive(false);
+    }
+
+    public void Locked()
+    {
+        enabledModel.SetActive(false);
+        disabledModel.SetActive(false);
+        lockedModel.SetActive(true);
+        lockedText.Text = string.Format(CultureInfo.InvariantCulture, "LEVEL {0}", unlockLevel);
+    }
+
+    /// <summary>Charges one use, with a click, a light vibration and a punch of the active look.</summary>
+    public void Buy()
+    {
+        SoundManager.Instance!.PlaySound("UIClick", 1);
+        HapticManager.Instance!.HapticFeedback(HapticType.Light);
+        Currency.Instance!.AddCurrency(-price);
+        enabledModel.GetChild(0).PunchScale(new Vector3(0.1f), 0.1f, 10, 1f);
+    }
+
+    /// <summary>The press.</summary>
+    public virtual void OnClick() { }
+
+    /// <summary>
+    /// Sets the unlock level and the price: free for the first use on the first start of the unlock level
+    /// (sub-level 0, its tutorial not yet run), the configured price otherwise.
+    /// </summary>
+    protected void SetUpPrice(int unlock, int configuredPrice, string tutorialKey)
+    {
+        unlockLevel = unlock;
+        var firstStart = LevelManager.Instance!.GetCurrentLevelNumber() == unlock
+            && BoardController.CurrentSubLevelIndex == 0
+            && Runtime.Store.GetInt(tutorialKey, 0) == 0;
+        if (firstStart) ShowPrice(0, "FREE");
+        else ShowPrice(configuredPrice);
+    }
+
+    /// <summary>Charges <paramref name="value"/> from now on and shows it on every price label.</summary>
+    protected void ShowPrice(int value) => ShowPrice(value, value.ToString(CultureInfo.InvariantCulture));
+
+    void ShowPrice(int value, string text)
+    {
+        price = value;
+        foreach (var label in priceTexts) label.Text = text;
+    }
+
+    /// <summary>The refusal: every look shakes a little; nothing else happens.</summary>
+    protected void Shake()
+    {
+        foreach (var look in new[] { enabledModel, disabledModel, lockedModel })
+            look.GetChild(0).PunchRotation(new Vector3(0, 0, 4), 0.15f, 10, 1f);
+    }
+}

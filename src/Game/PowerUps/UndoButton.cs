@@ -1,0 +1,26 @@
+/// <summary>Takes back the last move into the tray, for coins.</summary>
+public sealed class UndoButton : PowerButtonBase
+{
+    protected override void SetUp()
+    {
+        var settings = CurrencySettings.Instance!;
+        SetUpPrice(settings.undoUnlockLevel, settings.undoPrice, "UndoTutorial");
+        base.SetUp();
+    }
+
+    public override void OnClick()
+    {
+        var board = BoardController.Instance!;
+        if (!board.CanPlay) return;
+        if (!CanAfford() || board.UndoData == null)
+        {
+            Shake();
+            return;
+        }
+        Buy();
+        ShowPrice(CurrencySettings.Instance!.undoPrice);
+        if (CanAfford()) Active();
+        else Inactive();
+        board.Undo();
+    }
+}

@@ -1,0 +1,25 @@
+using Engine.Tweening;
+using Engine.UI;
+
+/// <summary>A short banner: fades in over 0.5 s, stays 1.5 s, fades out over 1 s, then hides itself.</summary>
+public abstract class BannerPanel(PanelType type) : PanelBase(type)
+{
+    const float FadeIn = 0.5f, Hold = 1.5f, FadeOut = 1f;
+
+    /// <summary>The panel's own canvas group, taken when it is shown.</summary>
+    [NonSerialized] public CanvasGroup canvas = null!;
+
+    protected override void OnEnable()
+    {
+        canvas = GetComponent<CanvasGroup>() ?? SceneObject.AddComponent<CanvasGroup>();
+        // A banner shown again while its last fades still run starts over instead of being hidden by them.
+        SceneObject.KillTweens();
+        canvas.Alpha = 0f;
+        OnShown();
+        canvas.FadeTo(1f, FadeIn).OnComplete(() =>
+            canvas.FadeTo(0f, FadeOut).SetDelay(Hold).OnComplete(() => SceneObject.SetActive(false)));
+    }
+
+    /// <summary>Runs once the banner is transparent, before it fades in.</summary>
+    protected virtual void OnShown() { }
+}

@@ -1,0 +1,46 @@
+using Engine.UI;
+
+/// <summary>The play screen: level title, sub-level indicators, power-up buttons and the settings button.</summary>
+public sealed class InGamePanel : PanelBase
+{
+    public Label levelText = null!;
+    /// <summary>One marker per sub-level; each sits in its own frame, and the frames in one bar.</summary>
+    public SceneObject[] subLevelIndicators = [];
+    public UndoButton undoButton = null!;
+    public MagnetButton magnetButton = null!;
+    public PlusButton slotButton = null!;
+
+    public InGamePanel() : base(PanelType.InGame) { }
+
+    public UndoButton UndoButton => undoButton;
+    public MagnetButton MagnetButton => magnetButton;
+    public PlusButton SlotButton => slotButton;
+
+    /// <summary>Title, indicators (finished and current sub-levels lit) and the power-up looks, from the current level.</summary>
+    public override void UpdatePanel()
+    {
+        levelText.Text = LevelManager.Instance!.GetCurrentLevelString();
+        var subLevels = BoardController.Instance?.LoadedLevel?.subLevels.Length ?? 0;
+        // A level with more sub-levels than markers lights only the markers there are.
+        var shown = Math.Min(subLevels, subLevelIndicators.Length);
+
+        foreach (var marker in subLevelIndicators) Frame(marker).SetActive(false);
+        for (int i = 0; i < shown; i++) Frame(subLevelIndicators[i]).SetActive(true);
+        if (subLevels == 1 && subLevelIndicators.Length > 0) Bar(subLevelIndicators[0]).SetActive(false);
+
+        foreach (var marker in subLevelIndicators) marker.SetActive(false);
+        var current = Math.Min(BoardController.CurrentSubLevelIndex, subLevelIndicators.Length - 1);
+        for (int i = 0; i <= current; i++) subLevelIndicators[i].SetActive(true);
+
+        undoButton.CheckHighlight();
+        slotButton.CheckHighlight();
+        magnetButton.CheckHighlight();
+    }
+
+    /// <summary>The settings button.</summary>
+    public void ShowSettingsPopup() => Panels.ShowPanelAdditive(PanelType.Settings);
+
+    static SceneObject Frame(SceneObject marker) => marker.Parent!;
+
+    static SceneObject Bar(SceneObject marker) => marker.Parent!.Parent!;
+}

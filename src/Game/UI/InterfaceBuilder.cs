@@ -1,0 +1,268 @@
+using Engine.UI;
+using GameAssets.Scripts.UI;
+using static InterfaceParts;
+using C = InterfaceColors;
+
+/// <summary>
+/// Builds the game's one interface canvas (1080 × 1920 portrait reference) with every panel, hidden, beneath it:
+/// the in-game HUD first, then the banners, then the popups and end-of-level cards, so later ones lie on top.
+/// Sprites are named by the vocabulary in <see cref="Sprites"/>.
+/// </summary>
+public static class InterfaceBuilder
+{
+    public const int SubLevelMarkers = 6;
+
+    /// <summary>The sprite names the host draws.</summary>
+    public static readonly string[] Sprites =
+        ["coin", "undo", "magnet", "plus", "lock", "gear", "close", "home", "sound", "music", "vibration", "present", "star", "ad", "spinner", "retry", "warning"];
+
+    /// <summary>Creates the canvas beneath <paramref name="parent"/> and returns its object, which holds the <see cref="UIManager"/>.</summary>
+    public static SceneObject Build(SceneObject parent)
+    {
+        var root = new SceneObject("Interface", parent);
+        // Nothing beneath may wake before every panel is in place and wired.
+        root.SetActive(false);
+        var canvas = root.AddComponent<Canvas>();
+        canvas.ReferenceResolution = new Vector2(1080, 1920);
+        canvas.SortOrder = 10;
+
+        BuildInGame(root);
+        Banner<WarningPanel>(root, "WarningPanel", C.Orange, "Last free place!");
+        Banner<SlotFullPanel>(root, "SlotFullPanel", C.Red, "No space left!");
+        BuildContinue(root);
+        BuildOpenSlot(root);
+        BuildSettings(root);
+        BuildWin(root);
+        BuildLose(root);
+
+        root.AddComponent<UIManager>();
+        root.SetActive(true);
+        return root;
+    }
+
+    static T NewPanel<T>(SceneObject root, string name) where T : PanelBase, new() =>
+        Fill(root, name, active: false).AddComponent<T>();
+
+    // ---- the HUD ----
+
+    static void BuildInGame(SceneObject root)
+    {
+        var panel = NewPanel<InGamePanel>(root, "InGamePanel");
+        var hud = panel.SceneObject;
+
+        RoundButton(hud, "SettingsButton", TopLeft, new Vector2(110, -130), 130, C.Blue, "gear", panel.ShowSettingsPopup);
+
+        var title = Panel(hud, "LevelTitle", Top, new Vector2(0, -120), new Vector2(400, 110), C.Pill, 55, shadow: 6);
+        panel.levelText = Text(title.SceneObject, "LevelText", Center, Vector2.Zero, new Vector2(360, 90), "Level 1", 64);
+
+        var bar = Box(hud, "SubLevelBar", Top, new Vector2(0, -215), new Vector2(SubLevelMarkers * 86, 40));
+        panel.subLevelIndicators = new SceneObject[SubLevelMarkers];
+        for (int i = 0; i < SubLevelMarkers; i++)
+        {
+            var x = (i - (SubLevelMarkers - 1) / 2f) * 86;
+            var frame = Box(bar, $"Frame{i}", Center, new Vector2(x, 0), new Vector2(72, 28));
+            Image(frame, C.Pill, cornerRadius: 14, catchesPointer: false);
+            var marker = Box(frame, "Marker", Center, Vector2.Zero, new Vector2(60, 18));
+            Image(marker, C.Gold, cornerRadius: 9, catchesPointer: false);
+            panel.subLevelIndicators[i] = marker;
+        }
+
+        var coins = Panel(hud, "CoinCounter", TopRight, new Vector2(-170, -130), new Vector2(270, 100), C.Pill, 50, shadow: 6).SceneObject;
+        Icon(coins, "coin", new Vector2(-95, 0), 84, C.Gold);
+        var counter = coins.AddComponent<CurrencyController>();
+        counter.currencyText = Text(coins, "CoinText", Center, new Vector2(35, 0), new Vector2(170, 80), "0", 56);
+
+        var bottom = Box(hud, "PowerUps", Bottom, new Vector2(0, 200), new Vector2(900, 240));
+        panel.undoButton = PowerButton<UndoButton>(bottom, "UndoButton", -300, C.Orange, "undo", priced: true);
+        panel.magnetButton = PowerButton<MagnetButton>(bottom, "MagnetButton", 0, C.Purple, "magnet", priced: true);
+        panel.slotButton = PowerButton<PlusButton>(bottom, "PlusButton", 300, C.Green, "plus", priced: false);
+    }
+
+    /// <summary>A power-up button: active, inactive and locked looks, each with its moving part as first child.</summary>
+    static T PowerButton<T>(SceneObject bar, string name, float x, Vector4 color, string sprite, bool priced) where T : PowerButtonBase, new()
+    {
+        var size = new Vector2(210, 210);
+        var obj = Box(bar, name, Center, new Vector2(x, 0), size);
+        obj.AddComponent<UIButton>().PressScale = 0.9f;
+        var button = obj.AddComponent<T>();
+        obj.GetComponent<UIButton>()!.OnClick.AddListener(button.OnClick);
+
+        var prices = new List<Label>();
+        SceneObject Look(string lookName, Vector4 face, Vector4 iconColor, bool withPrice)
+        {
+            var look = Fill(obj, lookName);
+            var visual = Fill(look, "Visual");
+            Image(Box(visual, "Shadow", Center, new Vector2(0, -12), size), C.Shadow, cornerRadius: 56, catchesPointer: false);
+            Image(Fill(visual, "Body"), face, cornerRadius: 56);
+            Icon(visual, sprite, new Vector2(0, 18), 120, iconColor);
+            if (withPrice && priced)
+            {
+                var pill = Panel(visual, "Price", Bottom, new Vector2(0, 6), new Vector2(150, 62), C.Pill, 31, shadow: 4).SceneObject;
+                Icon(pill, "coin", new Vector2(-48, 0), 46, C.Gold);
+                prices.Add(Text(pill, "PriceText", Center, new Vector2(18, 0), new Vector2(96, 52), "0", 40));
+            }
+            return look;
+        }
+
+        button.enabledModel = Look("Active", color, C.White, withPrice: true);
+        button.disabledModel = Look("Inactive", C.Grey, new Vector4(1, 1, 1, 0.7f), withPrice: true);
+        button.disabledModel.SetActive(false);
+        button.lockedModel = Look("Locked", C.DarkGrey, new Vector4(1, 1, 1, 0.25f), withPrice: false);
+        var lockedVisual = button.lockedModel.GetChild(0);
+        Icon(lockedVisual, "lock", new Vector2(0, 24), 80, C.White);
+        var tag = Panel(lockedVisual, "LevelTag", Bottom, new Vector2(0, 6), new Vector2(170, 62), C.Pill, 31, shadow: 4).SceneObject;
+        button.lockedText = Text(tag, "LockedText", Center, Vector2.Zero, new Vector2(150, 52), "LEVEL 1", 36);
+        button.lockedModel.SetActive(false);
+        button.priceTexts = prices.ToArray();
+        return button;
+    }
+
+    // ---- banners ----
+
+    static void Banner<T>(SceneObject root, string name, Vector4 color, string text) where T : BannerPanel, new()
+    {
+        var panel = NewPanel<T>(root, name);
+        panel.SceneObject.AddComponent<CanvasGroup>().BlocksRaycasts = false;
+        var banner = Panel(panel.SceneObject, "Banner", Center, new Vector2(0, 420), new Vector2(860, 150), color, 48).SceneObject;
+        Icon(banner, "warning", new Vector2(-330, 0), 96, C.White);
+        Text(banner, "Text", Center, new Vector2(50, 0), new Vector2(640, 110), text, 64);
+    }
+
+    // ---- popups and cards ----
+
+    /// <summary>A dimmed backdrop that keeps taps off the board, a card and its ribbon title; returns the card's face and the title.</summary>
+    static (SceneObject Card, Label Title) Card(SceneObject panel, Vector2 size, string title, Vector4 ribbon)
+    {
+        Image(Fill(panel, "Backdrop"), C.Backdrop);
+        var card = Panel(panel, "Card", Center, new Vector2(0, 40), size, C.Card, 64, shadow: 18).SceneObject;
+        var head = Panel(card, "Ribbon", Top, new Vector2(0, 0), new Vector2(size.X * 0.8f, 130), ribbon, 40, shadow: 8).SceneObject;
+        return (card, Text(head, "Title", Center, Vector2.Zero, new Vector2(size.X * 0.75f, 100), title, 72));
+    }
+
+    static void CloseButton(SceneObject card, Action onClick) =>
+        RoundButton(card, "CloseButton", TopRight, new Vector2(-20, -20), 110, C.Red, "close", onClick);
+
+    /// <summary>A wide button with an icon on the left and a caption; returns its face for extra parts.</summary>
+    static UIButton WideButton(SceneObject card, string name, Vector2 position, Vector4 color, string? sprite, string caption, Action onClick, bool active = true)
+    {
+        var button = Button(card, name, Bottom, position, new Vector2(560, 160), color, onClick, active);
+        var face = FaceOf(button);
+        if (sprite != null) Icon(face, sprite, new Vector2(-190, 0), 96, C.White);
+        Text(face, "Caption", Center, new Vector2(sprite == null ? 0 : 50, 0), new Vector2(360, 110), caption, 64);
+        return button;
+    }
+
+    /// <summary>The advertisement icon and its spinner, in the same place on a button face.</summary>
+    static void AdIcons(RewardedOfferPanel panel, SceneObject face)
+    {
+        panel.rvIcon = Icon(face, "ad", new Vector2(-190, 0), 96, C.White).SceneObject;
+        panel.loadIcon = Icon(face, "spinner", new Vector2(-190, 0), 84, C.White).SceneObject;
+        panel.loadIcon.SetActive(false);
+    }
+
+    static void BuildContinue(SceneObject root)
+    {
+        var panel = NewPanel<ContinuePanel>(root, "ContinuePanel");
+        var (card, _) = Card(panel.SceneObject, new Vector2(880, 1000), "Out of space!", C.Red);
+        Icon(card, "plus", new Vector2(0, 170), 200, C.Green);
+        Text(card, "Offer", Center, new Vector2(0, 20), new Vector2(760, 90), "One more tray place?", 56, C.Ink);
+
+        var coinButton = Button(card, "CoinButton", Bottom, new Vector2(0, 300), new Vector2(560, 160), C.Gold, panel.OnClickCoinBuy);
+        var coinFace = FaceOf(coinButton);
+        Icon(coinFace, "coin", new Vector2(-120, 0), 96, C.Orange);
+        panel.priceText = Text(coinFace, "PriceText", Center, new Vector2(50, 0), new Vector2(240, 110), "0", 72);
+        panel.buttonFade = Fill(coinFace, "Fade");
+        Image(panel.buttonFade, C.Dim, cornerRadius: 48);
+
+        var adButton = WideButton(card, "AdButton", new Vector2(0, 110), C.Green, null, "Watch", panel.OnClickRewardedBuy);
+        AdIcons(panel, FaceOf(adButton));
+        CloseButton(card, panel.OnClickClose);
+    }
+
+    static void BuildOpenSlot(SceneObject root)
+    {
+        var panel = NewPanel<OpenSlotPanel>(root, "OpenSlotPanel");
+        var (card, _) = Card(panel.SceneObject, new Vector2(860, 820), "Extra place", C.Blue);
+        Icon(card, "lock", new Vector2(0, 110), 190, C.DarkGrey);
+        Text(card, "Offer", Center, new Vector2(0, -40), new Vector2(740, 90), "Watch an ad to open it", 52, C.Ink);
+        var adButton = WideButton(card, "AdButton", new Vector2(0, 110), C.Green, null, "Unlock", panel.OnClickRewarded);
+        AdIcons(panel, FaceOf(adButton));
+        CloseButton(card, panel.OnClickClose);
+    }
+
+    static void BuildSettings(SceneObject root)
+    {
+        var panel = NewPanel<SettingsPopup>(root, "SettingsPopup");
+        var (card, _) = Card(panel.SceneObject, new Vector2(860, 960), "Settings", C.Ribbon);
+        Toggle<SoundMuteButton>(card, "Sound", "sound", 200);
+        Toggle<MusicMuteButton>(card, "Music", "music", 50);
+        Toggle<VibrationButton>(card, "Vibration", "vibration", -100);
+        WideButton(card, "HomeButton", new Vector2(0, 110), C.Blue, "home", "Home", panel.HomeClicked);
+        CloseButton(card, panel.CloseClicked);
+    }
+
+    /// <summary>A settings row: icon, caption and a slide toggle whose knob moves between two markers.</summary>
+    static void Toggle<T>(SceneObject card, string caption, string sprite, float y) where T : SlideToggle, new()
+    {
+        var row = Box(card, caption + "Row", Center, new Vector2(0, y), new Vector2(700, 120));
+        Icon(row, sprite, new Vector2(-290, 0), 90, C.Ribbon);
+        Text(row, "Caption", Center, new Vector2(-70, 0), new Vector2(300, 90), caption, 56, C.Ink);
+
+        var track = Box(row, "Toggle", Center, new Vector2(240, 0), new Vector2(190, 86));
+        track.AddComponent<UIButton>();
+        var toggle = track.AddComponent<T>();
+        track.GetComponent<UIButton>()!.OnClick.AddListener(toggle.OnClick);
+        toggle.muted = Fill(track, "Off");
+        Image(toggle.muted, C.Grey, cornerRadius: 43);
+        toggle.unmuted = Fill(track, "On");
+        Image(toggle.unmuted, C.Green, cornerRadius: 43);
+        toggle.toggleOffPosition = Box(track, "OffPosition", Center, new Vector2(-52, 0), Vector2.Zero);
+        toggle.toggleOnPosition = Box(track, "OnPosition", Center, new Vector2(52, 0), Vector2.Zero);
+        toggle.toggle = Box(track, "Knob", Center, new Vector2(52, 0), new Vector2(72, 72));
+        Image(toggle.toggle, C.White, cornerRadius: 36, catchesPointer: false);
+    }
+
+    static void BuildWin(SceneObject root)
+    {
+        var panel = NewPanel<WinPanel>(root, "WinPanel");
+        var (card, title) = Card(panel.SceneObject, new Vector2(900, 1120), "Level complete!", C.Green);
+        panel.levelText = title;
+        for (int i = -1; i <= 1; i++)
+            Icon(card, "star", new Vector2(i * 170, 330 + (i == 0 ? 30 : 0)), i == 0 ? 170 : 130, C.Gold);
+
+        Icon(card, "present", new Vector2(0, 110), 200, C.Red);
+        var track = Panel(card, "PresentBar", Center, new Vector2(0, -60), new Vector2(640, 60), C.Track, 30, shadow: 4).SceneObject;
+        panel.fillBar2 = Bar(track, "Preview", C.PaleGold);
+        panel.fillBar = Bar(track, "Fill", C.Gold);
+
+        var reward = Box(card, "Reward", Center, new Vector2(0, -170), new Vector2(300, 90));
+        Icon(reward, "coin", new Vector2(-70, 0), 80, C.Gold);
+        Text(reward, "Amount", Center, new Vector2(40, 0), new Vector2(140, 80), "+50", 60, C.Ink);
+
+        panel.nextButton = WideButton(card, "NextButton", new Vector2(0, 110), C.Green, null, "Next", panel.NextClicked, active: false).SceneObject;
+        panel.openButton = WideButton(card, "OpenButton", new Vector2(0, 110), C.Orange, "present", "Open", panel.OpenClicked, active: false).SceneObject;
+
+        var coins = Panel(panel.SceneObject, "Coins", TopRight, new Vector2(-170, -130), new Vector2(270, 100), C.Pill, 50, shadow: 6).SceneObject;
+        Icon(coins, "coin", new Vector2(-95, 0), 84, C.Gold);
+        var popup = coins.AddComponent<CurrencyPopup>();
+        popup.currencyText = Text(coins, "CoinText", Center, new Vector2(35, 0), new Vector2(170, 80), "0", 56);
+    }
+
+    static UIImage Bar(SceneObject track, string name, Vector4 color)
+    {
+        var image = Image(Fill(track, name, margin: 6), color, cornerRadius: 24, catchesPointer: false);
+        image.FillMethod = ImageFillMethod.Horizontal;
+        image.FillOrigin = ImageFillOrigin.Left;
+        image.FillAmount = 0f;
+        return image;
+    }
+
+    static void BuildLose(SceneObject root)
+    {
+        var panel = NewPanel<LosePanel>(root, "LosePanel");
+        var (card, _) = Card(panel.SceneObject, new Vector2(860, 860), "Level failed", C.Red);
+        Icon(card, "retry", new Vector2(0, 120), 220, C.Red);
+        Text(card, "Hint", Center, new Vector2(0, -60), new Vector2(740, 90), "The tray is full", 56, C.Ink);
+        WideButton(card, "TryAgainButton", new Vector2(0, 110), C.Green, "retry", "Try again", panel.TryAgainClicked);
+    }
+}

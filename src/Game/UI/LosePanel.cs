@@ -1,0 +1,14 @@
+/// <summary>The end of a lost level: one try-again button.</summary>
+public sealed class LosePanel : PanelBase
+{
+    public LosePanel() : base(PanelType.Lose) { }
+
+    protected override void OnEnable() => SoundManager.Instance!.PlaySound("LevelLose", 1);
+
+    /// <summary>Reports the whole level failed and plays it again.</summary>
+    public void TryAgainClicked()
+    {
+        GameManager.Instance!.FailLevel();
+        LevelManager.Instance!.levelLoader.RestartLevel();
+    }
+}

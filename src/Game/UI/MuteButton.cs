@@ -1,0 +1,6 @@
+/// <summary>The plain sound icon button.</summary>
+public sealed class MuteButton : SwitchButton
+{
+    protected override bool IsOn => SoundManager.SoundEnabled;
+    protected override void Flip() => SoundManager.Instance!.UpdateSound(!SoundManager.SoundEnabled);
+}

@@ -1,0 +1,27 @@
+/// <summary>The offer to open a locked tray place by watching a rewarded advertisement.</summary>
+public sealed class OpenSlotPanel : RewardedOfferPanel
+{
+    public const string Placement = "UnlockTrayInGame";
+
+    /// <summary>The place to open; set by whoever shows the panel.</summary>
+    [NonSerialized] public TraySlot? targetTray;
+
+    public OpenSlotPanel() : base(PanelType.OpenSlot) { }
+
+    public void SetTarget(TraySlot t)
+    {
+        targetTray = t;
+        SetLoading(false);
+    }
+
+    public void OnClickRewarded() => AskForAd(Placement);
+
+    public void OnClickClose() => Panels.HidePanel(PanelType.OpenSlot);
+
+    protected override void Granted()
+    {
+        SoundManager.Instance!.PlaySound("PowerUp", 1);
+        if (targetTray != null) targetTray.IsUnlocked = true;
+        Panels.HidePanel(PanelType.OpenSlot);
+    }
+}

@@ -1,0 +1,28 @@
+using Engine.Tweening;
+
+/// <summary>A switch with a knob that slides between two markers.</summary>
+public abstract class SlideToggle : SwitchButton
+{
+    const float SlideSeconds = 0.1f;
+
+    public SceneObject toggle = null!;
+    public SceneObject toggleOffPosition = null!;
+    public SceneObject toggleOnPosition = null!;
+    [NonSerialized] public Tween? slideTween;
+
+    SceneObject Marker => IsOn ? toggleOnPosition : toggleOffPosition;
+
+    protected override void Awake()
+    {
+        base.Awake();
+        toggle.LocalPosition = Marker.LocalPosition;
+    }
+
+    /// <summary>Shows the icons, finishes a running slide at once and slides the knob to the switch's marker.</summary>
+    public override void UpdateIcon()
+    {
+        base.UpdateIcon();
+        slideTween?.Kill(complete: true);
+        slideTween = toggle.MoveTo(Marker.Position, SlideSeconds);
+    }
+}

@@ -1,0 +1,6 @@
+/// <summary>The sound slide toggle.</summary>
+public sealed class SoundMuteButton : SlideToggle
+{
+    protected override bool IsOn => SoundManager.SoundEnabled;
+    protected override void Flip() => SoundManager.Instance!.UpdateSound(!SoundManager.SoundEnabled);
+}

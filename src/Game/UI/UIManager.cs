@@ -1,0 +1,97 @@
+using System.Globalization;
+using Engine.Rendering;
+using Engine.UI;
+
+/// <summary>Switches the game's screens: every panel beneath this canvas, looked up by type.</summary>
+public sealed class UIManager : MonoSingleton<UIManager>
+{
+    const string StartFromMainMenuKey = "StartFromMainMenu";
+
+    [NonSerialized] public List<PanelBase> allPanels = [];
+    [NonSerialized] public Canvas canvas = null!;
+
+    /// <summary>Opens the game on the main menu; only a stored 1 counts as true.</summary>
+    public bool StartFromMainMenu
+    {
+        get => Runtime.Store.GetInt(StartFromMainMenuKey, 0) == 1;
+        set => Runtime.Store.SetInt(StartFromMainMenuKey, value ? 1 : 0);
+    }
+
+    protected override void Awake()
+    {
+        canvas = GetComponent<Canvas>() ?? throw new InvalidOperationException($"'{SceneObject.Name}' holds the UIManager but no Canvas.");
+        allPanels = GetComponentsInChildren<PanelBase>(includeInactive: true);
+    }
+
+    protected override void Start()
+    {
+        if (StartFromMainMenu)
+        {
+            ShowPanel(PanelType.Main);
+            return;
+        }
+        ShowPanel(PanelType.InGame);
+        GameManager.Instance!.StartLevel();
+    }
+
+    /// <summary>Hides every panel, then shows the first of <paramref name="type"/>.</summary>
+    public void ShowPanel(PanelType type)
+    {
+        var panel = Require(type);
+        HideAllPanels();
+        panel.SceneObject.SetActive(true);
+    }
+
+    /// <summary>Shows the first panel of <paramref name="type"/> over whatever is visible.</summary>
+    public void ShowPanelAdditive(PanelType type)
+    {
+        if (GetPanel(type) is { } panel) panel.SceneObject.SetActive(true);
+        else Runtime.Log.Error("Panel not found");
+    }
+
+    public void HidePanel(PanelType type) => Require(type).SceneObject.SetActive(false);
+
+    public void HideAllPanels()
+    {
+        foreach (var panel in allPanels) panel.SceneObject.SetActive(false);
+    }
+
+    /// <summary>The first panel of <paramref name="type"/>, or null.</summary>
+    public PanelBase? GetPanel(PanelType type)
+    {
+        foreach (var panel in allPanels)
+            if (panel.Type == type) return panel;
+        return null;
+    }
+
+    /// <summary>Refreshes the in-game panel, shown or not.</summary>
+    public void UpdateMoveCount() => Require(PanelType.InGame).UpdatePanel();
+
+    /// <summary>The UI world position over a world point, seen through the main camera.</summary>
+    public Vector3 WorldToUISpace(Vector3 worldPos) => Runtime.UI.WorldToUISpace(canvas, worldPos, Camera.Main);
+
+    /// <summary>True while a panel other than the in-game one is visible.</summary>
+    public bool IsAnyPopupOpen()
+    {
+        foreach (var panel in allPanels)
+            if (panel.Type != PanelType.InGame && panel.SceneObject.ActiveInHierarchy) return true;
+        return false;
+    }
+
+    /// <summary>1st, 2nd, 3rd, 4th, ..., 11th to 13th, 21st, ...; negative numbers always take "th".</summary>
+    public static string ToOrdinal(int rank)
+    {
+        var suffix = (rank % 100) is >= 11 and <= 13 ? "th" : (rank % 10) switch
+        {
+            1 => "st",
+            2 => "nd",
+            3 => "rd",
+            _ => "th",
+        };
+        return rank.ToString(CultureInfo.InvariantCulture) + suffix;
+    }
+
+    // Showing or hiding a type no panel has is a wiring mistake, not a game outcome.
+    PanelBase Require(PanelType type) =>
+        GetPanel(type) ?? throw new InvalidOperationException($"No {type} panel beneath '{SceneObject.Name}'.");
+}

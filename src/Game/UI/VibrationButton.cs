@@ -1,0 +1,6 @@
+/// <summary>The vibration slide toggle.</summary>
+public sealed class VibrationButton : SlideToggle
+{
+    protected override bool IsOn => HapticManager.HapticEnabled;
+    protected override void Flip() => HapticManager.Instance!.UpdateHaptic(!HapticManager.HapticEnabled);
+}

@@ -1,0 +1,2 @@
+/// <summary>The banner shown when one free tray place is left.</summary>
+public sealed class WarningPanel() : BannerPanel(PanelType.Warning);

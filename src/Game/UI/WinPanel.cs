@@ -1,0 +1,63 @@
+using Engine.Mathematics;
+using Engine.Tweening;
+using Engine.UI;
+using Framework.Game.Currency;
+
+/// <summary>The end of a won level: the present bar fills by one level's step, then next or open-present appears.</summary>
+public sealed class WinPanel : PanelBase
+{
+    const string PresentProgressKey = "PresentProgress";
+    const int LevelReward = 50;
+    const float FillSeconds = 1f;
+
+    public UIImage fillBar = null!;
+    public UIImage fillBar2 = null!;
+    public SceneObject nextButton = null!;
+    public SceneObject openButton = null!;
+    public Label levelText = null!;
+
+    public WinPanel() : base(PanelType.Win) { }
+
+    /// <summary>The present bar's fill: 1 or more is full. Not clamped, so it may pass 1 by less than one step.</summary>
+    public static float PresentProgress
+    {
+        get => Runtime.Current.Store.GetFloat(PresentProgressKey, 0f);
+        set => Runtime.Current.Store.SetFloat(PresentProgressKey, value);
+    }
+
+    protected override void OnEnable()
+    {
+        SoundManager.Instance!.PlaySound("LevelWin", 1);
+        nextButton.SetActive(false);
+        openButton.SetActive(false);
+        var p = PresentProgress;
+        fillBar.FillAmount = p;
+        fillBar2.FillAmount = p;
+        var q = p + CurrencySettings.Instance!.presentProgressPerLevel;
+        fillBar2.FillTo(q, FillSeconds).SetEase(Ease.Linear);
+        fillBar.FillTo(q, FillSeconds).SetEase(Ease.Linear).OnComplete(() =>
+        {
+            PresentProgress = q;
+            (q >= 1f ? openButton : nextButton).SetActive(true);
+        });
+    }
+
+    /// <summary>The next button: on to the next level, with the level's coins.</summary>
+    public void NextClicked()
+    {
+        LevelManager.Instance!.levelLoader.LoadNextLevel();
+        Currency.Instance!.AddCurrency(LevelReward);
+    }
+
+    /// <summary>
+    /// The open-present button: empties the bar and pays the level's coins, then opens the present panel.
+    /// A layout without a present panel goes on to the next level instead, so the player is never stuck.
+    /// </summary>
+    public void OpenClicked()
+    {
+        PresentProgress = 0f;
+        Currency.Instance!.AddCurrency(LevelReward);
+        if (Panels.GetPanel(PanelType.Present) != null) Panels.ShowPanel(PanelType.Present);
+        else LevelManager.Instance!.levelLoader.LoadNextLevel();
+    }
+}

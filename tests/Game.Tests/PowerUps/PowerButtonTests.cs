@@ -1,0 +1,82 @@
+using System.Numerics;
+using Engine.Haptics;
+using Game.Tests.UI;
+
+namespace Game.Tests.PowerUps;
+
+public class PowerButtonTests
+{
+    // Magnet: unlock level 5, price 40, tutorial key "MagnetTutorial".
+    [Theory]
+    [InlineData(4, 0, 0, true, "LEVEL 5", 0)]
+    [InlineData(5, 0, 0, false, "FREE", 0)]
+    [InlineData(5, 0, 1, false, "40", 40)]
+    [InlineData(5, 1, 0, false, "40", 40)]
+    [InlineData(6, 0, 0, false, "40", 40)]
+    public void The_magnet_is_locked_before_its_level_free_once_on_its_first_start_and_priced_after(
+        int level, int subLevel, int tutorialSeen, bool locked, string shown, int price)
+    {
+        var game = new InterfaceGame(level, subLevel, rt => rt.Store.SetInt("MagnetTutorial", tutorialSeen));
+        var magnet = game.Hud.MagnetButton;
+        Assert.Equal(locked, magnet.lockedModel.ActiveSelf);
+        Assert.Equal(!locked, magnet.enabledModel.ActiveSelf);
+        Assert.Equal(shown, locked ? magnet.lockedText.Text : magnet.priceTexts[0].Text);
+        Assert.All(magnet.priceTexts, l => Assert.Equal(magnet.priceTexts[0].Text, l.Text));
+        if (!locked) Assert.Equal(price, magnet.price);
+    }
+
+    [Fact]
+    public void The_undo_look_follows_every_coin_change_at_once()
+    {
+        var game = new InterfaceGame(levelNumber: 4, before: rt => rt.Store.SetInt("currency", 10));
+        var undo = game.Hud.UndoButton;
+        Assert.True(undo.disabledModel.ActiveSelf);
+        game.Currency.AddCurrency(25);
+        Assert.True(undo.enabledModel.ActiveSelf);
+        Assert.False(undo.disabledModel.ActiveSelf);
+    }
+
+    [Fact]
+    public void The_plus_button_is_always_open_and_active_while_the_balance_is_not_negative()
+    {
+        var game = new InterfaceGame(before: rt => rt.Store.SetInt("currency", 0));
+        var plus = game.Hud.SlotButton;
+        Assert.True(plus.IsUnlocked());
+        Assert.True(plus.enabledModel.ActiveSelf);
+        game.Currency.SetCurrency(-1);
+        Assert.True(plus.disabledModel.ActiveSelf);
+    }
+
+    [Fact]
+    public void A_purchase_clicks_vibrates_charges_and_punches_the_active_look()
+    {
+        var game = new InterfaceGame(levelNumber: 4);
+        var undo = game.Hud.UndoButton;
+        undo.Buy();
+        Assert.Equal(70, game.Currency.CurrentCurrency);
+        Assert.Contains("UIClick", game.Sounds);
+        Assert.Equal([HapticPreset.LightImpact], ((RecordingHapticDevice)game.Runtime.Haptics).Played);
+        game.Host.RunFrames(2);
+        Assert.NotEqual(Vector3.One, undo.enabledModel.GetChild(0).LocalScale);
+        game.Host.RunSeconds(0.2f);
+        Assert.Equal(Vector3.One, undo.enabledModel.GetChild(0).LocalScale);
+    }
+
+    [Theory]
+    [InlineData(true, 2)]
+    [InlineData(false, 4)]
+    public void A_press_while_play_is_blocked_is_ignored_and_a_refused_one_only_shakes(bool canPlay, int level)
+    {
+        var game = new InterfaceGame(level);
+        var board = game.AddBoard();
+        board.CanPlay = canPlay;
+        var undo = game.Hud.UndoButton;
+        undo.OnClick();
+        game.Host.RunFrames(3);
+        var shaken = undo.lockedModel.GetChild(0).LocalRotation != Quaternion.Identity
+            || undo.enabledModel.GetChild(0).LocalRotation != Quaternion.Identity;
+        Assert.Equal(canPlay, shaken);
+        Assert.Equal(100, game.Currency.CurrentCurrency);
+        Assert.Empty(game.Sounds);
+    }
+}

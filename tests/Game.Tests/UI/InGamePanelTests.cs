@@ -1,0 +1,43 @@
+using Engine.Scenes;
+
+namespace Game.Tests.UI;
+
+public class InGamePanelTests
+{
+    static InterfaceGame Playing(int subLevels, int current)
+    {
+        var game = new InterfaceGame(levelNumber: 4);
+        var board = game.AddBoard();
+        board.LoadedLevel = new GameLevel { subLevels = [.. Enumerable.Range(0, subLevels).Select(i => SceneObject.Template($"sub{i}"))] };
+        BoardController.CurrentSubLevelIndex = current;
+        game.Hud.UpdatePanel();
+        return game;
+    }
+
+    [Fact]
+    public void Three_sub_levels_on_the_second_show_three_frames_and_light_the_first_two()
+    {
+        var hud = Playing(subLevels: 3, current: 1).Hud;
+        Assert.Equal([true, true, true, false, false, false], hud.subLevelIndicators.Select(m => m.Parent!.ActiveSelf));
+        Assert.Equal([true, true, false, false, false, false], hud.subLevelIndicators.Select(m => m.ActiveSelf));
+        Assert.True(hud.subLevelIndicators[0].Parent!.Parent!.ActiveSelf);
+        Assert.Equal("Level 4", hud.levelText.Text);
+    }
+
+    [Fact]
+    public void A_single_sub_level_hides_the_whole_bar()
+    {
+        var hud = Playing(subLevels: 1, current: 0).Hud;
+        Assert.False(hud.subLevelIndicators[0].Parent!.Parent!.ActiveSelf);
+    }
+
+    [Fact]
+    public void The_settings_button_lays_the_popup_over_the_hud_and_its_close_control_removes_it()
+    {
+        var game = new InterfaceGame();
+        game.Hud.ShowSettingsPopup();
+        Assert.Equal([PanelType.InGame, PanelType.Settings], game.Visible());
+        game.Panel<SettingsPopup>().CloseClicked();
+        Assert.Equal([PanelType.InGame], game.Visible());
+    }
+}

@@ -1,0 +1,81 @@
+using Engine;
+using Engine.Audio;
+using Engine.Events;
+using Engine.Scenes;
+using Engine.Timing;
+using Framework.Game.Currency;
+
+namespace Game.Tests.UI;
+
+/// <summary>A game with the settings, the managers and the built interface, started by one frame.</summary>
+sealed class InterfaceGame
+{
+    public readonly Runtime Runtime;
+    public readonly HeadlessHost Host;
+    public readonly CurrencySettings Settings = new()
+    {
+        startMoney = 100, extraLifePrice = 80, presentProgressPerLevel = 0.25f,
+        undoUnlockLevel = 3, undoPrice = 30, magnetUnlockLevel = 5, magnetPrice = 40,
+    };
+    public readonly Currency Currency = new() { onCurrencyChanged = new("currency"), onCurrencyReset = new("reset") };
+    public readonly EventManager Bus;
+    public readonly GameLevelSystem Levels = new();
+    public readonly List<GameEventType> Raised = [];
+    public readonly SceneObject Interface;
+
+    public InterfaceGame(int levelNumber = 1, int subLevel = 0, Action<Runtime>? before = null)
+    {
+        Runtime = new Runtime();
+        Host = new HeadlessHost(Runtime);
+        Runtime.Store.SetInt("virtualLevel", levelNumber - 1);
+        before?.Invoke(Runtime);
+        Runtime.Resources.Register(new GameManager());
+        Runtime.Resources.Register(Settings);
+        Runtime.Resources.Register(Currency);
+        Runtime.Resources.Register(Levels);
+        Runtime.Resources.Register(new LevelLoader());
+        Runtime.Resources.Register(new MusicPlayer
+        {
+            soundList = [.. new[] { "LevelWin", "LevelLose", "PowerUp", "UIClick", "BackgroundMusic" }
+                .Select(n => new GameAudio { name = n, clip = new AudioClip(n, 0.5f) })],
+        });
+        BoardController.CurrentSubLevelIndex = subLevel;
+
+        var managers = new SceneObject("managers");
+        Bus = managers.AddComponent<EventManager>();
+        foreach (var type in Enum.GetValues<GameEventType>())
+        {
+            EventChannel channel = type == GameEventType.CurrencyChanged ? Currency.onCurrencyChanged : new EventChannel(type.ToString());
+            Bus.events.Add(new GameEvents { eventType = type, gameEvent = channel });
+            if (type != GameEventType.CurrencyChanged) channel.AddHandler(() => Raised.Add(type));
+        }
+        managers.AddComponent<SoundManager>();
+        managers.AddComponent<HapticManager>();
+        var levelManager = managers.AddComponent<LevelManager>();
+        levelManager.levelSystem = Levels;
+        levelManager.levelLoader = LevelLoader.Instance!;
+
+        Interface = InterfaceBuilder.Build(new SceneObject("ui"));
+        Host.RunFrames(1);
+    }
+
+    public UIManager Panels => UIManager.Instance!;
+    public T Panel<T>() where T : PanelBase => (T)Panels.allPanels.Single(p => p is T);
+    public InGamePanel Hud => Panel<InGamePanel>();
+    public RecordingAudioDevice Audio => (RecordingAudioDevice)Runtime.Audio;
+    public IEnumerable<string> Sounds => Audio.PlayedClips;
+
+    public PanelType[] Visible() => Panels.allPanels.Where(p => p.SceneObject.ActiveSelf).Select(p => p.Type).ToArray();
+
+    /// <summary>A board controller for what the panels ask of it; added after the level has started.</summary>
+    public BoardController AddBoard() => new SceneObject("board").AddComponent<BoardController>();
+}
+
+/// <summary>Rewarded advertisements on demand: ready or not, and a recorded show whose verdict the test gives.</summary>
+sealed class ScriptedAds : IRewardedAdSource
+{
+    public bool Ready;
+    public readonly List<(string Placement, Action<bool> OnResult)> Shown = [];
+    public bool IsReady() => Ready;
+    public void Show(string placement, Action<bool> onResult) => Shown.Add((placement, onResult));
+}
