@@ -37,8 +37,4 @@ public sealed class References : SingletonAsset<References>
     public Node? generatorNode;
     /// <summary>Node spawned for an empty layout cell; also placed by the wall builder.</summary>
     public Node? emptyNode;
-    /// <summary>The track with its car places (and the tray), one per sub-level.</summary>
-    public SceneObject? rails;
-    /// <summary>A car of the queue.</summary>
-    public SceneObject? car;
 }
