@@ -47,7 +47,7 @@ public static class CameraRig
 
     static SceneObject SetUp(SceneObject rig, string name, Bounds view, float tilt, int priority, bool shown)
     {
-        var setUp = new SceneObject(name, rig);
+        var setUp = new SceneObject(name, rig) { Tag = Camera.MainCameraTag };
         var camera = setUp.AddComponent<Camera>();
         camera.FieldOfView = FieldOfView;
         camera.Priority = priority;
