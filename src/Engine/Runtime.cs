@@ -26,6 +26,9 @@ public sealed class Runtime
 {
     [ThreadStatic] static Runtime? current;
 
+    // One numbering for every RuntimeLocal<T>, whatever its T, so that no two share a slot.
+    static int localSlots;
+
     readonly List<object?> locals = [];
 
     public Runtime(RuntimeOptions? options = null)
@@ -105,6 +108,8 @@ public sealed class Runtime
     internal void RefreshEnabled(Component c) => Lifecycle.Sync(c);
     internal void ActivationChanged(SceneObject obj) => Lifecycle.Sync(obj);
     internal void HierarchyChanged(SceneObject obj, bool wasActive) => Lifecycle.Sync(obj);
+
+    internal static int NewLocalSlot() => Interlocked.Increment(ref localSlots) - 1;
 
     internal ref object? Local(int slot)
     {

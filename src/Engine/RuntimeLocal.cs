@@ -6,8 +6,7 @@ namespace Engine;
 /// </summary>
 public sealed class RuntimeLocal<T>
 {
-    static int nextSlot;
-    readonly int slot = Interlocked.Increment(ref nextSlot) - 1;
+    readonly int slot = Runtime.NewLocalSlot();
     readonly Func<T> initial;
 
     public RuntimeLocal(Func<T>? initial = null) => this.initial = initial ?? (() => default!);

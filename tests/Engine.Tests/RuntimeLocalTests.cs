@@ -14,4 +14,15 @@ public class RuntimeLocalTests
         first.MakeCurrent();
         Assert.Equal(9, counter.Value);
     }
+
+    [Fact]
+    public void Values_of_different_types_keep_apart()
+    {
+        _ = new Runtime();
+        var number = new RuntimeLocal<int>();
+        var text = new RuntimeLocal<string>(() => "start");
+        number.Value = 4;
+        text.Value = "set";
+        Assert.Equal((4, "set"), (number.Value, text.Value));
+    }
 }
