@@ -1,0 +1,23 @@
+using Engine.Rendering;
+
+/// <summary>The car colours: cars, their seats and the finished cars share one table.</summary>
+public static class CarMaterial
+{
+    /// <summary>The material of <paramref name="color"/>: the first entry of the car colour table with that colour.</summary>
+    public static Material Of(StickmanColor color)
+    {
+        var table = (References.Instance ?? throw new InvalidOperationException("No References in the resource store.")).carMaterialData;
+        foreach (var entry in table)
+            if (entry.color == color) return entry.material;
+        throw new InvalidOperationException($"The car colour table has no material for {color}.");
+    }
+
+    /// <summary>Puts the material of <paramref name="color"/> into the body's second slot; the others keep theirs.</summary>
+    public static void PaintBody(MeshRenderer body, StickmanColor color)
+    {
+        if (body.Materials.Count < 2)
+            throw new InvalidOperationException($"The car body '{body.SceneObject.Name}' needs two material slots; the second takes the colour.");
+        var materials = new List<Material>(body.Materials) { [1] = Of(color) };
+        body.Materials = materials;
+    }
+}

@@ -1,0 +1,2 @@
+/// <summary>Marks a seat's lock; nothing reads it.</summary>
+public sealed class SeatLock : Component;

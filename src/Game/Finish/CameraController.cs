@@ -1,0 +1,49 @@
+using Engine.Tweening;
+using GameAssets.Scripts;
+
+/// <summary>
+/// The camera rig: chooses the camera set-up of each sub-level, glides to the next sub-level and takes the finish view.
+/// The rig stands at the origin for sub-level 0; its set-ups are placed relative to it.
+/// </summary>
+public sealed class CameraController : MonoSingleton<CameraController>
+{
+    public SceneObject? firstLevelCamera;
+    public SceneObject? defaultCamera;
+    public SceneObject? bigLevelCamera;
+    public SceneObject? finishCamera;
+    /// <summary>Confetti effects: hidden until <see cref="ShowConfetti"/>; the host shows a burst where an active one stands.</summary>
+    public SceneObject[] confetti = [];
+
+    /// <summary>Chooses the set-up for the current sub-level: wide for a big board, else the first-level or the default view.</summary>
+    public void UpdateCamera() => UpdateCamera(BoardController.Instance?.CurrentLevelTemplate);
+
+    internal void UpdateCamera(LevelTemplate? template)
+    {
+        if (template is { bigLevel: true })
+        {
+            defaultCamera?.SetActive(false);
+            firstLevelCamera?.SetActive(false);
+            bigLevelCamera?.SetActive(true);
+            return;
+        }
+        // The wide view, once shown, stays: the authored priorities let the default view win over it.
+        var firstLevel = (LevelSystem.Instance?.virtualLevelIndexForUI ?? 0) == 0;
+        firstLevelCamera?.SetActive(firstLevel);
+        defaultCamera?.SetActive(!firstLevel);
+    }
+
+    /// <summary>Glides the rig to the current sub-level, <c>subLevelSpacing</c> along +x per sub-level.</summary>
+    public void MoveToNext()
+    {
+        var spacing = (GameConfig.Instance ?? throw new InvalidOperationException("No GameConfig in the resource store.")).subLevelSpacing;
+        var time = (AnimationSettings.Instance ?? throw new InvalidOperationException("No AnimationSettings in the resource store.")).subLevelCameraMoveTime;
+        SceneObject.MoveTo(Vector3.UnitX * (spacing * BoardController.CurrentSubLevelIndex), time);
+    }
+
+    public void EndCamera() => finishCamera?.SetActive(true);
+
+    public void ShowConfetti()
+    {
+        foreach (var burst in confetti) burst.SetActive(true);
+    }
+}

@@ -1,0 +1,81 @@
+using System.Collections;
+using Engine.Splines;
+using GameAssets.Scripts;
+
+/// <summary>
+/// The end of a won level: the interface goes, the finish camera takes over and a train of finished cars, one per
+/// car of the last sub-level, runs along the finish track; the win panel follows 2.5 s after the train starts.
+/// </summary>
+public sealed class FinishLine : MonoSingleton<FinishLine>
+{
+    const string TrainSound = "Train";
+    const float WinDelay = 2.5f;
+    const float SkippedWinDelay = 0.5f;
+    // Cars run this far apart along the finish track.
+    const float CarGap = 4.2f;
+    // The scenery's authored place suits a level whose last sub-level has this index.
+    const int AuthoredLastSubLevel = 2;
+    const int ConfettiCar = 3;
+
+    /// <summary>The finish track the finished cars follow.</summary>
+    public Spline? spline;
+    /// <summary>The root of the finish scenery.</summary>
+    public SceneObject? root;
+
+    // Who opens the win panel: the panel manager in the game.
+    internal Action showWinPanel = static () => UIManager.Instance!.ShowPanel(PanelType.Win);
+
+    /// <summary>Plays the finish of the level for the cars of its last sub-level (or only shows the win panel when the level skips it).</summary>
+    public void StartFinishAnimation(LevelCars[] levelCarsArray) =>
+        StartFinishAnimation(levelCarsArray, BoardController.Instance?.CurrentLevelTemplate);
+
+    internal void StartFinishAnimation(LevelCars[] levelCarsArray, LevelTemplate? template)
+    {
+        if (template is { hideEndAnimation: true })
+        {
+            StartRoutine(ShowWinPanel(SkippedWinDelay));
+            return;
+        }
+        CameraController.Instance?.EndCamera();
+        if (root != null)
+        {
+            var spacing = (GameConfig.Instance ?? throw new InvalidOperationException("No GameConfig in the resource store.")).subLevelSpacing;
+            root.Position -= Vector3.UnitX * (spacing * (AuthoredLastSubLevel - BoardController.CurrentSubLevelIndex));
+        }
+        UIManager.Instance?.HideAllPanels();
+        SoundManager.Instance?.PlaySound(TrainSound, 1f);
+        StartRoutine(InstantiateCars(levelCarsArray));
+    }
+
+    /// <summary>Spawns one finished car per entry, <c>4.2 / finalCarSpeed</c> s apart; the win panel is timed from the first.</summary>
+    public IEnumerator InstantiateCars(LevelCars[] levelCarsArray)
+    {
+        StartRoutine(ShowWinPanel(WinDelay));
+        var references = References.Instance ?? throw new InvalidOperationException("No References in the resource store.");
+        var template = references.finalCar ?? throw new InvalidOperationException("References has no finished-car template.");
+        var track = spline ?? throw new InvalidOperationException($"Finish line '{SceneObject.Name}' has no spline.");
+        var gap = CarGap / (AnimationSettings.Instance ?? throw new InvalidOperationException("No AnimationSettings in the resource store.")).finalCarSpeed;
+        for (int i = 0; i < levelCarsArray.Length; i++)
+        {
+            var car = SceneObject.Instantiate(template, template.Position, Quaternion.Identity, SceneObject).GetComponent<FinalCar>()
+                ?? throw new InvalidOperationException($"The finished-car template '{template.Name}' has no FinalCar.");
+            car.SetColor(levelCarsArray[i].color, track);
+            // The first, the fourth and the last car trail; confetti bursts as the fourth sets off.
+            if (i == 0) car.SetTrail();
+            if (i == ConfettiCar)
+            {
+                car.SetTrail();
+                CameraController.Instance?.ShowConfetti();
+            }
+            if (i == levelCarsArray.Length - 1) car.SetTrail();
+            yield return new WaitSeconds(gap);
+        }
+    }
+
+    /// <summary>Waits <paramref name="delay"/> seconds, then shows the win panel.</summary>
+    public IEnumerator ShowWinPanel(float delay)
+    {
+        yield return new WaitSeconds(delay);
+        showWinPanel();
+    }
+}
