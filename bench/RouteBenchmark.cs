@@ -39,7 +39,7 @@ public class RouteBenchmark
         references.rails = SceneObject.Template("Rails");
         references.rails.AddComponent<Rails>();
         runtime.Resources.Register(references);
-        new SceneObject("EventManager").AddComponent<EventManager>().events.AddRange(EventTable.Create().events);
+        new SceneObject("EventManager").AddComponent<EventManager>().events.AddRange(EventTable.Create(new Engine.Events.EventChannel<int>("CurrencyChanged")).events);
         controller = new SceneObject("Board").AddComponent<BoardController>();
         var level = System.Text.Json.JsonSerializer.Serialize(new
         {

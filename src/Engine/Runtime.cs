@@ -28,9 +28,6 @@ public sealed class Runtime
     // One count for every RuntimeLocal<T>: a count per T would hand two locals of different types the same slot.
     static int localSlots;
 
-    // One numbering for every RuntimeLocal<T>, whatever its T, so that no two share a slot.
-    static int localSlots;
-
     readonly List<object?> locals = [];
 
     public Runtime(RuntimeOptions? options = null)

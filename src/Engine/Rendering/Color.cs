@@ -3,6 +3,7 @@ using System.Globalization;
 namespace Engine.Rendering;
 
 /// <summary>A colour with red, green, blue and alpha from 0 to 1 (not clamped, so that tints can overshoot).</summary>
+[System.Text.Json.Serialization.JsonConverter(typeof(ColorJsonConverter))]
 public readonly record struct Color(float R, float G, float B, float A = 1f)
 {
     public static Color White => new(1, 1, 1);

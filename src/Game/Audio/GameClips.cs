@@ -39,7 +39,7 @@ public static class GameClips
         return clips.GetOrAdd(name, _ => new Lazy<AudioClip>(make)).Value;
     }
 
-    static Synth New() => new(SampleRate);
+    static ClipSynth New() => new(SampleRate);
 
     /// <summary>The frequency of MIDI note <paramref name="note"/> (69 = A4 = 440 Hz).</summary>
     static float Hz(int note) => 440f * MathF.Pow(2f, (note - 69) / 12f);

@@ -18,7 +18,7 @@ public sealed partial class BoardController
     public void Magnet()
     {
         UndoData = null;
-        var car = CurrentRail.GetCurrentCar() ?? throw new InvalidOperationException("The magnet needs a car at the front.");
+        var car = CurrentRail?.GetCurrentCar() ?? throw new InvalidOperationException("The magnet needs a car at the front.");
         var seats = car.AvailableSeats();
         // Taken before anyone flies, so stickmen that generators release meanwhile are not pulled this time.
         var taken = MagnetCandidates(car.Color).Take(seats).ToList();

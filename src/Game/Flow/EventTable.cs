@@ -3,11 +3,15 @@ public sealed class EventTable : SingletonAsset<EventTable>
 {
     public List<GameEvents> events = [];
 
-    /// <summary>A fresh channel for every <see cref="GameEventType"/>, in enumeration order.</summary>
-    public static EventTable Create() => new()
+    /// <summary>A fresh channel for every <see cref="GameEventType"/>, in enumeration order; coin changes go through the balance's channel.</summary>
+    public static EventTable Create(EventChannel currencyChanged) => new()
     {
         events = Enum.GetValues<GameEventType>()
-            .Select(type => new GameEvents { eventType = type, gameEvent = new EventChannel(type.ToString()) })
+            .Select(type => new GameEvents
+            {
+                eventType = type,
+                gameEvent = type == GameEventType.CurrencyChanged ? currencyChanged : new EventChannel(type.ToString()),
+            })
             .ToList(),
     };
 }

@@ -17,19 +17,20 @@ public static class GameAssetBootstrap
         Require<AnimationSettings>(resources);
         Require<CurrencySettings>(resources);
         Require<MusicPlayer>(resources);
+        Require<Zoning>(resources);
         if (publisher != null) resources.Register(publisher);
         else if (resources.LoadAll<PublisherSettings>().Count == 0) resources.Register(new PublisherSettings());
 
+        // The bus's CurrencyChanged entry is the balance's own channel, so bus subscribers hear every change.
+        var currencyChanged = new EventChannel<int>(nameof(GameEventType.CurrencyChanged));
         resources.Register(new GameManager());
-        resources.Register(EventTable.Create());
-        resources.Register(new Currency
-        {
-            onCurrencyChanged = new EventChannel<int>("OnCurrencyChanged"),
-            onCurrencyReset = new EventChannel("OnCurrencyReset"),
-        });
+        resources.Register(EventTable.Create(currencyChanged));
+        resources.Register(new Currency { onCurrencyChanged = currencyChanged, onCurrencyReset = new EventChannel("OnCurrencyReset") });
         resources.Register(levels);
-        resources.Register(new LevelLoader { levelSystem = levels, zoning = new Zoning() });
-        resources.Register(GameTemplates.Build());
+        var zoning = Zoning.Instance!;
+        zoning.gameLevelSystem = levels;
+        resources.Register(new LevelLoader { levelSystem = levels, zoning = zoning });
+        resources.Register(GameTemplates.CreateReferences());
     }
 
     static void Require<T>(ResourceStore resources) where T : class

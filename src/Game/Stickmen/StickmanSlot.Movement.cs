@@ -2,7 +2,7 @@ using System.Collections;
 using Engine.Tweening;
 
 // The stickman's walks and jumps. Walks are routines of one step per frame; jumps are tweens.
-public sealed partial class StickmanSlot
+public partial class StickmanSlot
 {
     const float ReachDistance = 0.01f;
 

@@ -9,7 +9,7 @@ using GameAssets.Scripts;
 /// The coloured figure the player taps. It stands on a node until a tap with a free route and tray room sends it
 /// to the front car or a tray place; a refused tap gets an angry face. Its walks and jumps are in the Movement file.
 /// </summary>
-public sealed partial class StickmanSlot : Slot
+public partial class StickmanSlot : Slot
 {
     /// <summary>The material property of the outline; the engine names properties by string.</summary>
     public const string OutlineWidth = "_OutlineWidth";

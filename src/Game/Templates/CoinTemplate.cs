@@ -10,7 +10,7 @@ public static class CoinTemplate
         var coin = SceneObject.Template("UICoin");
         coin.AddComponent<UIRect>().SizeDelta = new(Size, Size);
         var image = coin.AddComponent<UIImage>();
-        image.Color = new(Palette.Coin.R, Palette.Coin.G, Palette.Coin.B, 1f);
+        image.Color = new(TemplatePalette.Coin.R, TemplatePalette.Coin.G, TemplatePalette.Coin.B, 1f);
         image.CornerRadius = Size / 2;
         return coin;
     }

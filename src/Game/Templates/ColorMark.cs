@@ -29,7 +29,7 @@ public sealed class ColorMark : Component
         var match = color is { } c ? Find(c) : null;
         mark.Visible = match != null;
         if (match is not { } found) return;
-        var shape = Palette.Mark(found);
+        var shape = TemplatePalette.Mark(found);
         mark.Kind = shape.Kind;
         mark.SceneObject.LocalEulerAngles = shape.Euler;
         mark.SceneObject.LocalScale = shape.Scale;

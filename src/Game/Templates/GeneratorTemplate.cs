@@ -20,7 +20,7 @@ public static class GeneratorTemplate
 
         var text = Shapes.Empty(root, "Count", new(0, 0.08f, -0.66f)).AddComponent<TextMesh>();
         text.CharacterSize = 0.42f;
-        text.Color = Palette.MarkColor;
+        text.Color = TemplatePalette.MarkColor;
         generator.generatorText = text;
 
         var animator = root.AddComponent<Animator>();

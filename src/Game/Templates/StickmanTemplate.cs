@@ -64,6 +64,6 @@ public static class StickmanTemplate
         var label = Shapes.Empty(parent, "Label", new(0, 0, -0.02f)).AddComponent<TextMesh>();
         label.Text = text;
         label.CharacterSize = size;
-        label.Color = Palette.MarkColor;
+        label.Color = TemplatePalette.MarkColor;
     }
 }

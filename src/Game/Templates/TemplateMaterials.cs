@@ -12,26 +12,26 @@ public sealed class TemplateMaterials
     }
 
     public References References { get; }
-    public Material Skin { get; } = new("Skin", Palette.Skin);
-    public Material Ink { get; } = new("Ink", Palette.Ink);
-    public Material Mark { get; } = new("Mark", Palette.MarkColor);
-    public Material Angry { get; } = new("Angry", Palette.Angry);
-    public Material Shadow { get; } = new("Shadow", Palette.Shadow);
-    public Material Trail { get; } = new("Trail", Palette.Trail);
-    public Material Cell { get; } = new("Cell", Palette.Cell);
-    public Material Generator { get; } = new("Generator", Palette.Generator);
-    public Material Tray { get; } = new("Tray", Palette.Tray);
-    public Material Lock { get; } = new("Lock", Palette.Lock);
-    public Material Trim { get; } = new("Trim", Palette.Trim);
-    public Material Tyre { get; } = new("Tyre", Palette.Tyre);
-    public Material Glass { get; } = new("Glass", Palette.Glass);
+    public Material Skin { get; } = new("Skin", TemplatePalette.Skin);
+    public Material Ink { get; } = new("Ink", TemplatePalette.Ink);
+    public Material Mark { get; } = new("Mark", TemplatePalette.MarkColor);
+    public Material Angry { get; } = new("Angry", TemplatePalette.Angry);
+    public Material Shadow { get; } = new("Shadow", TemplatePalette.Shadow);
+    public Material Trail { get; } = new("Trail", TemplatePalette.Trail);
+    public Material Cell { get; } = new("Cell", TemplatePalette.Cell);
+    public Material Generator { get; } = new("Generator", TemplatePalette.Generator);
+    public Material Tray { get; } = new("Tray", TemplatePalette.Tray);
+    public Material Lock { get; } = new("Lock", TemplatePalette.Lock);
+    public Material Trim { get; } = new("Trim", TemplatePalette.Trim);
+    public Material Tyre { get; } = new("Tyre", TemplatePalette.Tyre);
+    public Material Glass { get; } = new("Glass", TemplatePalette.Glass);
 
     /// <summary>Builds the colour, mystery and theme materials into <paramref name="references"/> and returns the whole set.</summary>
     public static TemplateMaterials AddTo(References references)
     {
-        references.mysteryMaterial = Outlined("Mystery", Palette.Mystery);
-        references.materialData = [.. Enum.GetValues<StickmanColor>().Select(c => new MaterialData { color = c, material = Outlined($"Stickman{c}", Palette.Of(c)) })];
-        references.carMaterialData = [.. Enum.GetValues<StickmanColor>().Select(c => new MaterialData { color = c, material = new Material($"Car{c}", Palette.Of(c)) })];
+        references.mysteryMaterial = Outlined("Mystery", TemplatePalette.Mystery);
+        references.materialData = [.. Enum.GetValues<StickmanColor>().Select(c => new MaterialData { color = c, material = Outlined($"Stickman{c}", TemplatePalette.Of(c)) })];
+        references.carMaterialData = [.. Enum.GetValues<StickmanColor>().Select(c => new MaterialData { color = c, material = new Material($"Car{c}", TemplatePalette.Of(c)) })];
         references.zoningData = [.. Enum.GetValues<Theme>().Select(Zoning)];
         return new TemplateMaterials(references);
     }
@@ -51,13 +51,13 @@ public sealed class TemplateMaterials
     {
         var material = new Material(name, color);
         material.SetFloat(OutlineWidth, 0f);
-        material.SetColor(OutlineColor, Palette.Outline);
+        material.SetColor(OutlineColor, TemplatePalette.Outline);
         return material;
     }
 
     static ZoningData Zoning(Theme theme)
     {
-        var b = Palette.ThemeBase(theme);
+        var b = TemplatePalette.ThemeBase(theme);
         Color Shade(float k) => new(b.R * k, b.G * k, b.B * k, b.A);
         return new ZoningData
         {

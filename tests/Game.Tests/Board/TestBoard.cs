@@ -29,7 +29,7 @@ sealed class TestBoard
         if (references == null) NodeTemplates.AddTo(references = new References());
         references.rails ??= RailsTemplate();
         runtime.Resources.Register(references);
-        new SceneObject("EventManager").AddComponent<EventManager>().events.AddRange(EventTable.Create().events);
+        new SceneObject("EventManager").AddComponent<EventManager>().events.AddRange(EventTable.Create(new Engine.Events.EventChannel<int>("CurrencyChanged")).events);
         var controller = new SceneObject("Board").AddComponent<BoardController>();
         return (runtime, controller);
     }
@@ -52,7 +52,7 @@ sealed class TestBoard
     public static SceneObject RailsTemplate()
     {
         var rails = SceneObject.Template("Rails");
-        rails.AddComponent<Rails>();
+        rails.AddComponent<Rails>().environments = Enum.GetValues<Theme>().Select(t => new SceneObject(t.ToString(), rails)).ToArray();
         var tray = SceneObject.Template("Tray");
         tray.SetParent(rails, worldPositionStays: false);
         tray.AddComponent<Tray>();

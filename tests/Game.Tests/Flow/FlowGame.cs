@@ -25,7 +25,7 @@ sealed class FlowGame
         resources.Register(new AnimationSettings { yInterval = yInterval, xInterval = xInterval, scaleUpTime = scaleUpTime });
         resources.Register(new MusicPlayer());
         resources.Register(new GameManager());
-        resources.Register(EventTable.Create());
+        resources.Register(EventTable.Create(new Engine.Events.EventChannel<int>("CurrencyChanged")));
         NodeTemplates.AddTo(References);
         References.rails = TestBoard.RailsTemplate();
         References.car = SceneObject.Template("Car");

@@ -64,6 +64,7 @@ sealed class PlayFixture
         NodeTemplates.AddTo(references);
         references.stickmanNode = StickmanNode();
         references.traySlot = TrayPlace();
+        references.rails = TwoPlaceRails();
         references.mysteryMaterial = new Material("Mystery", Color.Gray);
         references.materialData = Enum.GetValues<StickmanColor>()
             .Select(c => new MaterialData { color = c, material = new Material(c.ToString()) }).ToArray();
@@ -87,17 +88,23 @@ sealed class PlayFixture
         template.rewardedSlotCount = locked;
         foreach (var s in controller.LoadedStickmans) s.SceneObject.LocalScale = Vector3.One;
 
-        var tray = new SceneObject("Tray", template.SceneObject).AddComponent<Tray>();
+        var tray = controller.LoadedTray;
         tray.Initialize();
-        var rails = new SceneObject("Rails", template.SceneObject).AddComponent<Rails>();
-        rails.allRails = [new SceneObject("Rail0", rails.SceneObject).AddComponent<Rail>(), new SceneObject("Rail1", rails.SceneObject).AddComponent<Rail>()];
-        controller.TraySlotAvailable = tray.SlotAvailable;
-        controller.CurrentRail = rails;
+        var rails = controller.CurrentRail!;
         controller.CanPlay = true;
 
         var host = new HeadlessHost(runtime, frame);
         host.RunSeconds(0.5f); // the tray pops up and the sound pool is built
         return new PlayFixture(controller, rows, tray, rails, ui, host);
+    }
+
+    /// <summary>A track of two places with the tray beneath it.</summary>
+    static SceneObject TwoPlaceRails()
+    {
+        var template = TestBoard.RailsTemplate();
+        var rails = template.GetComponent<Rails>()!;
+        rails.allRails = [new SceneObject("Rail0", template).AddComponent<Rail>(), new SceneObject("Rail1", template).AddComponent<Rail>()];
+        return template;
     }
 
     /// <summary>The stickman at (row, column), counted from 1 as drawn.</summary>

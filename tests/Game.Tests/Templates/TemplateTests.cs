@@ -33,7 +33,7 @@ public class TemplateTests
         Assert.All(references.materialData.Append(new MaterialData { material = references.mysteryMaterial! }),
             m => Assert.True(m.material.Properties.HasFloat("_OutlineWidth"), m.material.Name));
         Assert.DoesNotContain(references.mysteryMaterial!.Color, references.materialData.Select(m => m.material.Color));
-        Assert.Equal(colors.Length, colors.Select(Palette.Mark).Distinct().Count());
+        Assert.Equal(colors.Length, colors.Select(TemplatePalette.Mark).Distinct().Count());
         foreach (var theme in Enum.GetValues<Theme>())
             Assert.Equal(Enum.GetValues<ZoneName>().Order(), references.zoningData.Single(z => z.theme == theme).zoneMaterials.Select(z => z.zone).Order());
     }
@@ -164,7 +164,7 @@ public class TemplateTests
         {
             var mark = owner.GetComponentInChildren<ColorMark>()!.mark!;
             Assert.True(mark.Visible);
-            Assert.Equal(Palette.Mark(color).Kind, mark.Kind);
+            Assert.Equal(TemplatePalette.Mark(color).Kind, mark.Kind);
         }
 
         stickman.meshRenderer.Material = references.mysteryMaterial;

@@ -154,6 +154,6 @@ public class TrayTests
         var panel = (OpenSlotPanel)f.UI.GetPanel(PanelType.OpenSlot)!;
         Assert.Equal(canPlay, panel.SceneObject.ActiveSelf);
         Assert.Equal(canPlay ? place : null, panel.targetTray);
-        Assert.Equal(!canPlay, panel.Loading);
+        Assert.Equal(!canPlay, panel.loadIcon.ActiveSelf);
     }
 }

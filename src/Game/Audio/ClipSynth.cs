@@ -2,7 +2,7 @@
 /// Pure sound synthesis into mono sample buffers: soft tones with short attack and decay, sweeps and rests.
 /// Every note ends at silence within its own span, so clips built from whole notes loop without a click.
 /// </summary>
-public sealed class Synth(int sampleRate)
+public sealed class ClipSynth(int sampleRate)
 {
     readonly List<float> samples = [];
 
@@ -12,14 +12,14 @@ public sealed class Synth(int sampleRate)
     public float Length => samples.Count / (float)SampleRate;
 
     /// <summary>Silence.</summary>
-    public Synth Rest(float seconds)
+    public ClipSynth Rest(float seconds)
     {
         samples.AddRange(new float[Count(seconds)]);
         return this;
     }
 
     /// <summary>A note of one or more frequencies (a chord) with a plucked or held envelope.</summary>
-    public Synth Note(float seconds, float volume, bool held, params float[] frequencies)
+    public ClipSynth Note(float seconds, float volume, bool held, params float[] frequencies)
     {
         int n = Count(seconds);
         for (int i = 0; i < n; i++)
@@ -33,7 +33,7 @@ public sealed class Synth(int sampleRate)
     }
 
     /// <summary>A tone gliding from <paramref name="from"/> to <paramref name="to"/> Hz.</summary>
-    public Synth Sweep(float seconds, float volume, float from, float to)
+    public ClipSynth Sweep(float seconds, float volume, float from, float to)
     {
         int n = Count(seconds);
         double phase = 0;
@@ -47,7 +47,7 @@ public sealed class Synth(int sampleRate)
     }
 
     /// <summary>Adds <paramref name="other"/> onto this buffer from its start, mixing them.</summary>
-    public Synth Mix(Synth other, float volume = 1f)
+    public ClipSynth Mix(ClipSynth other, float volume = 1f)
     {
         for (int i = 0; i < other.samples.Count; i++)
         {

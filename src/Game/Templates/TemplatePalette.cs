@@ -5,7 +5,7 @@ using Engine.Rendering;
 /// and each also has its own shape mark. Primitives that have an axis (capsule, cylinder, cone, torus) run along
 /// their local y, a cone's tip at +y.
 /// </summary>
-public static class Palette
+public static class TemplatePalette
 {
     public static Color Of(StickmanColor color) => color switch
     {
