@@ -1,136 +1,147 @@
+using Engine.Audio;
 using Raylib_cs;
 
 namespace Desktop.Audio;
 
 /// <summary>
-/// Plays the <see cref="SoundBank"/> clips through the sound device. Without a device every call is a no-op.
-/// Each clip has a few voices (aliases of one sound) so quick repeats overlap instead of cutting each other off.
-/// Call <see cref="Update"/> once a frame to keep the music fed.
+/// The Engine's audio device over Raylib. Each clip becomes one sound the first time it plays (its own samples, or the
+/// built-in <see cref="SoundBank"/> clip of its name); every play is an alias of it, so players overlap freely. A
+/// player's main clip is replaced by its next play and restarted when it loops; one-shots run out on their own.
+/// Without a sound device every call is a no-op. Call <see cref="Update"/> once a frame.
 /// </summary>
-public sealed class RaylibAudio : IDisposable
+public sealed class RaylibAudio : IAudioDevice, IDisposable
 {
-    const int VoicesPerClip = 4;
-    const int MusicChunkFrames = 4096;
+    readonly Dictionary<AudioClip, Sound?> sounds = new(ReferenceEqualityComparer.Instance);
+    readonly Dictionary<int, Voices> players = [];
+    readonly Lazy<IReadOnlyDictionary<string, float[]>> bank = new(SoundBank.Build);
 
-    readonly Dictionary<string, Sound[]> voices = [];
-    readonly Dictionary<string, int> nextVoice = [];
-    readonly short[] music = [];
-    AudioStream stream;
-    int musicCursor;
-    bool musicPlaying;
-
-    RaylibAudio(bool ready, IReadOnlyDictionary<string, float[]> clips)
-    {
-        IsReady = ready;
-        if (!ready) return;
-        foreach (var (name, samples) in clips)
-        {
-            if (name == SoundBank.Music) continue;
-            var sound = LoadSound(Synth.ToPcm16(samples));
-            if (!Raylib.IsSoundValid(sound)) continue;
-            var set = new Sound[VoicesPerClip];
-            set[0] = sound;
-            for (int i = 1; i < set.Length; i++) set[i] = Raylib.LoadSoundAlias(sound);
-            voices[name] = set;
-        }
-        if (clips.TryGetValue(SoundBank.Music, out var loop))
-        {
-            music = Synth.ToPcm16(loop);
-            Raylib.SetAudioStreamBufferSizeDefault(MusicChunkFrames);
-            stream = Raylib.LoadAudioStream(Synth.SampleRate, 16, 1);
-        }
-    }
+    RaylibAudio(bool ready) => IsReady = ready;
 
     /// <summary>False when there is no sound device; then nothing plays.</summary>
     public bool IsReady { get; }
 
-    /// <summary>Opens the sound device and makes every clip; logs one line through <paramref name="log"/> when there is no device.</summary>
+    /// <summary>Opens the sound device; logs one line through <paramref name="log"/> when there is none.</summary>
     public static RaylibAudio Open(Action<string> log)
     {
         Raylib.InitAudioDevice();
-        if (Raylib.IsAudioDeviceReady()) return new RaylibAudio(true, SoundBank.Build());
+        if (Raylib.IsAudioDeviceReady()) return new RaylibAudio(true);
         log("No sound device: the game runs silent.");
-        return new RaylibAudio(false, new Dictionary<string, float[]>());
+        return new RaylibAudio(false);
     }
 
-    /// <summary>Plays clip <paramref name="name"/> once; unknown names and a missing device do nothing.</summary>
-    public void Play(string name, float volume = 1f, float pitch = 1f)
+    public void Play(AudioPlayback playback)
     {
-        if (!voices.TryGetValue(name, out var set)) return;
-        // Prefer a free voice; when all are busy, restart the oldest.
-        int start = nextVoice.GetValueOrDefault(name);
-        int chosen = start;
-        for (int i = 0; i < set.Length; i++)
+        if (!IsReady || SoundOf(playback.Clip) is not { } sound) return;
+        var voice = Raylib.LoadSoundAlias(sound);
+        if (!players.TryGetValue(playback.Player, out var voices)) players[playback.Player] = voices = new Voices();
+        voices.Volume = playback.Volume;
+        voices.Pitch = playback.Pitch;
+        Apply(voice, voices);
+        Raylib.PlaySound(voice);
+        if (playback.OneShot) { voices.OneShots.Add(voice); return; }
+        if (voices.Main is { } old) Unload(old);
+        voices.Main = voice;
+        voices.Loop = playback.Loop;
+    }
+
+    public void Stop(int player)
+    {
+        if (!players.TryGetValue(player, out var voices)) return;
+        if (voices.Main is { } main) Unload(main);
+        voices.Main = null;
+        foreach (var shot in voices.OneShots) Unload(shot);
+        voices.OneShots.Clear();
+    }
+
+    public void SetVolume(int player, float volume) => Change(player, v => v.Volume = volume);
+    public void SetPitch(int player, float pitch) => Change(player, v => v.Pitch = pitch);
+
+    public void Release(int player)
+    {
+        Stop(player);
+        players.Remove(player);
+    }
+
+    /// <summary>Restarts looping clips that reached their end and frees finished one-shots.</summary>
+    public void Update()
+    {
+        foreach (var voices in players.Values)
         {
-            int candidate = (start + i) % set.Length;
-            if (!Raylib.IsSoundPlaying(set[candidate])) { chosen = candidate; break; }
-        }
-        nextVoice[name] = (chosen + 1) % set.Length;
-        Raylib.SetSoundVolume(set[chosen], Math.Clamp(volume, 0, 1));
-        Raylib.SetSoundPitch(set[chosen], Math.Clamp(pitch, 0.25f, 4f));
-        Raylib.PlaySound(set[chosen]);
-    }
-
-    /// <summary>Starts (or keeps) the background loop at <paramref name="volume"/>.</summary>
-    public void PlayMusic(float volume = 0.6f)
-    {
-        if (music.Length == 0) return;
-        Raylib.SetAudioStreamVolume(stream, Math.Clamp(volume, 0, 1));
-        if (musicPlaying) return;
-        musicPlaying = true;
-        Raylib.PlayAudioStream(stream);
-    }
-
-    public void StopMusic()
-    {
-        if (!musicPlaying) return;
-        musicPlaying = false;
-        Raylib.StopAudioStream(stream);
-    }
-
-    /// <summary>Refills the music stream's free buffers from the loop.</summary>
-    public unsafe void Update()
-    {
-        if (!musicPlaying) return;
-        var chunk = stackalloc short[MusicChunkFrames];
-        while (Raylib.IsAudioStreamProcessed(stream))
-        {
-            for (int i = 0; i < MusicChunkFrames; i++)
+            if (voices is { Main: { } main, Loop: true } && !Raylib.IsSoundPlaying(main)) Raylib.PlaySound(main);
+            voices.OneShots.RemoveAll(shot =>
             {
-                chunk[i] = music[musicCursor];
-                musicCursor = (musicCursor + 1) % music.Length;
-            }
-            Raylib.UpdateAudioStream(stream, chunk, MusicChunkFrames);
+                if (Raylib.IsSoundPlaying(shot)) return false;
+                Raylib.UnloadSoundAlias(shot);
+                return true;
+            });
         }
     }
 
     public void Dispose()
     {
         if (!IsReady) return;
-        foreach (var set in voices.Values)
-        {
-            for (int i = 1; i < set.Length; i++) Raylib.UnloadSoundAlias(set[i]);
-            Raylib.UnloadSound(set[0]);
-        }
-        voices.Clear();
-        if (music.Length > 0) Raylib.UnloadAudioStream(stream);
+        foreach (var player in players.Keys.ToList()) Release(player);
+        foreach (var sound in sounds.Values)
+            if (sound is { } s) Raylib.UnloadSound(s);
+        sounds.Clear();
         Raylib.CloseAudioDevice();
     }
 
-    static unsafe Sound LoadSound(short[] pcm)
+    void Change(int player, Action<Voices> change)
     {
+        if (!players.TryGetValue(player, out var voices)) return;
+        change(voices);
+        if (voices.Main is { } main) Apply(main, voices);
+        foreach (var shot in voices.OneShots) Apply(shot, voices);
+    }
+
+    static void Apply(Sound voice, Voices voices)
+    {
+        Raylib.SetSoundVolume(voice, Math.Clamp(voices.Volume, 0, 1));
+        Raylib.SetSoundPitch(voice, Math.Clamp(voices.Pitch, 0.25f, 4f));
+    }
+
+    static void Unload(Sound voice)
+    {
+        Raylib.StopSound(voice);
+        Raylib.UnloadSoundAlias(voice);
+    }
+
+    Sound? SoundOf(AudioClip clip)
+    {
+        if (sounds.TryGetValue(clip, out var known)) return known;
+        Sound? sound = null;
+        if (ClipPcm.Of(clip, name => bank.Value.GetValueOrDefault(name)) is { } pcm)
+        {
+            var loaded = Load(pcm);
+            if (Raylib.IsSoundValid(loaded)) sound = loaded;
+        }
+        sounds[clip] = sound;
+        return sound;
+    }
+
+    static unsafe Sound Load(ClipPcm pcm)
+    {
+        var bytes = pcm.Samples.Length * sizeof(short);
         var wave = new Wave
         {
-            SampleCount = (uint)pcm.Length, // frames, not samples × channels
-            SampleRate = Synth.SampleRate,
+            SampleCount = (uint)pcm.Frames, // frames, not samples × channels
+            SampleRate = (uint)pcm.SampleRate,
             SampleSize = 16,
-            Channels = 1,
-            Data = Raylib.MemAlloc((uint)(pcm.Length * sizeof(short))),
+            Channels = (uint)pcm.Channels,
+            Data = Raylib.MemAlloc((uint)bytes),
         };
-        fixed (short* source = pcm)
-            Buffer.MemoryCopy(source, wave.Data, pcm.Length * sizeof(short), pcm.Length * sizeof(short));
+        fixed (short* source = pcm.Samples) Buffer.MemoryCopy(source, wave.Data, bytes, bytes);
         var sound = Raylib.LoadSoundFromWave(wave);
         Raylib.UnloadWave(wave);
         return sound;
+    }
+
+    sealed class Voices
+    {
+        public Sound? Main;
+        public bool Loop;
+        public float Volume = 1, Pitch = 1;
+        public readonly List<Sound> OneShots = [];
     }
 }

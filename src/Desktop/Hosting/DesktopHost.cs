@@ -1,11 +1,14 @@
 using System.Diagnostics;
-using System.Numerics;
 using Desktop.Audio;
 using Desktop.Demo;
 using Desktop.Input;
 using Desktop.Rendering;
 using Desktop.Text;
+using Desktop.UI;
 using Engine;
+using Engine.Diagnostics;
+using Engine.Resources;
+using Engine.Storage;
 using Raylib_cs;
 
 namespace Desktop.Hosting;
@@ -13,6 +16,9 @@ namespace Desktop.Hosting;
 /// <summary>The window: opens it, runs the frame loop (input → game step → drawing → screenshots) and closes it.</summary>
 public static class DesktopHost
 {
+    /// <summary>What the window plays. The demo until the game's entry point is wired here.</summary>
+    public static GameStart Start { get; set; } = DemoWorld.Start;
+
     /// <summary>Runs the window until it closes or the frame count is reached; returns the exit code.</summary>
     public static int Run(HostOptions options)
     {
@@ -27,37 +33,37 @@ public static class DesktopHost
         Raylib.SetConfigFlags(ConfigFlags.ResizableWindow | (options.Msaa ? ConfigFlags.Msaa4xHint : 0));
         Raylib.InitWindow(options.Width, options.Height, "Color Commute");
         Raylib.SetExitKey(KeyboardKey.Null); // Esc belongs to the game (settings popup)
-        Raylib.SetTargetFPS(60);
 
-        var runtime = new Runtime(new RuntimeOptions { ScreenWidth = options.Width, ScreenHeight = options.Height });
         int exitCode = 0;
         using (var audio = RaylibAudio.Open(Log))
         using (var meshes = new MeshLibrary())
-        using (var painter = new ScenePainter(meshes))
+        using (var painter = new ScenePainter())
         using (var text = SdfText.Load(Log))
+        using (var scene = new SceneRenderer(meshes, painter, text))
         {
-            var demo = new DemoScene(painter, text, audio);
-            var input = new HostInput(demo);
+            var session = Start(Services(options, audio), options);
+            var runtime = session.Runtime;
+            var ui = new UIRenderer(text, Log);
+            var input = new HostInput(new EngineInputSink(runtime.Input));
             var taps = new TapSchedule(options.Taps);
             var screenshots = options.Screenshots.ToLookup(s => s.Frame, s => s.Path);
-            audio.PlayMusic(0.5f);
 
             var clock = Stopwatch.StartNew();
             int frame = 0;
             while (!Raylib.WindowShouldClose() && (options.Frames is not { } limit || frame < limit))
             {
                 frame++;
+                Raylib.SetTargetFPS(runtime.TargetFrameRate);
                 if (Raylib.IsKeyPressed(HostInput.FullScreenKey)) Raylib.ToggleBorderlessWindowed();
                 if (Raylib.IsWindowResized()) runtime.Screen.Resize(Raylib.GetScreenWidth(), Raylib.GetScreenHeight());
 
-                input.Poll(taps.TakeFrame(frame, demo.CellToScreen, Log));
-                var dt = Raylib.GetFrameTime();
-                runtime.Step(dt);
-                demo.Update(dt);
+                input.Poll(taps.TakeFrame(frame, session.BoardToScreen, Log));
+                runtime.Step(Raylib.GetFrameTime());
                 audio.Update();
 
                 Raylib.BeginDrawing();
-                demo.Draw();
+                scene.Draw(runtime);
+                ui.Draw(runtime);
                 foreach (var path in screenshots[frame])
                 {
                     if (ScreenCapture.Save(path)) Console.WriteLine($"Screenshot of frame {frame}: {path}");
@@ -66,9 +72,27 @@ public static class DesktopHost
                 Raylib.EndDrawing();
             }
             var seconds = clock.Elapsed.TotalSeconds;
-            Console.WriteLine($"{frame} frames in {seconds:0.00} s: {frame / Math.Max(seconds, 1e-6):0.0} FPS at {Raylib.GetScreenWidth()}x{Raylib.GetScreenHeight()}");
+            Console.WriteLine($"{frame} frames in {seconds:0.00} s: {frame / Math.Max(seconds, 1e-6):0.0} FPS at {Raylib.GetScreenWidth()}x{Raylib.GetScreenHeight()}, {scene.LastDrawCalls} scene draw calls");
         }
         Raylib.CloseWindow();
         return exitCode;
+    }
+
+    // The player's store lives in --data-dir (or the usual data folder); a missing content folder leaves the resources empty.
+    static RuntimeOptions Services(HostOptions options, RaylibAudio audio)
+    {
+        var log = new DebugLog(Console.Error);
+        string? content = null;
+        try { content = ContentFolder.Find(); }
+        catch (ContentException e) { log.Report(e.Message); }
+        return new RuntimeOptions
+        {
+            Log = log,
+            Store = FileKeyValueStore.OpenIn(DataFolder.Resolve(options.DataDir), log),
+            Resources = new ResourceStore(log, content),
+            Audio = audio,
+            ScreenWidth = Raylib.GetScreenWidth(),
+            ScreenHeight = Raylib.GetScreenHeight(),
+        };
     }
 }

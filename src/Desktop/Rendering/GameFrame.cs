@@ -1,4 +1,5 @@
 using System.Numerics;
+using Engine.Rendering;
 
 namespace Desktop.Rendering;
 
@@ -28,6 +29,27 @@ public static class GameFrame
     /// <summary><see cref="ToRaylibMatrix(Matrix4x4)"/> of a position, rotation and scale in the game's frame.</summary>
     public static Matrix4x4 ToRaylibMatrix(Vector3 position, Quaternion rotation, Vector3 scale) =>
         ToRaylibMatrix(Matrix4x4.CreateScale(scale) * Matrix4x4.CreateFromQuaternion(rotation) * Matrix4x4.CreateTranslation(position));
+
+    /// <summary>The camera's view in Raylib's frame, row vectors (transpose it for Raylib).</summary>
+    public static Matrix4x4 ViewMatrix(Camera camera) => Mirror * camera.ViewMatrix * Mirror;
+
+    /// <summary>
+    /// The camera's projection (field of view or size, clip planes, aspect) for Raylib's right-handed camera space and
+    /// OpenGL's depth range −1…1, row vectors. The Engine's projection maps depth to 0…1.
+    /// </summary>
+    public static Matrix4x4 ProjectionMatrix(Camera camera) => Mirror * camera.ProjectionMatrix * DepthToOpenGl;
+
+    // clip z' = 2z − w: depth 0…1 becomes −1…1.
+    static readonly Matrix4x4 DepthToOpenGl = new(
+        1, 0, 0, 0,
+        0, 1, 0, 0,
+        0, 0, 2, 0,
+        0, 0, -1, 1);
+
+    /// <summary>An Engine colour (0…1, may overshoot) as Raylib bytes.</summary>
+    public static Raylib_cs.Color ToRaylib(Color c) => new(Byte(c.R), Byte(c.G), Byte(c.B), Byte(c.A));
+
+    static byte Byte(float channel) => (byte)MathF.Round(Math.Clamp(channel, 0f, 1f) * 255f);
 
     /// <summary>A matrix already in Raylib's frame (row vectors), transposed for Raylib.</summary>
     public static Matrix4x4 ForRaylib(Matrix4x4 raylibWorld) => Matrix4x4.Transpose(raylibWorld);

@@ -21,6 +21,18 @@ public sealed class MeshData
     public int VertexCount => Positions.Count;
     public int TriangleCount => Indices.Count / 3;
 
+    /// <summary>The smallest box around the positions (zero for an empty mesh).</summary>
+    public (Vector3 Min, Vector3 Max) Bounds
+    {
+        get
+        {
+            if (VertexCount == 0) return (Vector3.Zero, Vector3.Zero);
+            Vector3 min = Positions[0], max = Positions[0];
+            foreach (var p in Positions) (min, max) = (Vector3.Min(min, p), Vector3.Max(max, p));
+            return (min, max);
+        }
+    }
+
     public int AddVertex(Vector3 position, Vector3 normal, Vector2 texCoord = default)
     {
         Positions.Add(position);

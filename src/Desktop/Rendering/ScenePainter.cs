@@ -4,83 +4,90 @@ using Raylib_cs;
 namespace Desktop.Rendering;
 
 /// <summary>
-/// Draws meshes lit, outlined and shadowed. Every matrix given here is ready for Raylib
-/// (see <see cref="GameFrame.ToRaylibMatrix(Matrix4x4)"/>). Call between <c>BeginMode3D</c> and <c>EndMode3D</c>,
+/// Draws meshes lit, outlined and shadowed, many copies per call. Every matrix given here is ready for Raylib
+/// (see <see cref="GameFrame.ToRaylibMatrix(Matrix4x4)"/>). Call between <see cref="SceneView.Begin"/> and its end,
 /// after <see cref="Begin"/>. Needs the window.
 /// </summary>
 public sealed class ScenePainter : IDisposable
 {
+    const int ShadowSegments = 16;
+
     readonly Shader lit;
     readonly Shader outline;
     readonly Material litMaterial;
     readonly Material outlineMaterial;
-    readonly Material plainMaterial;
     readonly int outlineWidthLocation;
 
-    public ScenePainter(MeshLibrary meshes)
+    public ScenePainter()
     {
-        Meshes = meshes;
-        lit = Raylib.LoadShaderFromMemory(ShaderSource.LitVertex, ShaderSource.LitFragment);
-        outline = Raylib.LoadShaderFromMemory(ShaderSource.OutlineVertex, ShaderSource.OutlineFragment);
+        lit = LoadInstanced(ShaderSource.LitVertex, ShaderSource.LitFragment);
+        outline = LoadInstanced(ShaderSource.OutlineVertex, ShaderSource.OutlineFragment);
         outlineWidthLocation = Raylib.GetShaderLocation(outline, "outlineWidth");
         litMaterial = MaterialWith(lit);
         outlineMaterial = MaterialWith(outline);
-        plainMaterial = Raylib.LoadMaterialDefault();
     }
 
-    public MeshLibrary Meshes { get; }
     public SceneLook Look { get; private set; } = new();
 
-    /// <summary>Sets light, fog and eye for the frame's draws.</summary>
-    public void Begin(Camera3D camera, SceneLook look)
+    /// <summary>Sets light, fog and eye (Raylib's frame) for the frame's draws.</summary>
+    public void Begin(Vector3 eye, SceneLook look)
     {
         Look = look;
-        var light = Vector3.Normalize(look.LightDirection);
         foreach (var shader in new[] { lit, outline })
         {
-            Set(shader, "viewPosition", camera.Position);
+            Set(shader, "viewPosition", eye);
             Set(shader, "fogColor", Rgb(look.FogColor));
             Raylib.SetShaderValue(shader, Raylib.GetShaderLocation(shader, "fogRange"), look.FogRange, ShaderUniformDataType.Vec2);
         }
-        Set(lit, "lightDirection", light);
+        Set(lit, "lightDirection", Vector3.Normalize(look.LightDirection));
         Set(lit, "lightColor", Rgb(look.LightColor));
         Set(lit, "skyAmbient", Rgb(look.SkyAmbient));
         Set(lit, "groundAmbient", Rgb(look.GroundAmbient));
         Raylib.SetShaderValue(lit, Raylib.GetShaderLocation(lit, "rimStrength"), look.RimStrength, ShaderUniformDataType.Float);
     }
 
-    /// <summary>The mesh in <paramref name="color"/> (times its vertex colours), lit and fogged.</summary>
-    public void DrawLit(Mesh mesh, Matrix4x4 matrix, Color color) => Draw(mesh, litMaterial, matrix, color);
+    /// <summary>Copies of the mesh in <paramref name="color"/> (times its vertex colours), lit and fogged.</summary>
+    public void DrawLit(Mesh mesh, ReadOnlySpan<Matrix4x4> matrices, Color color) => Draw(mesh, litMaterial, matrices, color);
 
-    /// <summary>
-    /// The dark hull around the mesh, <paramref name="width"/> world units thick. Draw it before or after the lit
-    /// mesh; only its back faces show.
-    /// </summary>
-    public void DrawOutline(Mesh mesh, Matrix4x4 matrix, float width, Color? color = null)
+    /// <summary>The dark hulls around the copies, <paramref name="width"/> world units thick; only their back faces show.</summary>
+    public void DrawOutline(Mesh mesh, ReadOnlySpan<Matrix4x4> matrices, float width, Color color)
     {
         if (width <= 0) return;
         Raylib.SetShaderValue(outline, outlineWidthLocation, width, ShaderUniformDataType.Float);
         Rlgl.SetCullFace(0);
-        Draw(mesh, outlineMaterial, matrix, color ?? Look.OutlineColor);
+        Draw(mesh, outlineMaterial, matrices, color);
         Rlgl.SetCullFace(1);
     }
 
-    /// <summary>Lit mesh with its outline.</summary>
-    public void DrawOutlined(Mesh mesh, Matrix4x4 matrix, Color color, float outlineWidth)
-    {
-        DrawOutline(mesh, matrix, outlineWidth);
-        DrawLit(mesh, matrix, color);
-    }
-
     /// <summary>
-    /// A soft round shadow of <paramref name="diameter"/> lying on the surface at <paramref name="groundPoint"/>
-    /// (Raylib's frame). Draw shadows after the ground and before what casts them.
+    /// Soft round shadows lying flat (Raylib's frame, facing +z), all in one batch: centre, diameter and darkness 0…1
+    /// each. Draw them after the ground and before what casts them.
     /// </summary>
-    public void DrawShadow(Vector3 groundPoint, float diameter, float strength = 1f)
+    public static void DrawShadows(IReadOnlyList<(Vector3 Centre, float Diameter, float Strength)> shadows)
     {
-        var matrix = Matrix4x4.CreateScale(diameter, diameter, 1) * Matrix4x4.CreateTranslation(groundPoint + new Vector3(0, 0, 0.01f));
+        if (shadows.Count == 0) return;
+        Rlgl.DrawRenderBatchActive();
         Rlgl.DisableDepthMask();
-        Draw(Meshes.ShadowDisc, plainMaterial, GameFrame.ForRaylib(matrix), new Color(255, 255, 255, (int)(255 * Math.Clamp(strength, 0, 1))));
+        Rlgl.DisableBackfaceCulling();
+        Rlgl.Begin(DrawMode.Triangles);
+        foreach (var (centre, diameter, strength) in shadows)
+        {
+            var alpha = (byte)(120 * Math.Clamp(strength, 0, 1));
+            var r = diameter / 2;
+            for (int i = 0; i < ShadowSegments; i++)
+            {
+                var (s0, c0) = MathF.SinCos(i * MathF.Tau / ShadowSegments);
+                var (s1, c1) = MathF.SinCos((i + 1) * MathF.Tau / ShadowSegments);
+                Rlgl.Color4ub(30, 40, 80, alpha);
+                Rlgl.Vertex3f(centre.X, centre.Y, centre.Z);
+                Rlgl.Color4ub(30, 40, 80, 0);
+                Rlgl.Vertex3f(centre.X + c0 * r, centre.Y + s0 * r, centre.Z);
+                Rlgl.Vertex3f(centre.X + c1 * r, centre.Y + s1 * r, centre.Z);
+            }
+        }
+        Rlgl.End();
+        Rlgl.DrawRenderBatchActive();
+        Rlgl.EnableBackfaceCulling();
         Rlgl.EnableDepthMask();
     }
 
@@ -91,14 +98,23 @@ public sealed class ScenePainter : IDisposable
         unsafe
         {
             // The materials only borrow the shaders and the default texture: free their map arrays alone.
-            foreach (var material in new[] { litMaterial, outlineMaterial, plainMaterial }) Raylib.MemFree(material.Maps);
+            foreach (var material in new[] { litMaterial, outlineMaterial }) Raylib.MemFree(material.Maps);
         }
     }
 
-    static unsafe void Draw(Mesh mesh, Material material, Matrix4x4 matrix, Color color)
+    static unsafe void Draw(Mesh mesh, Material material, ReadOnlySpan<Matrix4x4> matrices, Color color)
     {
+        if (matrices.IsEmpty) return;
         material.Maps[(int)MaterialMapIndex.Albedo].Color = color;
-        Raylib.DrawMesh(mesh, material, matrix);
+        fixed (Matrix4x4* first = matrices) Raylib.DrawMeshInstanced(mesh, material, first, matrices.Length);
+    }
+
+    // Raylib sends the instance matrices to the attribute found in the model-matrix slot.
+    static unsafe Shader LoadInstanced(string vertex, string fragment)
+    {
+        var shader = Raylib.LoadShaderFromMemory(vertex, fragment);
+        shader.Locs[(int)ShaderLocationIndex.MatrixModel] = Raylib.GetShaderLocationAttrib(shader, "instanceTransform");
+        return shader;
     }
 
     static Material MaterialWith(Shader shader)

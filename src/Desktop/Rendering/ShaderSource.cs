@@ -3,23 +3,24 @@ namespace Desktop.Rendering;
 /// <summary>GLSL 330 sources of the scene shaders. Up (for the sky light) is +z in Raylib's frame.</summary>
 static class ShaderSource
 {
+    // Every scene draw is instanced: the object's matrix arrives per instance, mvp holds view × projection only.
     public const string LitVertex = """
         #version 330
         in vec3 vertexPosition;
         in vec3 vertexNormal;
         in vec4 vertexColor;
+        in mat4 instanceTransform;
         uniform mat4 mvp;
-        uniform mat4 matModel;
-        uniform mat4 matNormal;
         out vec3 fragPosition;
         out vec3 fragNormal;
         out vec4 fragColor;
         void main()
         {
-            fragPosition = vec3(matModel * vec4(vertexPosition, 1.0));
-            fragNormal = normalize(mat3(matNormal) * vertexNormal);
+            vec4 world = instanceTransform * vec4(vertexPosition, 1.0);
+            fragPosition = world.xyz;
+            fragNormal = normalize(transpose(inverse(mat3(instanceTransform))) * vertexNormal);
             fragColor = vertexColor;
-            gl_Position = mvp * vec4(vertexPosition, 1.0);
+            gl_Position = mvp * world;
         }
         """;
 
@@ -59,18 +60,17 @@ static class ShaderSource
         #version 330
         in vec3 vertexPosition;
         in vec4 vertexTangent;
-        uniform mat4 matModel;
-        uniform mat4 matView;
-        uniform mat4 matProjection;
-        uniform mat4 matNormal;
+        in mat4 instanceTransform;
+        uniform mat4 mvp;
         uniform float outlineWidth;
         out vec3 fragPosition;
         void main()
         {
-            vec4 world = matModel * vec4(vertexPosition, 1.0);
-            world.xyz += normalize(mat3(matNormal) * vertexTangent.xyz) * outlineWidth;
+            vec4 world = instanceTransform * vec4(vertexPosition, 1.0);
+            vec3 normal = transpose(inverse(mat3(instanceTransform))) * vertexTangent.xyz;
+            world.xyz += normalize(normal) * outlineWidth;
             fragPosition = world.xyz;
-            gl_Position = matProjection * matView * world;
+            gl_Position = mvp * world;
         }
         """;
 

@@ -12,11 +12,14 @@ public sealed class SdfText : IDisposable
     const int BaseSize = 64;
     // How far the outline reaches beyond the glyph edge, in distance-field units (the field fades out at 0).
     const float OutlineReach = 0.42f;
+    // Where the fill ends in the distance field: lower reaches further out, so bold text is heavier.
+    const float RegularEdge = 0.5f, BoldEdge = 0.46f;
 
     readonly Font font;
     readonly Shader? shader;
     readonly int outlineColorLocation;
     readonly int outlineReachLocation;
+    readonly int fillEdgeLocation;
 
     SdfText(Font font, Shader? shader)
     {
@@ -26,6 +29,7 @@ public sealed class SdfText : IDisposable
         {
             outlineColorLocation = Raylib.GetShaderLocation(s, "outlineColor");
             outlineReachLocation = Raylib.GetShaderLocation(s, "outlineReach");
+            fillEdgeLocation = Raylib.GetShaderLocation(s, "fillEdge");
         }
     }
 
@@ -51,24 +55,30 @@ public sealed class SdfText : IDisposable
     /// <summary>The size in pixels that <paramref name="text"/> takes at <paramref name="size"/> pixels tall.</summary>
     public Vector2 Measure(string text, float size) => Raylib.MeasureTextEx(font, text, size, size * Spacing);
 
-    /// <summary>Draws <paramref name="text"/> with its top left at <paramref name="position"/>, outlined and shadowed.</summary>
-    public void Draw(string text, Vector2 position, float size, Color fill, bool outline = true)
+    /// <summary>
+    /// Draws <paramref name="text"/> with its top left at <paramref name="position"/>. The outline and shadow fade
+    /// with the fill's alpha.
+    /// </summary>
+    public void Draw(string text, Vector2 position, float size, Color fill, TextStyle style)
     {
         var shadowOffset = new Vector2(0, MathF.Max(2, size * 0.07f));
+        var outline = Faded(OutlineColor, fill.A);
+        var shadow = Faded(ShadowColor, fill.A);
         if (shader is not { } sdf)
         {
-            DrawFallback(text, position, size, fill, outline, shadowOffset);
+            DrawFallback(text, position, size, fill, outline, style.Shadow ? shadow : null, style.Outline, shadowOffset);
             return;
         }
+        var edge = style.Bold ? BoldEdge : RegularEdge;
         Raylib.BeginShaderMode(sdf);
-        Pass(text, position + shadowOffset, size, ShadowColor, ShadowColor, outline ? OutlineReach : 0.1f);
-        Pass(text, position, size, fill, OutlineColor, outline ? OutlineReach : 0);
+        if (style.Shadow) Pass(text, position + shadowOffset, size, shadow, shadow, style.Outline ? OutlineReach : 0.1f, edge);
+        Pass(text, position, size, fill, outline, style.Outline ? OutlineReach : 0, edge);
         Raylib.EndShaderMode();
     }
 
-    /// <summary>Draws <paramref name="text"/> centred on <paramref name="centre"/>.</summary>
-    public void DrawCentred(string text, Vector2 centre, float size, Color fill, bool outline = true) =>
-        Draw(text, centre - Measure(text, size) / 2, size, fill, outline);
+    /// <summary>Draws <paramref name="text"/> in the game's look, centred on <paramref name="centre"/>.</summary>
+    public void DrawCentred(string text, Vector2 centre, float size, Color fill) =>
+        Draw(text, centre - Measure(text, size) / 2, size, fill, TextStyle.Game);
 
     public void Dispose()
     {
@@ -77,9 +87,10 @@ public sealed class SdfText : IDisposable
         Raylib.UnloadFont(font);
     }
 
-    void Pass(string text, Vector2 position, float size, Color fill, Color outline, float reach)
+    void Pass(string text, Vector2 position, float size, Color fill, Color outline, float reach, float edge)
     {
         var sdf = shader!.Value;
+        Raylib.SetShaderValue(sdf, fillEdgeLocation, edge, ShaderUniformDataType.Float);
         Raylib.SetShaderValue(sdf, outlineColorLocation, ToVector(outline), ShaderUniformDataType.Vec4);
         Raylib.SetShaderValue(sdf, outlineReachLocation, reach, ShaderUniformDataType.Float);
         Raylib.DrawTextEx(font, text, position, size, size * Spacing, fill);
@@ -87,15 +98,15 @@ public sealed class SdfText : IDisposable
         Rlgl.DrawRenderBatchActive();
     }
 
-    void DrawFallback(string text, Vector2 position, float size, Color fill, bool outline, Vector2 shadowOffset)
+    void DrawFallback(string text, Vector2 position, float size, Color fill, Color outlineColor, Color? shadow, bool outline, Vector2 shadowOffset)
     {
         var spacing = size * Spacing;
-        Raylib.DrawTextEx(font, text, position + shadowOffset, size, spacing, ShadowColor);
+        if (shadow is { } s) Raylib.DrawTextEx(font, text, position + shadowOffset, size, spacing, s);
         if (outline)
         {
             var w = MathF.Max(1, size * 0.05f);
             foreach (var (dx, dy) in new[] { (-1, 0), (1, 0), (0, -1), (0, 1), (-1, -1), (1, 1), (-1, 1), (1, -1) })
-                Raylib.DrawTextEx(font, text, position + new Vector2(dx, dy) * w, size, spacing, OutlineColor);
+                Raylib.DrawTextEx(font, text, position + new Vector2(dx, dy) * w, size, spacing, outlineColor);
         }
         Raylib.DrawTextEx(font, text, position, size, spacing, fill);
     }
@@ -114,6 +125,8 @@ public sealed class SdfText : IDisposable
         Raylib.UnloadImage(atlas);
         return font;
     }
+
+    static Color Faded(Color c, byte alpha) => c with { A = (byte)(c.A * alpha / 255) };
 
     static Vector4 ToVector(Color c) => new(c.R / 255f, c.G / 255f, c.B / 255f, c.A / 255f);
 
@@ -142,13 +155,14 @@ public sealed class SdfText : IDisposable
         uniform sampler2D texture0;
         uniform vec4 outlineColor;
         uniform float outlineReach;
+        uniform float fillEdge;
         out vec4 finalColor;
         void main()
         {
             float d = texture(texture0, fragTexCoord).a;
             float w = max(fwidth(d) * 0.75, 0.001);
-            float fill = smoothstep(0.5 - w, 0.5 + w, d);
-            float edge = 0.5 - outlineReach;
+            float fill = smoothstep(fillEdge - w, fillEdge + w, d);
+            float edge = fillEdge - outlineReach;
             float coverage = smoothstep(edge - w, edge + w, d);
             vec4 color = mix(outlineColor, fragColor, fill);
             finalColor = vec4(color.rgb, color.a * max(coverage, fill));

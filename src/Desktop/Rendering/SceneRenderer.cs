@@ -1,0 +1,273 @@
+using System.Numerics;
+using Desktop.Text;
+using Engine;
+using Engine.Rendering;
+using Engine.Scenes;
+using Raylib_cs;
+using Camera = Engine.Rendering.Camera;
+using Color = Raylib_cs.Color;
+using Mesh = Raylib_cs.Mesh;
+
+namespace Desktop.Rendering;
+
+/// <summary>
+/// Draws the Engine's loaded scenes through <see cref="Camera.Main"/>: every active, visible <see cref="MeshRenderer"/>
+/// lit, outlined when its "_OutlineWidth" is above 0, with a blob shadow when it casts shadows, and every
+/// <see cref="TextMesh"/>. Renderers that keep the same place and look for <see cref="StillFramesToBatch"/> frames
+/// (and have no outline and no transparency) are baked into static batches; the rest are drawn instanced, one call per
+/// mesh, colour and outline. Conventions:
+/// <list type="bullet">
+/// <item>Colour: the renderer's own colour override "_Color" (or "_BaseColor") wins over its first material's colour.</item>
+/// <item>Outline: "_OutlineWidth" (override, else material) in world units; "_OutlineColor" changes its ink.</item>
+/// <item>Shadows: the first shadow-casting renderer of a branch casts for everything beneath it, on the board plane
+/// (z = 0) or below the object when that lies lower.</item>
+/// <item>3D text: drawn upright on screen over the scene at the projected size of its character height.</item>
+/// </list>
+/// </summary>
+public sealed class SceneRenderer(MeshLibrary meshes, ScenePainter painter, SdfText text) : IDisposable
+{
+    public const int StillFramesToBatch = 30;
+    const int MaxBatchMembers = 64;
+    const float ShadowLift = 0.01f;
+
+    static readonly string[] ColorNames = ["_Color", "_BaseColor"];
+
+    readonly ShapeData shapes = new();
+    readonly Dictionary<MeshRenderer, RendererState> states = new(ReferenceEqualityComparer.Instance);
+    readonly Dictionary<DrawKey, DrawGroup> groups = [];
+    readonly List<StaticBatch> batches = [];
+    readonly List<RendererState> ready = [];
+    readonly List<(Vector3, float, float)> shadows = [];
+    readonly List<(TextMesh Text, Matrix4x4 World)> texts = [];
+    readonly List<MeshRenderer> gone = [];
+    readonly List<DrawKey> unused = [];
+    int frame;
+
+    /// <summary>Draw calls of the last frame's scene (batches plus instanced groups), for measurements.</summary>
+    public int LastDrawCalls { get; private set; }
+
+    /// <summary>Clears to the main camera's background and draws the scene; with no camera only clears.</summary>
+    public void Draw(Runtime runtime)
+    {
+        frame++;
+        var camera = runtime.Render.MainCamera;
+        if (camera == null)
+        {
+            Raylib.ClearBackground(Palette.SkyBottom);
+            return;
+        }
+        Raylib.ClearBackground(GameFrame.ToRaylib(camera.BackgroundColor) with { A = 255 });
+        Collect(runtime);
+        ForgetVanished();
+        UpdateBatches();
+
+        var look = SceneLook.From(runtime.Render);
+        SceneView.Begin(camera);
+        painter.Begin(GameFrame.ToRaylib(camera.SceneObject.Position), look);
+        int calls = 0;
+        // Nearer, smaller things first: the depth test then spares the pixels of the ground they hide.
+        calls += DrawGroups(opaque: true);
+        foreach (var batch in batches)
+            if (batch.Mesh is { } mesh) { painter.DrawLit(mesh, StaticBatch.Identity, Palette.White); calls++; }
+        ScenePainter.DrawShadows(shadows);
+        calls += DrawGroups(opaque: false);
+        SceneView.End();
+        LastDrawCalls = calls;
+
+        foreach (var (label, world) in texts) DrawText(camera, label, world);
+    }
+
+    public void Dispose()
+    {
+        foreach (var batch in batches)
+            if (batch.Mesh is { } mesh) meshes.Release(mesh);
+        batches.Clear();
+    }
+
+    void Collect(Runtime runtime)
+    {
+        foreach (var group in groups.Values) group.Matrices.Clear();
+        shadows.Clear();
+        texts.Clear();
+        foreach (var scene in runtime.Scenes.LoadedScenes) VisitRoots(scene);
+        VisitRoots(runtime.Scenes.Survivors);
+    }
+
+    void VisitRoots(Scene scene)
+    {
+        foreach (var root in scene.RootObjects) Visit(root, Matrix4x4.Identity, shadowCast: false);
+    }
+
+    void Visit(SceneObject obj, Matrix4x4 parentWorld, bool shadowCast)
+    {
+        if (!obj.ActiveSelf || obj.IsDestroyed) return;
+        var world = obj.LocalMatrix * parentWorld;
+        var components = obj.Components;
+        for (int i = 0; i < components.Count; i++)
+        {
+            switch (components[i])
+            {
+                case MeshRenderer { Enabled: true, IsDestroyed: false, Visible: true } renderer:
+                    shadowCast |= Add(renderer, world, shadowCast);
+                    break;
+                case TextMesh { Enabled: true, IsDestroyed: false } label when label.Text.Length > 0:
+                    texts.Add((label, world));
+                    break;
+            }
+        }
+        var children = obj.Children;
+        for (int i = 0; i < children.Count; i++) Visit(children[i], world, shadowCast);
+    }
+
+    // Returns true when the renderer cast the shadow of its branch.
+    bool Add(MeshRenderer renderer, Matrix4x4 world, bool shadowCast)
+    {
+        var color = BaseColor(renderer);
+        var outline = MathF.Max(0, renderer.GetFloat("_OutlineWidth"));
+        if (!states.TryGetValue(renderer, out var state)) states[renderer] = state = new RendererState(renderer);
+        state.LastSeen = frame;
+        var still = state.Observe(world, color, outline, ShapeData.KeyOf(renderer));
+        if (!still && state.Batch != null) Leave(state);
+        else if (state.Batch == null && state.StillFrames == StillFramesToBatch && outline == 0 && color.A == 255) ready.Add(state);
+
+        if (state.Batch == null)
+        {
+            var mesh = renderer.Mesh is { } custom ? meshes.For(custom) : meshes.For(renderer.Kind);
+            var ink = outline > 0
+                ? renderer.HasProperty("_OutlineColor") ? GameFrame.ToRaylib(renderer.GetColor("_OutlineColor")) : painter.Look.OutlineColor
+                : default;
+            var key = new DrawKey(mesh.VaoId, Pack(color), outline, Pack(ink));
+            if (!groups.TryGetValue(key, out var group)) groups[key] = group = new DrawGroup(mesh, color, outline, ink);
+            group.Matrices.Add(GameFrame.ToRaylibMatrix(world));
+        }
+        if (!renderer.CastShadows || shadowCast) return false;
+        AddShadow(shapes.For(renderer), world);
+        return true;
+    }
+
+    static Color BaseColor(MeshRenderer renderer)
+    {
+        foreach (var name in ColorNames)
+            if (renderer.Overrides.TryGetColor(name, out var over)) return GameFrame.ToRaylib(over);
+        return GameFrame.ToRaylib(renderer.Material?.Color ?? Engine.Rendering.Color.White);
+    }
+
+    // The footprint of the shape's bounds; fainter and smaller the higher the object is above the ground.
+    void AddShadow(MeshData shape, Matrix4x4 world)
+    {
+        var (min, max) = shape.Bounds;
+        Vector3 low = new(float.MaxValue), high = new(float.MinValue);
+        for (int corner = 0; corner < 8; corner++)
+        {
+            // The mirror is its own inverse: this takes the corner back into the game's frame.
+            var local = GameFrame.ToRaylib(new Vector3((corner & 1) == 0 ? min.X : max.X, (corner & 2) == 0 ? min.Y : max.Y, (corner & 4) == 0 ? min.Z : max.Z));
+            var p = Vector3.Transform(local, world);
+            low = Vector3.Min(low, p);
+            high = Vector3.Max(high, p);
+        }
+        // Game frame: height above the board is −z, so the bottom is the largest z.
+        var ground = MathF.Max(high.Z, 0);
+        var height = ground - high.Z;
+        var size = MathF.Max(high.X - low.X, high.Y - low.Y) * 0.9f / (1 + 0.3f * height);
+        var centre = new Vector3((low.X + high.X) / 2, (low.Y + high.Y) / 2, ground - ShadowLift);
+        shadows.Add((GameFrame.ToRaylib(centre), size, 1 / (1 + 1.5f * height)));
+    }
+
+    int DrawGroups(bool opaque)
+    {
+        int calls = 0;
+        // Keys made by values that changed (an outline width being animated) would pile up.
+        unused.Clear();
+        foreach (var (key, group) in groups)
+            if (group.Matrices.Count == 0) unused.Add(key);
+        foreach (var key in unused) groups.Remove(key);
+        foreach (var group in groups.Values)
+        {
+            if (group.Matrices.Count == 0 || (group.Color.A == 255) != opaque) continue;
+            var matrices = System.Runtime.InteropServices.CollectionsMarshal.AsSpan(group.Matrices);
+            if (group.Outline > 0) { painter.DrawOutline(group.Mesh, matrices, group.Outline, group.Ink); calls++; }
+            painter.DrawLit(group.Mesh, matrices, group.Color);
+            calls++;
+        }
+        return calls;
+    }
+
+    void DrawText(Camera camera, TextMesh label, Matrix4x4 world)
+    {
+        var anchor = camera.WorldToScreenPoint(world.Translation);
+        if (anchor.Z <= camera.NearClip) return;
+        var up = camera.WorldToScreenPoint(Vector3.Transform(new Vector3(0, label.CharacterSize, 0), world));
+        var size = Vector2.Distance(new Vector2(anchor.X, anchor.Y), new Vector2(up.X, up.Y));
+        if (size < 2) return;
+        var measured = text.Measure(label.Text, size);
+        var shift = label.Alignment switch
+        {
+            TextMeshAlignment.Left => 0f,
+            TextMeshAlignment.Right => measured.X,
+            _ => measured.X / 2,
+        };
+        text.Draw(label.Text, new Vector2(anchor.X - shift, anchor.Y - measured.Y / 2), size, GameFrame.ToRaylib(label.Color), TextStyle.Plain with { Outline = true });
+    }
+
+    void Leave(RendererState state)
+    {
+        var batch = state.Batch!;
+        batch.Members.Remove(state);
+        batch.Dirty = true;
+        state.Batch = null;
+    }
+
+    // Drops what was not drawn this frame (destroyed, hidden, inactive); its batch is rebuilt without it.
+    void ForgetVanished()
+    {
+        gone.Clear();
+        foreach (var (renderer, state) in states)
+            if (state.LastSeen != frame) gone.Add(renderer);
+        foreach (var renderer in gone)
+        {
+            var state = states[renderer];
+            if (state.Batch != null) Leave(state);
+            states.Remove(renderer);
+        }
+        ready.RemoveAll(s => s.LastSeen != frame || s.Batch != null);
+    }
+
+    void UpdateBatches()
+    {
+        foreach (var state in ready)
+        {
+            var shapeVertices = shapes.For(state.Renderer).VertexCount;
+            var batch = batches.Count > 0 && batches[^1] is var last && last.Members.Count < MaxBatchMembers
+                        && last.VertexCount + shapeVertices <= GpuMesh.MaxVertices ? last : null;
+            if (batch == null) batches.Add(batch = new StaticBatch());
+            batch.Members.Add(state);
+            batch.VertexCount += shapeVertices;
+            batch.Dirty = true;
+            state.Batch = batch;
+        }
+        ready.Clear();
+        for (int i = batches.Count - 1; i >= 0; i--)
+        {
+            var batch = batches[i];
+            if (!batch.Dirty) continue;
+            if (batch.Mesh is { } old) meshes.Release(old);
+            batch.Mesh = null;
+            batch.Dirty = false;
+            if (batch.Members.Count == 0) batches.RemoveAt(i);
+            else batch.Mesh = meshes.Add(batch.Bake(shapes));
+        }
+    }
+
+    static uint Pack(Color c) => (uint)(c.R | c.G << 8 | c.B << 16 | c.A << 24);
+
+    readonly record struct DrawKey(uint Mesh, uint Color, float Outline, uint Ink);
+
+    sealed class DrawGroup(Mesh mesh, Color color, float outline, Color ink)
+    {
+        public Mesh Mesh { get; } = mesh;
+        public Color Color { get; } = color;
+        public float Outline { get; } = outline;
+        public Color Ink { get; } = ink;
+        public List<Matrix4x4> Matrices { get; } = [];
+    }
+}

@@ -1,0 +1,34 @@
+using System.Numerics;
+
+namespace Desktop.Rendering;
+
+/// <summary>Renderers that stood still, baked (transform and colour) into one mesh drawn in a single call.</summary>
+sealed class StaticBatch
+{
+    public readonly List<RendererState> Members = [];
+    public Raylib_cs.Mesh? Mesh;
+    public int VertexCount;
+    public bool Dirty = true;
+
+    /// <summary>The members' geometry in Raylib's frame with their colours multiplied in.</summary>
+    public MeshData Bake(ShapeData shapes)
+    {
+        var data = new MeshData();
+        // Small pieces before big ones (cells before the ground), so the depth test hides the most pixels early.
+        foreach (var member in Members.OrderBy(m => MathF.Abs(m.World.GetDeterminant())))
+        {
+            int start = data.VertexCount;
+            data.Append(shapes.For(member.Renderer), GameFrame.ToRaylibFrame(member.World));
+            var tint = member.Color;
+            for (int i = start; i < data.VertexCount; i++)
+            {
+                var c = data.Colors[i];
+                data.Colors[i] = new Raylib_cs.Color(c.R * tint.R / 255, c.G * tint.G / 255, c.B * tint.B / 255, c.A * tint.A / 255);
+            }
+        }
+        VertexCount = data.VertexCount;
+        return data;
+    }
+
+    public static readonly Matrix4x4[] Identity = [Matrix4x4.Identity];
+}

@@ -1,0 +1,132 @@
+using System.Numerics;
+using Raylib_cs;
+
+namespace Desktop.UI;
+
+/// <summary>
+/// The built-in sprites, drawn as crisp vector shapes at any size. Plain white parts take the image's colour;
+/// coloured parts (the gold of a coin) are tinted by it.
+/// </summary>
+public static class IconSet
+{
+    static readonly Color White = new(255, 255, 255, 255);
+    static readonly Color Ink = new(38, 34, 58, 255);
+    static readonly Color Shade = new(30, 24, 50, 90);
+    static readonly Color Gold = new(255, 200, 40, 255);
+    static readonly Color DarkGold = new(196, 122, 18, 255);
+    static readonly Color LightGold = new(255, 232, 130, 255);
+
+    static readonly Dictionary<string, IconPart[]> Icons = new()
+    {
+        ["coin"] =
+        [
+            new(Disc(new(0.5f, 0.53f), 0.45f), Shade), new(Disc(new(0.5f, 0.48f), 0.45f), DarkGold),
+            new(Disc(new(0.5f, 0.46f), 0.37f), Gold), new(Arc(new(0.5f, 0.46f), 0.26f, 0, 360, 24), LightGold, 0.05f),
+            new(Disc(new(0.37f, 0.33f), 0.07f), new Color(255, 246, 200, 255)),
+        ],
+        ["undo"] =
+        [
+            new(Arc(new(0.54f, 0.55f), 0.27f, 180, 420, 16), White, 0.13f),
+            new([new(0.27f, 0.78f), new(0.08f, 0.48f), new(0.46f, 0.48f)], White),
+        ],
+        ["magnet"] =
+        [
+            new([new(0.27f, 0.24f), .. Arc(new(0.5f, 0.48f), 0.23f, 180, 0, 12), new(0.73f, 0.24f)], new Color(236, 64, 72, 255), 0.2f),
+            new(Box(0.15f, 0.06f, 0.39f, 0.26f), new Color(220, 226, 240, 255)), new(Box(0.61f, 0.06f, 0.85f, 0.26f), new Color(220, 226, 240, 255)),
+        ],
+        ["plus"] = [new([new(0.5f, 0.17f), new(0.5f, 0.83f)], White, 0.2f), new([new(0.17f, 0.5f), new(0.83f, 0.5f)], White, 0.2f)],
+        ["lock"] =
+        [
+            new([new(0.3f, 0.48f), .. Arc(new(0.5f, 0.34f), 0.2f, 180, 360, 10), new(0.7f, 0.48f)], new Color(190, 196, 214, 255), 0.1f),
+            new(RoundBox(0.16f, 0.44f, 0.84f, 0.94f, 0.1f), Gold),
+            new(Disc(new(0.5f, 0.64f), 0.07f), Ink), new([new(0.5f, 0.64f), new(0.5f, 0.8f)], Ink, 0.07f),
+        ],
+        ["gear"] = [new(Gear(), White), new(Disc(new(0.5f, 0.5f), 0.15f), new Color(70, 70, 96, 255))],
+        ["close"] = [new([new(0.22f, 0.22f), new(0.78f, 0.78f)], White, 0.18f), new([new(0.78f, 0.22f), new(0.22f, 0.78f)], White, 0.18f)],
+        ["home"] =
+        [
+            new([new(0.5f, 0.4f), new(0.5f, 0.08f), new(0.94f, 0.48f), new(0.06f, 0.48f), new(0.5f, 0.08f)], White),
+            new(Box(0.2f, 0.44f, 0.8f, 0.92f), White), new(RoundBox(0.41f, 0.6f, 0.59f, 0.92f, 0.05f), Ink),
+        ],
+        ["sound"] =
+        [
+            new(Box(0.08f, 0.37f, 0.3f, 0.63f), White), new([new(0.28f, 0.37f), new(0.52f, 0.16f), new(0.52f, 0.84f), new(0.28f, 0.63f)], White),
+            new(Arc(new(0.52f, 0.5f), 0.16f, -45, 45, 8), White, 0.07f), new(Arc(new(0.52f, 0.5f), 0.3f, -45, 45, 10), White, 0.07f),
+        ],
+        ["music"] =
+        [
+            new(Disc(new(0.3f, 0.76f), 0.12f), White), new(Disc(new(0.72f, 0.68f), 0.12f), White),
+            new([new(0.38f, 0.76f), new(0.38f, 0.22f)], White, 0.07f), new([new(0.8f, 0.68f), new(0.8f, 0.14f)], White, 0.07f),
+            new([new(0.38f, 0.16f), new(0.8f, 0.08f), new(0.8f, 0.24f), new(0.38f, 0.32f)], White),
+        ],
+        ["vibration"] =
+        [
+            new(RoundBox(0.3f, 0.1f, 0.7f, 0.9f, 0.08f), White), new(RoundBox(0.36f, 0.2f, 0.64f, 0.74f, 0.03f), new Color(120, 180, 250, 255)),
+            new([new(0.2f, 0.3f), new(0.12f, 0.4f), new(0.2f, 0.5f), new(0.12f, 0.6f), new(0.2f, 0.7f)], White, 0.05f),
+            new([new(0.8f, 0.3f), new(0.88f, 0.4f), new(0.8f, 0.5f), new(0.88f, 0.6f), new(0.8f, 0.7f)], White, 0.05f),
+        ],
+        ["present"] =
+        [
+            new(Disc(new(0.37f, 0.2f), 0.11f), Gold), new(Disc(new(0.63f, 0.2f), 0.11f), Gold),
+            new(Box(0.14f, 0.44f, 0.86f, 0.92f), new Color(240, 76, 100, 255)), new(Box(0.08f, 0.3f, 0.92f, 0.46f), new Color(206, 48, 80, 255)),
+            new(Box(0.43f, 0.3f, 0.57f, 0.92f), Gold),
+        ],
+        ["star"] = [new(Star(new(0.5f, 0.55f), 0.47f, 0.21f), Shade), new(Star(new(0.5f, 0.52f), 0.47f, 0.21f), Gold)],
+        ["ad"] =
+        [
+            new(RoundBox(0.06f, 0.18f, 0.94f, 0.82f, 0.12f), new Color(96, 170, 255, 255)),
+            new([new(0.52f, 0.5f), new(0.42f, 0.32f), new(0.68f, 0.5f), new(0.42f, 0.68f), new(0.42f, 0.32f)], White),
+        ],
+        ["check"] = [new([new(0.18f, 0.52f), new(0.41f, 0.75f), new(0.82f, 0.27f)], White, 0.16f)],
+        ["hand"] =
+        [
+            new(RoundBox(0.35f, 0.03f, 0.59f, 0.6f, 0.12f), Ink), new(RoundBox(0.25f, 0.39f, 0.83f, 0.97f, 0.16f), Ink),
+            new(RoundBox(0.39f, 0.07f, 0.55f, 0.6f, 0.08f), new Color(255, 222, 186, 255)),
+            new(RoundBox(0.29f, 0.43f, 0.79f, 0.93f, 0.12f), new Color(255, 222, 186, 255)),
+            new([new(0.56f, 0.47f), new(0.56f, 0.6f)], new Color(226, 180, 150, 255), 0.04f),
+            new([new(0.67f, 0.49f), new(0.67f, 0.6f)], new Color(226, 180, 150, 255), 0.04f),
+        ],
+        ["circle"] = [new(Disc(new(0.5f, 0.5f), 0.5f), White)],
+    };
+
+    /// <summary>Every built-in sprite name.</summary>
+    public static IEnumerable<string> Names => Icons.Keys;
+
+    /// <summary>The parts of sprite <paramref name="name"/> in drawing order, or null for an unknown name.</summary>
+    public static IReadOnlyList<IconPart>? Find(string name) => Icons.GetValueOrDefault(name);
+
+    static Vector2[] Disc(Vector2 centre, float radius) => [centre, .. Arc(centre, radius, 0, 360, 28)];
+
+    // Points on a circle from one angle to another in degrees (0 is right, 90 is down).
+    static Vector2[] Arc(Vector2 centre, float radius, float from, float to, int steps) =>
+        [.. Enumerable.Range(0, steps + 1).Select(i => centre + radius * Polygon.Direction(float.DegreesToRadians(from + (to - from) * i / steps)))];
+
+    static Vector2[] Box(float left, float top, float right, float bottom) =>
+        [new(left, top), new(right, top), new(right, bottom), new(left, bottom)];
+
+    static Vector2[] RoundBox(float left, float top, float right, float bottom, float radius) =>
+        [.. Polygon.RoundedRect(new Engine.UI.Rect(left, top, right - left, bottom - top), radius)];
+
+    static Vector2[] Star(Vector2 centre, float outer, float inner)
+    {
+        var points = new List<Vector2> { centre };
+        for (int i = 0; i <= 10; i++)
+            points.Add(centre + (i % 2 == 0 ? outer : inner) * Polygon.Direction(float.DegreesToRadians(-90 + 36 * i)));
+        return [.. points];
+    }
+
+    // Eight square teeth around a round body, star-shaped around the centre.
+    static Vector2[] Gear()
+    {
+        var centre = new Vector2(0.5f, 0.5f);
+        var points = new List<Vector2> { centre };
+        const int teeth = 8;
+        for (int i = 0; i <= teeth * 4; i++)
+        {
+            var radius = (i % 4) is 1 or 2 ? 0.48f : 0.36f;
+            var step = (i / 4 + (i % 4 switch { 0 => 0f, 1 => 0.12f, 2 => 0.38f, _ => 0.5f })) / teeth;
+            points.Add(centre + radius * Polygon.Direction(step * MathF.Tau));
+        }
+        return [.. points];
+    }
+}

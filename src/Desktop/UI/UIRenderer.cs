@@ -1,0 +1,55 @@
+using System.Numerics;
+using Desktop.Text;
+using Engine;
+using Raylib_cs;
+
+namespace Desktop.UI;
+
+/// <summary>Draws the Engine's interface (<c>Runtime.UI.GetDrawList()</c>) over the scene. Needs the window.</summary>
+public sealed class UIRenderer(SdfText text, Action<string> log)
+{
+    readonly UIDrawPlan plan = new((s, size) => text.Measure(s, size).X, log);
+
+    public void Draw(Runtime runtime)
+    {
+        var commands = plan.Build(runtime.UI.GetDrawList());
+        Rlgl.DisableBackfaceCulling();
+        foreach (var command in commands)
+        {
+            switch (command)
+            {
+                case ShapeCommand shape:
+                    ShapeDrawer.Fan(shape.Points, shape.Color);
+                    break;
+                case IconCommand icon:
+                    DrawIcon(icon);
+                    break;
+                case TextCommand line:
+                    text.Draw(line.Text, line.Position, line.Size, line.Color, line.Style);
+                    break;
+            }
+        }
+        Rlgl.DrawRenderBatchActive();
+        Rlgl.EnableBackfaceCulling();
+    }
+
+    static void DrawIcon(IconCommand icon)
+    {
+        if (icon.Clip is { } clip)
+        {
+            if (clip.Width < 0.5f || clip.Height < 0.5f) return;
+            Raylib.BeginScissorMode((int)MathF.Floor(clip.X), (int)MathF.Floor(clip.Y), (int)MathF.Ceiling(clip.Width), (int)MathF.Ceiling(clip.Height));
+        }
+        var (origin, size) = (icon.Box.Min, icon.Box.Width);
+        foreach (var part in icon.Parts)
+        {
+            var color = Multiply(part.Color, icon.Tint);
+            var points = part.Points.Select(p => origin + p * size).ToArray();
+            if (part.IsStroke) ShapeDrawer.Stroke(points, part.Width * size, color);
+            else ShapeDrawer.Fan(points, color);
+        }
+        if (icon.Clip != null) Raylib.EndScissorMode();
+    }
+
+    static Color Multiply(Color a, Color b) => new(a.R * b.R / 255, a.G * b.G / 255, a.B * b.B / 255, a.A * b.A / 255);
+}
