@@ -4,7 +4,7 @@ using GameAssets.Scripts;
 /// <summary>
 /// Puts the game's assets into the resource store: the settings read from the content folder (read here, so that a broken
 /// file stops the start), the game manager, the event channels, the coins with their channels, the level list, the level
-/// loader, the template objects and the publisher kit's settings.
+/// loader, the template objects (unless some were registered before) and the publisher kit's settings.
 /// </summary>
 public static class GameAssetBootstrap
 {
@@ -30,7 +30,7 @@ public static class GameAssetBootstrap
         var zoning = Zoning.Instance!;
         zoning.gameLevelSystem = levels;
         resources.Register(new LevelLoader { levelSystem = levels, zoning = zoning });
-        resources.Register(GameTemplates.CreateReferences());
+        if (resources.LoadAll<References>().Count == 0) resources.Register(GameTemplates.CreateReferences());
     }
 
     static void Require<T>(ResourceStore resources) where T : class

@@ -22,10 +22,12 @@ sealed class TestBoard
     public List<Node> JumpNodes => Controller.GetCurrentJumpNodes();
 
     /// <summary>A new game with the node templates and settings registered, and a board controller.</summary>
-    public static (Runtime runtime, BoardController controller) NewGame(Vector3 levelOffset = default, float subLevelSpacing = 20f, References? references = null)
+    public static (Runtime runtime, BoardController controller) NewGame(Vector3 levelOffset = default, float subLevelSpacing = 20f,
+        References? references = null, AnimationSettings? animations = null)
     {
         var runtime = new Runtime();
         runtime.Resources.Register(new GameConfig { levelOffset = levelOffset, subLevelSpacing = subLevelSpacing });
+        runtime.Resources.Register(animations ?? Shipped.Load<AnimationSettings>());
         if (references == null) NodeTemplates.AddTo(references = new References());
         references.rails ??= RailsTemplate();
         runtime.Resources.Register(references);
@@ -48,14 +50,11 @@ sealed class TestBoard
         return board;
     }
 
-    /// <summary>A bare track with its tray: the board needs one per sub-level.</summary>
+    /// <summary>A bare track: the board needs one per sub-level.</summary>
     public static SceneObject RailsTemplate()
     {
         var rails = SceneObject.Template("Rails");
         rails.AddComponent<Rails>().environments = Enum.GetValues<Theme>().Select(t => new SceneObject(t.ToString(), rails)).ToArray();
-        var tray = SceneObject.Template("Tray");
-        tray.SetParent(rails, worldPositionStays: false);
-        tray.AddComponent<Tray>();
         return rails;
     }
 

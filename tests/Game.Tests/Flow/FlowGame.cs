@@ -14,7 +14,7 @@ sealed class FlowGame
     /// <summary>How many times the game scene has been built.</summary>
     public int SceneBuilds { get; private set; }
     public BoardController Board => BoardController.Instance!;
-    public readonly References References = new();
+    public References References => References.Instance!;
 
     /// <summary>A game whose level list holds <paramref name="subLevelCounts"/>.Length levels of that many one-stickman sub-levels.</summary>
     public FlowGame(int[] subLevelCounts, int restartLevelIndex = 0, float yInterval = 0.2f, float xInterval = 0.05f, float scaleUpTime = 0.1f, string[]? board = null)
@@ -24,20 +24,12 @@ sealed class FlowGame
         resources.Register(new GameConfig { subLevelSpacing = 20f });
         resources.Register(new AnimationSettings { yInterval = yInterval, xInterval = xInterval, scaleUpTime = scaleUpTime });
         resources.Register(new MusicPlayer());
-        resources.Register(new GameManager());
-        resources.Register(EventTable.Create(new Engine.Events.EventChannel<int>("CurrencyChanged")));
-        NodeTemplates.AddTo(References);
-        References.rails = TestBoard.RailsTemplate();
-        References.car = SceneObject.Template("Car");
-        References.car.AddComponent<Car>();
-        resources.Register(References);
         Levels = new GameLevelSystem
         {
             levels = subLevelCounts.Select((n, i) => (Level)Level(n, board ?? ["..R......"])).ToArray(),
             restartLevelIndex = restartLevelIndex,
         };
-        resources.Register(Levels);
-        resources.Register(new LevelLoader { levelSystem = Levels, zoning = new Zoning() });
+        Shipped.RegisterGameAssets(Runtime, Levels);
 
         // The channels are assets: what listens here hears every scene's events.
         foreach (var entry in EventTable.Instance!.events) entry.gameEvent.AddHandler(() => Heard.Add(entry.eventType));
@@ -57,7 +49,8 @@ sealed class FlowGame
         new SceneObject("CameraRig").AddComponent<CameraController>();
         new SceneObject("FinishLine").AddComponent<FinishLine>();
         new SceneObject("SoundManager").AddComponent<SoundManager>();
-        new SceneObject("UI").AddComponent<UIManager>();
+        new SceneObject("HapticManager").AddComponent<HapticManager>();
+        InterfaceBuilder.Build(new SceneObject("UI"));
     }
 
     public static GameLevel Level(int subLevels, string[] board) =>

@@ -29,11 +29,13 @@ sealed class GeneratorBoard
     public static GeneratorBoard Build(string[] rows, Dictionary<string, string>? queues = null, References? references = null)
     {
         references ??= GameTemplates.CreateReferences();
-        var (runtime, controller) = TestBoard.NewGame(references: references);
-        runtime.Resources.Register(Settings());
+        var (runtime, controller) = TestBoard.NewGame(references: references, animations: Settings());
 
         var root = SceneObject.Template("SubLevel");
         var template = root.AddComponent<LevelTemplate>();
+        var tray = SceneObject.Template("Tray");
+        tray.SetParent(root, worldPositionStays: false);
+        tray.AddComponent<Tray>();
         template.traySlotCount = 1;
         template.levelColors = [StickmanColor.Green];
         for (int r = 0; r < rows.Length; r++)

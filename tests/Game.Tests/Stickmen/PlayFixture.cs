@@ -74,14 +74,20 @@ sealed class PlayFixture
         runtime.Resources.Register(new GameConfig { trayOffset = TrayOffset, traySpacing = 1f, subLevelSpacing = 20f });
         runtime.Resources.Register(settings ?? Settings());
         runtime.Resources.Register(new CurrencySettings { tapReward = TapReward });
-        runtime.Resources.Register(new Currency { onCurrencyChanged = new EventChannel<int>(), onCurrencyReset = new EventChannel() });
         runtime.Resources.Register(new MusicPlayer { soundList = [new GameAudio { name = "Tap", clip = new AudioClip("tap", 0.1f) }] });
+        var level = LevelReader.ParseLevel(TestBoard.LevelJson(rows), "test.json");
+        Shipped.RegisterGameAssets(runtime, new GameLevelSystem { levels = [level] });
+        new SceneObject("EventManager").AddComponent<EventManager>().events.AddRange(EventTable.Instance!.events);
+        new SceneObject("LevelManager").AddComponent<LevelManager>();
         new SceneObject("Sound").AddComponent<SoundManager>();
         new SceneObject("Haptics").AddComponent<HapticManager>();
-        var ui = Panels();
+        var ui = InterfaceBuilder.Build(new SceneObject("UI")).GetComponent<UIManager>()!;
+        var host = new HeadlessHost(runtime, frame);
+        // The interface starts and announces the level before the board exists: the test builds the board itself.
+        host.RunFrames(1);
         var controller = new SceneObject("Board").AddComponent<BoardController>();
 
-        controller.LoadedLevel = LevelReader.ParseLevel(TestBoard.LevelJson(rows), "test.json");
+        controller.LoadedLevel = level;
         controller.InstantiateSubLevel(0);
         var template = controller.CurrentLevelTemplate!;
         template.traySlotCount = open;
@@ -93,7 +99,6 @@ sealed class PlayFixture
         var rails = controller.CurrentRail!;
         controller.CanPlay = true;
 
-        var host = new HeadlessHost(runtime, frame);
         host.RunSeconds(0.5f); // the tray pops up and the sound pool is built
         return new PlayFixture(controller, rows, tray, rails, ui, host);
     }
@@ -139,18 +144,6 @@ sealed class PlayFixture
     {
         Host.RunUntil(done, maxFrames: (int)(20f / Host.StepSeconds));
         Assert.True(done(), "the awaited state never came");
-    }
-
-    static UIManager Panels()
-    {
-        var canvas = new SceneObject("Canvas");
-        foreach (var add in new Func<SceneObject, PanelBase>[] { o => o.AddComponent<WarningPanel>(), o => o.AddComponent<SlotFullPanel>(), o => o.AddComponent<OpenSlotPanel>() })
-        {
-            var panel = new SceneObject("Panel", canvas);
-            panel.SetActive(false);
-            add(panel);
-        }
-        return canvas.AddComponent<UIManager>();
     }
 
     /// <summary>A node with a stickman: model first, then face, face target, mystery mark and trail; collider and animator.</summary>

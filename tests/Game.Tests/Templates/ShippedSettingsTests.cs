@@ -13,8 +13,9 @@ public class ShippedSettingsTests
         Assert.Single(store.LoadAll<GameConfig>());
         Assert.Single(store.LoadAll<CurrencySettings>());
         Assert.Single(store.LoadAll<MusicPlayer>());
+        Assert.Single(store.LoadAll<Zoning>());
         var files = Directory.GetFiles(Path.Combine(store.ContentFolder!, ResourceStore.SettingsFolder), "*.json").Select(Path.GetFileNameWithoutExtension);
-        Assert.Equal(["AnimationSettings", "CurrencySettings", "GameConfig", "MusicPlayer"], files.Order());
+        Assert.Equal(["AnimationSettings", "CurrencySettings", "GameConfig", "MusicPlayer", "Zoning"], files.Order());
     }
 
     [Fact]

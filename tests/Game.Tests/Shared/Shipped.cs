@@ -1,0 +1,32 @@
+using Engine;
+using GameAssets.Scripts;
+using Engine.Diagnostics;
+using Engine.Resources;
+
+/// <summary>The settings the game ships with, read afresh from content/ so that a test may change its copy.</summary>
+static class Shipped
+{
+    public static readonly string Content = ContentFolder.Find();
+
+    public static T Load<T>() where T : class => new ResourceStore(new DebugLog(), Content).LoadAll<T>()[0];
+
+    /// <summary>
+    /// Registers the game's assets as a real start does, <paramref name="levels"/> as the level list; whatever settings or
+    /// templates the test registered before are kept, and the shipped settings stand in for those it did not.
+    /// </summary>
+    public static void RegisterGameAssets(Runtime runtime, GameLevelSystem levels)
+    {
+        var resources = runtime.Resources;
+        Missing<GameConfig>(resources);
+        Missing<AnimationSettings>(resources);
+        Missing<CurrencySettings>(resources);
+        Missing<MusicPlayer>(resources);
+        Missing<Zoning>(resources);
+        GameAssetBootstrap.Register(runtime, levels);
+    }
+
+    static void Missing<T>(ResourceStore resources) where T : class
+    {
+        if (resources.LoadAll<T>().Count == 0) resources.Register(Load<T>());
+    }
+}
