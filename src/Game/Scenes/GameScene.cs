@@ -1,5 +1,7 @@
 using Engine.Mathematics;
 using Engine.Rendering;
+using Engine.Splines;
+using GameAssets.Scripts;
 
 /// <summary>
 /// The game scene, build position 1: the event bus first (everything else subscribes through it), then the board,
@@ -22,7 +24,7 @@ public static class GameScene
         new SceneObject("BoardController").AddComponent<BoardController>();
         new SceneObject("TutorialController").AddComponent<TutorialController>();
         BuildCameraRig();
-        new SceneObject("FinishLine").AddComponent<FinishLine>();
+        BuildFinishLine();
         new SceneObject("SoundManager").AddComponent<SoundManager>();
         new SceneObject("HapticManager").AddComponent<HapticManager>();
         new SceneObject("AnalyticsHandler").AddComponent<AnalyticsHandler>();
@@ -54,6 +56,21 @@ public static class GameScene
         camera.BackgroundColor = new Color(0.62f, 0.82f, 0.97f);
         obj.SetActive(active);
         return obj;
+    }
+
+    /// <summary>
+    /// The finish line with its scenery, placed for a level of three sub-levels: a straight track along the road of the
+    /// last board, on which the finished cars come in from the left and drive off to the right.
+    /// </summary>
+    internal static FinishLine BuildFinishLine()
+    {
+        var line = new SceneObject("FinishLine").AddComponent<FinishLine>();
+        var spacing = (GameConfig.Instance ?? throw new InvalidOperationException("No GameConfig in the resource store.")).subLevelSpacing;
+        line.root = new SceneObject("FinishScenery") { Position = new Vector3(2 * spacing, RailsTemplate.Position.Y, 0) };
+        line.spline = new SceneObject("FinishTrack", line.root).AddComponent<Spline>();
+        line.spline.AddPoint(new Vector3(-spacing, 0, 0));
+        line.spline.AddPoint(new Vector3(spacing, 0, 0));
+        return line;
     }
 
     /// <summary>A warm sun from the upper left over the viewer's shoulder, and a soft sky fill.</summary>

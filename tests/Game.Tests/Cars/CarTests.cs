@@ -89,7 +89,7 @@ public class CarTests
     public void A_three_seat_car_calls_the_first_three_of_five_waiting_stickmen()
     {
         var car = world.NewCar(StickmanColor.Blue, 3);
-        var waiting = Enumerable.Range(1, 5).Select(i => world.NewStickman($"blue{i}")).ToList();
+        var waiting = Enumerable.Range(1, 5).Select(i => world.WaitingStickman($"blue{i}")).ToList();
         car.trayStickmen = color => color == StickmanColor.Blue ? waiting : [];
 
         car.CallStickmans();

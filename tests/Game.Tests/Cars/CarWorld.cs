@@ -64,6 +64,25 @@ sealed class CarWorld
 
     public StickmanSlot NewStickman(string name) => new SceneObject(name).AddComponent<StickmanSlot>();
 
+    /// <summary>A real stickman waiting in the tray of a one-cell board, for a car to call to its seat.</summary>
+    public StickmanSlot WaitingStickman(string name)
+    {
+        if (BoardController.Instance == null)
+        {
+            var templates = GameTemplates.CreateReferences();
+            (References.emptyNode, References.rails, References.stickmanPrefab, References.zoningData) =
+                (templates.emptyNode, templates.rails, templates.stickmanPrefab, templates.zoningData);
+            new SceneObject("EventManager").AddComponent<EventManager>().events.AddRange(EventTable.Create(new Engine.Events.EventChannel<int>("CurrencyChanged")).events);
+            var board = new SceneObject("Board").AddComponent<BoardController>();
+            board.LoadedLevel = LevelReader.ParseLevel(TestBoard.LevelJson(["."]), "cars.json");
+            board.InstantiateSubLevel(0);
+        }
+        var stickman = SceneObject.Instantiate(References.stickmanPrefab!).GetComponent<StickmanSlot>()!;
+        stickman.SceneObject.Name = name;
+        stickman.IsTray = true;
+        return stickman;
+    }
+
     /// <summary>A track with <paramref name="places"/> car places one unit apart towards −x, front place at the origin.</summary>
     public Rails NewRails(int places)
     {

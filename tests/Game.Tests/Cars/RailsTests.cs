@@ -17,7 +17,7 @@ public class RailsTests
     {
         var rails = world.NewRails(3);
         var cars = world.Queue(rails, Red, Blue, Red, Blue, Red).ToArray();
-        var waitingBlue = new List<StickmanSlot> { world.NewStickman("blue") };
+        var waitingBlue = new List<StickmanSlot> { world.WaitingStickman("blue") };
         foreach (var car in cars) car.trayStickmen = c => c == Blue ? waitingBlue : [];
 
         rails.Fill(new Queue<Car>(cars));

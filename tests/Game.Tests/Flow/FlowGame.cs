@@ -4,7 +4,7 @@ using Engine.Scenes;
 using Engine.Timing;
 using GameAssets.Scripts;
 
-/// <summary>A small game with the flow's assets and managers, and a record of the events raised.</summary>
+/// <summary>A small game with the flow's assets and managers, its first level started, and a record of the events raised since.</summary>
 sealed class FlowGame
 {
     public readonly Runtime Runtime = new();
@@ -22,7 +22,9 @@ sealed class FlowGame
         Host = new HeadlessHost(Runtime, 0.01f);
         var resources = Runtime.Resources;
         resources.Register(new GameConfig { subLevelSpacing = 20f });
-        resources.Register(new AnimationSettings { yInterval = yInterval, xInterval = xInterval, scaleUpTime = scaleUpTime });
+        var animations = Shipped.Load<AnimationSettings>();
+        (animations.yInterval, animations.xInterval, animations.scaleUpTime) = (yInterval, xInterval, scaleUpTime);
+        resources.Register(animations);
         resources.Register(new MusicPlayer());
         Levels = new GameLevelSystem
         {
@@ -36,7 +38,9 @@ sealed class FlowGame
         Runtime.Scenes.AddToBuild(new SceneDefinition("Boot", _ => { }));
         Runtime.Scenes.AddToBuild(new SceneDefinition("Game", BuildScene));
         Runtime.Scenes.LoadScene(1);
-        Runtime.Step(0.01f);
+        // The interface starts the first level; past its play gate the board is quiet, and what is heard is the test's.
+        Host.RunSeconds(1.2f);
+        Heard.Clear();
     }
 
     void BuildScene(Scene scene)
@@ -47,7 +51,7 @@ sealed class FlowGame
         new SceneObject("BoardController").AddComponent<BoardController>();
         new SceneObject("TutorialController").AddComponent<TutorialController>();
         new SceneObject("CameraRig").AddComponent<CameraController>();
-        new SceneObject("FinishLine").AddComponent<FinishLine>();
+        GameScene.BuildFinishLine();
         new SceneObject("SoundManager").AddComponent<SoundManager>();
         new SceneObject("HapticManager").AddComponent<HapticManager>();
         InterfaceBuilder.Build(new SceneObject("UI"));

@@ -10,8 +10,6 @@ public class StartWaveTests
     public void Rows_pop_in_from_the_bottom_each_left_to_right()
     {
         var game = new FlowGame([1], yInterval: 0.3f, xInterval: 0.1f, scaleUpTime: 0.05f, board: board);
-        var stickman = StickmanNode();
-        game.References.stickmanNode = stickman;
         game.BuildSubLevel(0);
         var stickmen = game.Board.LoadedStickmans;
         Assert.All(stickmen, s => Assert.Equal(Vector3.Zero, s.SceneObject.LocalScale));
@@ -30,13 +28,4 @@ public class StartWaveTests
     }
 
     static Vector3 Cell(Slot s) => s.SceneObject.Position;
-
-    static Node StickmanNode()
-    {
-        var node = SceneObject.Template("StickmanNode").AddComponent<Node>();
-        var slot = SceneObject.Template("Stickman");
-        slot.SetParent(node.SceneObject, worldPositionStays: false);
-        node.attachedSlot = slot.AddComponent<StickmanSlot>();
-        return node;
-    }
 }

@@ -160,9 +160,19 @@ public class GeneratorTests
             var source = references.stickmanPrefab!;
             var root = SceneObject.Template("RecordingStickman");
             root.AddComponent<Engine.Physics.BoxCollider>();
-            root.AddComponent<OutlineRecorder>();
+            var recorder = root.AddComponent<OutlineRecorder>();
             foreach (var child in source.Children.ToArray()) SceneObject.Instantiate(child, root);
+            // The real stickman's parts, found in the copy by where they stand in the hierarchy.
+            var original = source.GetComponent<StickmanSlot>()!;
+            SceneObject Copy(SceneObject part) => part.Parent == source ? root.GetChild(Index(part)) : Copy(part.Parent!).GetChild(Index(part));
+            recorder.meshRenderer = Copy(original.meshRenderer.SceneObject).GetComponent<Engine.Rendering.MeshRenderer>()!;
+            recorder.angryFace = Copy(original.angryFace);
+            recorder.faceTarget = Copy(original.faceTarget);
+            recorder.mysteryMark = Copy(original.mysteryMark);
+            recorder.trail = original.trail == null ? null : Copy(original.trail);
             return root;
         }
+
+        static int Index(SceneObject part) => part.Parent!.Children.ToList().IndexOf(part);
     }
 }

@@ -71,7 +71,8 @@ public class ReportTests
     [Fact]
     public void The_offline_simulation_is_always_ready_and_rewards_once_after_its_delay()
     {
-        game.Runtime.Resources.Register(new PublisherSettings { simulateRewardedAds = true, simulatedAdSeconds = 0.5f });
+        var settings = game.Runtime.Resources.LoadAll<PublisherSettings>()[0];
+        (settings.simulateRewardedAds, settings.simulatedAdSeconds) = (true, 0.5f);
         var results = new List<bool>();
         Assert.True(kit.IsRewardedAdReady());
         kit.ShowRewardedAd("UnlockTrayInGame", results.Add);

@@ -150,8 +150,9 @@ public class TrayTests
         var f = PlayFixture.Build(["R"], open: 1, locked: 1);
         f.Controller.CanPlay = canPlay;
         var place = f.Tray.TraySlots[1];
-        place.SceneObject.GetComponentInChildren<UnlockTrayButton>()!.OnPointerPress();
         var panel = (OpenSlotPanel)f.UI.GetPanel(PanelType.OpenSlot)!;
+        panel.SetLoading(true);
+        place.SceneObject.GetComponentInChildren<UnlockTrayButton>()!.OnPointerPress();
         Assert.Equal(canPlay, panel.SceneObject.ActiveSelf);
         Assert.Equal(canPlay ? place : null, panel.targetTray);
         Assert.Equal(!canPlay, panel.loadIcon.ActiveSelf);

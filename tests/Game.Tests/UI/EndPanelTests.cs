@@ -33,6 +33,7 @@ public class EndPanelTests
     {
         var game = new InterfaceGame(before: rt => rt.Store.SetFloat("PresentProgress", 1.05f));
         game.Currency.multiplier = multiplier;
+        game.AddWonBoard();
         game.Panel<WinPanel>().NextClicked();
         Assert.Equal(expected, game.Currency.CurrentCurrency);
 
@@ -45,6 +46,7 @@ public class EndPanelTests
     public void The_lose_panel_plays_its_sound_and_try_again_reports_the_level_failed()
     {
         var game = new InterfaceGame();
+        game.AddWonBoard();
         game.Panels.ShowPanel(PanelType.Lose);
         Assert.Contains("LevelLose", game.Sounds);
         game.Panel<LosePanel>().TryAgainClicked();

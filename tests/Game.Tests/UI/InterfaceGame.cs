@@ -18,10 +18,11 @@ sealed class InterfaceGame
         undoUnlockLevel = 3, undoPrice = 30, magnetUnlockLevel = 5, magnetPrice = 40,
     };
     public readonly Currency Currency = new() { onCurrencyChanged = new("currency"), onCurrencyReset = new("reset") };
-    public readonly EventManager Bus;
+    public EventManager Bus { get; private set; } = null!;
+    readonly List<GameEvents> channels = [];
     public readonly GameLevelSystem Levels = new();
     public readonly List<GameEventType> Raised = [];
-    public readonly SceneObject Interface;
+    public SceneObject Interface { get; private set; } = null!;
 
     public InterfaceGame(int levelNumber = 1, int subLevel = 0, Action<Runtime>? before = null)
     {
@@ -33,7 +34,7 @@ sealed class InterfaceGame
         Runtime.Resources.Register(Settings);
         Runtime.Resources.Register(Currency);
         Runtime.Resources.Register(Levels);
-        Runtime.Resources.Register(new LevelLoader());
+        Runtime.Resources.Register(new LevelLoader { levelSystem = Levels });
         Runtime.Resources.Register(new MusicPlayer
         {
             soundList = [.. new[] { "LevelWin", "LevelLose", "PowerUp", "UIClick", "BackgroundMusic" }
@@ -41,14 +42,24 @@ sealed class InterfaceGame
         });
         BoardController.CurrentSubLevelIndex = subLevel;
 
-        var managers = new SceneObject("managers");
-        Bus = managers.AddComponent<EventManager>();
         foreach (var type in Enum.GetValues<GameEventType>())
         {
             EventChannel channel = type == GameEventType.CurrencyChanged ? Currency.onCurrencyChanged : new EventChannel(type.ToString());
-            Bus.events.Add(new GameEvents { eventType = type, gameEvent = channel });
+            channels.Add(new GameEvents { eventType = type, gameEvent = channel });
             if (type != GameEventType.CurrencyChanged) channel.AddHandler(() => Raised.Add(type));
         }
+        // In a scene of the build, so that the panels' reloads have a scene to reload.
+        Runtime.Scenes.AddToBuild(new SceneDefinition("Boot", _ => { }));
+        Runtime.Scenes.AddToBuild(new SceneDefinition("Game", _ => BuildScene()));
+        Runtime.Scenes.LoadScene(1);
+        Host.RunFrames(2);
+    }
+
+    void BuildScene()
+    {
+        var managers = new SceneObject("managers");
+        Bus = managers.AddComponent<EventManager>();
+        Bus.events.AddRange(channels);
         managers.AddComponent<SoundManager>();
         managers.AddComponent<HapticManager>();
         var levelManager = managers.AddComponent<LevelManager>();
@@ -56,7 +67,6 @@ sealed class InterfaceGame
         levelManager.levelLoader = LevelLoader.Instance!;
 
         Interface = InterfaceBuilder.Build(new SceneObject("ui"));
-        Host.RunFrames(1);
     }
 
     public UIManager Panels => UIManager.Instance!;
@@ -69,6 +79,15 @@ sealed class InterfaceGame
 
     /// <summary>A board controller for what the panels ask of it; added after the level has started.</summary>
     public BoardController AddBoard() => new SceneObject("board").AddComponent<BoardController>();
+
+    /// <summary>A board whose one-sub-level level has just been won, as the win and lose panels find it.</summary>
+    public BoardController AddWonBoard()
+    {
+        var board = AddBoard();
+        board.LoadedLevel = FlowGame.Level(1, ["..R......"]);
+        board.EndAnimationPlayed = true;
+        return board;
+    }
 }
 
 /// <summary>Rewarded advertisements on demand: ready or not, and a recorded show whose verdict the test gives.</summary>
