@@ -64,23 +64,36 @@ sealed class CarWorld
 
     public StickmanSlot NewStickman(string name) => new SceneObject(name).AddComponent<StickmanSlot>();
 
-    /// <summary>A real stickman waiting in the tray of a one-cell board, for a car to call to its seat.</summary>
+    /// <summary>A real stickman waiting in the tray of the board, for a car to call to its seat.</summary>
     public StickmanSlot WaitingStickman(string name)
     {
-        if (BoardController.Instance == null)
-        {
-            var templates = GameTemplates.CreateReferences();
-            (References.emptyNode, References.rails, References.stickmanPrefab, References.zoningData) =
-                (templates.emptyNode, templates.rails, templates.stickmanPrefab, templates.zoningData);
-            new SceneObject("EventManager").AddComponent<EventManager>().events.AddRange(EventTable.Create(new Engine.Events.EventChannel<int>("CurrencyChanged")).events);
-            var board = new SceneObject("Board").AddComponent<BoardController>();
-            board.LoadedLevel = LevelReader.ParseLevel(TestBoard.LevelJson(["."]), "cars.json");
-            board.InstantiateSubLevel(0);
-        }
+        Board();
         var stickman = SceneObject.Instantiate(References.stickmanPrefab!).GetComponent<StickmanSlot>()!;
         stickman.SceneObject.Name = name;
         stickman.IsTray = true;
         return stickman;
+    }
+
+    /// <summary>The track of a one-cell board, given <paramref name="places"/> places as <see cref="NewRails"/> lays them out: the board's front car calls.</summary>
+    public Rails BoardRails(int places)
+    {
+        var rails = Board().CurrentRail!;
+        rails.allRails = [.. Enumerable.Range(0, places).Select(i =>
+            new SceneObject($"Place{i}", rails.SceneObject) { LocalPosition = new Vector3(-3f * i, 0f, 0f) }.AddComponent<Rail>())];
+        return rails;
+    }
+
+    BoardController Board()
+    {
+        if (BoardController.Instance is { } existing) return existing;
+        var templates = GameTemplates.CreateReferences();
+        (References.emptyNode, References.rails, References.stickmanPrefab, References.zoningData) =
+            (templates.emptyNode, templates.rails, templates.stickmanPrefab, templates.zoningData);
+        new SceneObject("EventManager").AddComponent<EventManager>().events.AddRange(EventTable.Create(new Engine.Events.EventChannel<int>("CurrencyChanged")).events);
+        var board = new SceneObject("Board").AddComponent<BoardController>();
+        board.LoadedLevel = LevelReader.ParseLevel(TestBoard.LevelJson(["."]), "cars.json");
+        board.InstantiateSubLevel(0);
+        return board;
     }
 
     /// <summary>A track with <paramref name="places"/> car places one unit apart towards −x, front place at the origin.</summary>

@@ -15,7 +15,7 @@ public class RailsTests
     [Fact]
     public void Three_places_and_five_cars_fill_front_first_and_move_up_when_the_front_car_leaves()
     {
-        var rails = world.NewRails(3);
+        var rails = world.BoardRails(3);
         var cars = world.Queue(rails, Red, Blue, Red, Blue, Red).ToArray();
         var waitingBlue = new List<StickmanSlot> { world.WaitingStickman("blue") };
         foreach (var car in cars) car.trayStickmen = c => c == Blue ? waitingBlue : [];
