@@ -1,4 +1,4 @@
-/// <summary>Checks one sub-level as written and builds its template: a <see cref="LevelTemplate"/> root with one <see cref="EditorSlot"/> per cell.</summary>
+/// <summary>Checks one sub-level as written and builds its template: a <see cref="LevelTemplate"/> root with one <see cref="EditorSlot"/> per cell and a <see cref="Tray"/>.</summary>
 sealed class SubLevelParser(SubLevelFile data, string where, List<string> problems)
 {
     readonly List<(int row, int column, EditorSlot cell)> generators = [];
@@ -22,6 +22,8 @@ sealed class SubLevelParser(SubLevelFile data, string where, List<string> proble
         template.cars = ReadCars();
         var rows = ReadBoard(root);
         ReadGenerators(rows, template.levelColors.Length > 0);
+        // Every sub-level brings its own tray; it lays its places out where the game settings say.
+        SceneObject.Template("Tray").AddComponent<Tray>().SceneObject.SetParent(root, worldPositionStays: false);
         return root;
     }
 
@@ -86,7 +88,7 @@ sealed class SubLevelParser(SubLevelFile data, string where, List<string> proble
                 }
                 var obj = SceneObject.Template($"Cell {r + 1},{c + 1}");
                 obj.SetParent(root, worldPositionStays: false);
-                obj.LocalPosition = new Vector3(c - (LevelReader.Columns - 1) / 2f, (LevelReader.Rows - 1) / 2f - r, 0);
+                obj.LocalPosition = LevelReader.CellPosition(r + 1, c + 1);
                 var editorSlot = obj.AddComponent<EditorSlot>();
                 (editorSlot.type, editorSlot.isMystery, editorSlot.stickmanColor, editorSlot.generatorDirection) = cell;
                 if (cell.type == SlotType.Generator) generators.Add((r + 1, c + 1, editorSlot));
