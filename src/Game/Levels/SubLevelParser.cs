@@ -1,4 +1,4 @@
-/// <summary>Checks one sub-level as written and builds its template: a <see cref="LevelTemplate"/> root with one <see cref="EditorSlot"/> per cell and a <see cref="Tray"/>.</summary>
+/// <summary>Checks one sub-level as written and builds its template: a <see cref="LevelTemplate"/> root with one <see cref="EditorSlot"/> per cell.</summary>
 sealed class SubLevelParser(SubLevelFile data, string where, List<string> problems)
 {
     readonly List<(int row, int column, EditorSlot cell)> generators = [];
@@ -22,8 +22,6 @@ sealed class SubLevelParser(SubLevelFile data, string where, List<string> proble
         template.cars = ReadCars();
         var rows = ReadBoard(root);
         ReadGenerators(rows, template.levelColors.Length > 0);
-        // Every sub-level brings its own tray; it lays its places out where the game settings say.
-        SceneObject.Template("Tray").AddComponent<Tray>().SceneObject.SetParent(root, worldPositionStays: false);
         return root;
     }
 
