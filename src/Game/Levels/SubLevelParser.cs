@@ -1,4 +1,7 @@
-/// <summary>Checks one sub-level as written and builds its template: a <see cref="LevelTemplate"/> root with one <see cref="EditorSlot"/> per cell.</summary>
+/// <summary>
+/// Checks one sub-level as written and builds its template: a <see cref="LevelTemplate"/> root with its <see cref="Tray"/>
+/// and one <see cref="EditorSlot"/> per cell.
+/// </summary>
 sealed class SubLevelParser(SubLevelFile data, string where, List<string> problems)
 {
     readonly List<(int row, int column, EditorSlot cell)> generators = [];
@@ -7,6 +10,9 @@ sealed class SubLevelParser(SubLevelFile data, string where, List<string> proble
     {
         var root = SceneObject.Template(name);
         var template = root.AddComponent<LevelTemplate>();
+        var tray = SceneObject.Template("Tray");
+        tray.SetParent(root, worldPositionStays: false);
+        tray.AddComponent<Tray>();
         template.customLevelSpace = data.customLevelSpace;
         template.hideEndAnimation = data.hideEndAnimation;
         template.height = data.height;
