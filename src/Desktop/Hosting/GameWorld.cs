@@ -23,11 +23,15 @@ public static class GameWorld
         return new GameSession(runtime) { BoardToScreen = CellOnScreen };
     }
 
+    // Half a figure's height above its cell: the camera looks from below the board, so a tap aimed at the cell's
+    // centre would land on the figure standing in front of it.
+    static readonly Vector3 FigureMiddle = new(0, 0, -0.5f);
+
     // Scripted taps name cells as the level files draw them: column and row from 1, row 1 at the top (the exit row).
     static Vector2? CellOnScreen(int column, int row)
     {
         if (BoardController.Instance?.NodeAtCell(row, column) is not { } node || Camera.Main is not { } camera) return null;
-        var screen = camera.WorldToScreenPoint(node.SceneObject.Position);
+        var screen = camera.WorldToScreenPoint(node.SceneObject.Position + FigureMiddle);
         return new Vector2(screen.X, screen.Y);
     }
 }
