@@ -1,6 +1,5 @@
 using System.Diagnostics;
 using Desktop.Audio;
-using Desktop.Demo;
 using Desktop.Input;
 using Desktop.Rendering;
 using Desktop.Text;
@@ -16,8 +15,10 @@ namespace Desktop.Hosting;
 /// <summary>The window: opens it, runs the frame loop (input → game step → drawing → screenshots) and closes it.</summary>
 public static class DesktopHost
 {
-    /// <summary>What the window plays. The demo until the game's entry point is wired here.</summary>
-    public static GameStart Start { get; set; } = DemoWorld.Start;
+    static void Log(string line) => Console.Error.WriteLine(line);
+
+    /// <summary>What the window plays.</summary>
+    public static GameStart Start { get; set; } = GameWorld.Start;
 
     /// <summary>Runs the window until it closes or the frame count is reached; returns the exit code.</summary>
     public static int Run(HostOptions options)
@@ -27,7 +28,6 @@ public static class DesktopHost
             Console.Error.WriteLine(Display.Missing);
             return 2;
         }
-        void Log(string line) => Console.Error.WriteLine(line);
 
         Raylib.SetTraceLogLevel(TraceLogLevel.Warning);
         Raylib.SetConfigFlags(ConfigFlags.ResizableWindow | (options.Msaa ? ConfigFlags.Msaa4xHint : 0));
@@ -41,40 +41,52 @@ public static class DesktopHost
         using (var text = SdfText.Load(Log))
         using (var scene = new SceneRenderer(meshes, painter, text))
         {
-            var session = Start(Services(options, audio), options);
-            var runtime = session.Runtime;
-            var ui = new UIRenderer(text, Log);
-            var input = new HostInput(new EngineInputSink(runtime.Input));
-            var taps = new TapSchedule(options.Taps);
-            var screenshots = options.Screenshots.ToLookup(s => s.Frame, s => s.Path);
-
-            var clock = Stopwatch.StartNew();
-            int frame = 0;
-            while (!Raylib.WindowShouldClose() && (options.Frames is not { } limit || frame < limit))
+            try { exitCode = Play(Start(Services(options, audio), options), options, audio, scene, text); }
+            catch (GameStartException e)
             {
-                frame++;
-                Raylib.SetTargetFPS(runtime.TargetFrameRate);
-                if (Raylib.IsKeyPressed(HostInput.FullScreenKey)) Raylib.ToggleBorderlessWindowed();
-                if (Raylib.IsWindowResized()) runtime.Screen.Resize(Raylib.GetScreenWidth(), Raylib.GetScreenHeight());
-
-                input.Poll(taps.TakeFrame(frame, session.BoardToScreen, Log));
-                runtime.Step(Raylib.GetFrameTime());
-                audio.Update();
-
-                Raylib.BeginDrawing();
-                scene.Draw(runtime);
-                ui.Draw(runtime);
-                foreach (var path in screenshots[frame])
-                {
-                    if (ScreenCapture.Save(path)) Console.WriteLine($"Screenshot of frame {frame}: {path}");
-                    else { Log($"Could not save the screenshot {path}."); exitCode = 1; }
-                }
-                Raylib.EndDrawing();
+                Console.Error.WriteLine($"Color Commute cannot start: {e.Message}");
+                exitCode = 1;
             }
-            var seconds = clock.Elapsed.TotalSeconds;
-            Console.WriteLine($"{frame} frames in {seconds:0.00} s: {frame / Math.Max(seconds, 1e-6):0.0} FPS at {Raylib.GetScreenWidth()}x{Raylib.GetScreenHeight()}, {scene.LastDrawCalls} scene draw calls");
         }
         Raylib.CloseWindow();
+        return exitCode;
+    }
+
+    /// <summary>The frame loop: input, game step, drawing, screenshots; returns the exit code.</summary>
+    static int Play(GameSession session, HostOptions options, RaylibAudio audio, SceneRenderer scene, SdfText text)
+    {
+        int exitCode = 0;
+        var runtime = session.Runtime;
+        var ui = new UIRenderer(text, Log);
+        var input = new HostInput(new EngineInputSink(runtime.Input));
+        var taps = new TapSchedule(options.Taps);
+        var screenshots = options.Screenshots.ToLookup(s => s.Frame, s => s.Path);
+
+        var clock = Stopwatch.StartNew();
+        int frame = 0;
+        while (!Raylib.WindowShouldClose() && (options.Frames is not { } limit || frame < limit))
+        {
+            frame++;
+            Raylib.SetTargetFPS(runtime.TargetFrameRate);
+            if (Raylib.IsKeyPressed(HostInput.FullScreenKey)) Raylib.ToggleBorderlessWindowed();
+            if (Raylib.IsWindowResized()) runtime.Screen.Resize(Raylib.GetScreenWidth(), Raylib.GetScreenHeight());
+
+            input.Poll(taps.TakeFrame(frame, session.BoardToScreen, Log));
+            runtime.Step(Raylib.GetFrameTime());
+            audio.Update();
+
+            Raylib.BeginDrawing();
+            scene.Draw(runtime);
+            ui.Draw(runtime);
+            foreach (var path in screenshots[frame])
+            {
+                if (ScreenCapture.Save(path)) Console.WriteLine($"Screenshot of frame {frame}: {path}");
+                else { Log($"Could not save the screenshot {path}."); exitCode = 1; }
+            }
+            Raylib.EndDrawing();
+        }
+        var seconds = clock.Elapsed.TotalSeconds;
+        Console.WriteLine($"{frame} frames in {seconds:0.00} s: {frame / Math.Max(seconds, 1e-6):0.0} FPS at {Raylib.GetScreenWidth()}x{Raylib.GetScreenHeight()}, {scene.LastDrawCalls} scene draw calls");
         return exitCode;
     }
 

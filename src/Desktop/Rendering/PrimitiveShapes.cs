@@ -5,10 +5,10 @@ namespace Desktop.Rendering;
 
 /// <summary>
 /// The geometry of every <see cref="MeshKind"/>, in Raylib's frame. Seen from the game's frame each shape fits
-/// the unit box centred on the object's origin, and turned shapes stand along the local z axis (height above the
-/// board is −z, so a figure needs no rotation to stand up):
-/// Cube and RoundedCube 1 × 1 × 1; Sphere diameter 1; Capsule diameter 0.5 and 1 tall; Cylinder diameter 1 and 1 tall;
-/// Cone base diameter 1 at local z = +0.5, tip at −0.5; Torus outer diameter 1 around z, tube 0.2;
+/// the unit box centred on the object's origin, and turned shapes run along the local y axis (a figure standing on
+/// the board turns its shape by −90° about x so that it rises along −z):
+/// Cube and RoundedCube 1 × 1 × 1; Sphere diameter 1; Capsule diameter 0.5 and 1 long; Cylinder diameter 1 and 1 long;
+/// Cone base diameter 1 at local y = −0.5, tip at +0.5; Torus outer diameter 1 around y, tube 0.2;
 /// Plane 1 × 1 in x-y facing −z (up); Quad the same but seen from both sides.
 /// Low-poly on purpose: software rendering pays for every triangle.
 /// </summary>
@@ -19,20 +19,21 @@ public static class PrimitiveShapes
         MeshKind.Cube => Box(),
         MeshKind.RoundedCube => MeshBuilder.RoundedBox(Vector3.One, 0.16f, 1),
         MeshKind.Sphere => MeshBuilder.Sphere(0.5f, 6, 8),
-        MeshKind.Capsule => Centred(MeshBuilder.Capsule(0.25f, 1f, 3, 8)),
-        MeshKind.Cylinder => Centred(MeshBuilder.Cylinder(0.5f, 1f, 10)),
-        MeshKind.Cone => Centred(MeshBuilder.Cone(0.5f, 1f, 10)),
+        MeshKind.Capsule => AlongY(MeshBuilder.Capsule(0.25f, 1f, 3, 8), centre: true),
+        MeshKind.Cylinder => AlongY(MeshBuilder.Cylinder(0.5f, 1f, 10), centre: true),
+        MeshKind.Cone => AlongY(MeshBuilder.Cone(0.5f, 1f, 10), centre: true),
         MeshKind.Plane => MeshBuilder.Plane(1f, 1f),
         MeshKind.Quad => TwoSided(MeshBuilder.Plane(1f, 1f)),
-        MeshKind.Torus => MeshBuilder.Torus(0.4f, 0.1f, 6, 12),
+        MeshKind.Torus => AlongY(MeshBuilder.Torus(0.4f, 0.1f, 6, 12), centre: false),
         _ => throw new ArgumentOutOfRangeException(nameof(kind), kind, "No geometry for this mesh kind."),
     };
 
-    // The builder's turned shapes stand on z = 0 and are 1 tall.
-    static MeshData Centred(MeshData standing)
+    // The builder's turned shapes run along z (standing ones on z = 0, 1 tall); the game's run along y.
+    static MeshData AlongY(MeshData alongZ, bool centre)
     {
         var mesh = new MeshData();
-        mesh.Append(standing, Matrix4x4.CreateTranslation(0, 0, -0.5f));
+        var shift = centre ? Matrix4x4.CreateTranslation(0, 0, -0.5f) : Matrix4x4.Identity;
+        mesh.Append(alongZ, shift * Matrix4x4.CreateRotationX(-MathF.PI / 2));
         return mesh;
     }
 

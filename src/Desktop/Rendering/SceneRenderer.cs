@@ -17,7 +17,8 @@ namespace Desktop.Rendering;
 /// (and have no outline and no transparency) are baked into static batches; the rest are drawn instanced, one call per
 /// mesh, colour and outline. Conventions:
 /// <list type="bullet">
-/// <item>Colour: the renderer's own colour override "_Color" (or "_BaseColor") wins over its first material's colour.</item>
+/// <item>Colour: the renderer's own colour override "_Color" (or "_BaseColor") wins over its last material's colour. A primitive
+/// has one surface, so of several materials the last is the one shown (a car body is [trim, colour]: the game paints slot 1).</item>
 /// <item>Outline: "_OutlineWidth" (override, else material) in world units; "_OutlineColor" changes its ink.</item>
 /// <item>Shadows: the first shadow-casting renderer of a branch casts for everything beneath it, on the board plane
 /// (z = 0) or below the object when that lies lower.</item>
@@ -149,7 +150,8 @@ public sealed class SceneRenderer(MeshLibrary meshes, ScenePainter painter, SdfT
     {
         foreach (var name in ColorNames)
             if (renderer.Overrides.TryGetColor(name, out var over)) return GameFrame.ToRaylib(over);
-        return GameFrame.ToRaylib(renderer.Material?.Color ?? Engine.Rendering.Color.White);
+        var materials = renderer.Materials;
+        return GameFrame.ToRaylib(materials.Count > 0 ? materials[^1].Color : Engine.Rendering.Color.White);
     }
 
     // The footprint of the shape's bounds; fainter and smaller the higher the object is above the ground.

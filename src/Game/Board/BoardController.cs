@@ -79,11 +79,27 @@ public sealed partial class BoardController : MonoSingleton<BoardController>
         foreach (var node in subLevel.JumpNodes) node.SetJumpNode();
     }
 
+    /// <summary>How far the board of <paramref name="subLevel"/> is shifted from its layout cells when it is centred.</summary>
+    static Vector3 BoardOffset(LevelTemplate subLevel)
+    {
+        var offset = Settings(GameConfig.Instance).levelOffset;
+        return subLevel.customLevelSpace ? offset + Vector3.UnitY * subLevel.height : offset;
+    }
+
+    /// <summary>The current board's node at (row, column) as the level file draws it (both from 1), or null for a hole or outside.</summary>
+    public Node? NodeAtCell(int row, int column)
+    {
+        if (currentLevelTemplate == null) return null;
+        var wanted = LevelReader.CellPosition(row, column) - BoardOffset(currentLevelTemplate);
+        foreach (var node in currentLevelNodes)
+            if (Vector3.DistanceSquared(node.SceneObject.LocalPosition, wanted) < 1e-4f) return node;
+        return null;
+    }
+
     /// <summary>Shifts the board's nodes (and the slots on them) by the level offset, and down by the template's height if it asks.</summary>
     public void CenterLevel(LevelTemplate subLevel)
     {
-        var offset = Settings(GameConfig.Instance).levelOffset;
-        if (subLevel.customLevelSpace) offset += Vector3.UnitY * subLevel.height;
+        var offset = BoardOffset(subLevel);
         foreach (var node in currentLevelNodes) node.SceneObject.Position -= offset;
     }
 

@@ -12,6 +12,10 @@ public static class LevelReader
     public const int MinSeats = 1;
     public const int MaxSeats = 6;
 
+    /// <summary>Where the cell of (row, column), both counted from 1 as drawn, stands in its sub-level template, before centring.</summary>
+    public static Vector3 CellPosition(int row, int column) =>
+        new(column - 1 - (Columns - 1) / 2f, (Rows - 1) / 2f - (row - 1), 0);
+
     /// <summary>Reads <c>levels.json</c>; every listed file must exist beside it.</summary>
     public static LevelList ReadList(string path)
     {

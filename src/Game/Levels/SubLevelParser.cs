@@ -92,7 +92,7 @@ sealed class SubLevelParser(SubLevelFile data, string where, List<string> proble
                 }
                 var obj = SceneObject.Template($"Cell {r + 1},{c + 1}");
                 obj.SetParent(root, worldPositionStays: false);
-                obj.LocalPosition = new Vector3(c - (LevelReader.Columns - 1) / 2f, (LevelReader.Rows - 1) / 2f - r, 0);
+                obj.LocalPosition = LevelReader.CellPosition(r + 1, c + 1);
                 var editorSlot = obj.AddComponent<EditorSlot>();
                 (editorSlot.type, editorSlot.isMystery, editorSlot.stickmanColor, editorSlot.generatorDirection) = cell;
                 if (cell.type == SlotType.Generator) generators.Add((r + 1, c + 1, editorSlot));
