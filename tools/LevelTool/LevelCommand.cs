@@ -122,6 +122,7 @@ public static class LevelCommand
         winningFirstMoves = s.Solution.WinningFirstMoves,
         minFreePlaces = s.Solution.MinFreePlaces,
         traySlotCount = s.Solution.TraySlotCount,
+        exact = s.Solution.Exact,
         problem = s.Solution.Problem,
     };
 
@@ -131,6 +132,6 @@ public static class LevelCommand
         var r = s.Solution;
         if (!r.Winnable) return $"{at}: NOT winnable ({r.Problem ?? $"every line loses; {r.States} positions searched"})";
         return $"{at}: won in {r.Taps.Count} taps; winning first moves {r.WinningFirstMoves} of {r.LegalFirstMoves}; "
-            + $"fewest free tray places {r.MinFreePlaces} of {r.TraySlotCount}; taps (row,column): {string.Join(" ", r.Taps)}";
+            + $"fewest free tray places {r.MinFreePlaces} of {r.TraySlotCount}{(r.Exact ? "" : " (search cut short: at least)")}; taps (row,column): {string.Join(" ", r.Taps)}";
     }
 }

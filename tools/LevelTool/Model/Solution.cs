@@ -8,6 +8,7 @@ namespace LevelTool.Model;
 /// <param name="MinFreePlaces">On <see cref="Taps"/>, the fewest free tray places right after a stickman was given a place;
 /// <see cref="TraySlotCount"/> when it never uses the tray. −1 when not winnable.</param>
 /// <param name="States">Positions the search expanded.</param>
-/// <param name="Problem">Why the search could not answer (too large, random colours), or null.</param>
+/// <param name="Problem">Why the search could not answer (too large, random colours, out of budget), or null.</param>
+/// <param name="Exact">False when a search ran out of budget: the line and the counts are then what was found, not proven best.</param>
 public sealed record Solution(bool Winnable, IReadOnlyList<Tap> Taps, int LegalFirstMoves, int WinningFirstMoves,
-    int MinFreePlaces, int TraySlotCount, long States, string? Problem = null);
+    int MinFreePlaces, int TraySlotCount, long States, string? Problem = null, bool Exact = true);

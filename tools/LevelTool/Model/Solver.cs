@@ -2,20 +2,23 @@ namespace LevelTool.Model;
 
 /// <summary>
 /// Searches the taps of a sub-level under <see cref="Rules"/>: depth first, car-bound taps first, with a memo of
-/// positions already shown to fail. The best line is found by lowering the least number of free tray places a line
-/// may reach, from "never uses the tray" down to zero: the first level at which a win exists is the answer.
+/// positions already shown to fail. A first winning line is found with the tray allowed to fill; then the least
+/// number of free places a line may reach is raised one by one until no line keeps to it, so the last line found
+/// is the one that keeps the tray emptiest. Each search has a budget of expanded positions so that a level with a
+/// vast position space cannot hang the tool; a figure cut short by it is marked not exact.
 /// </summary>
 public sealed class Solver
 {
-    /// <summary>Expanded positions after which a search gives up, so that a bad level cannot hang the tool.</summary>
-    public const long DefaultBudget = 20_000_000;
+    /// <summary>Expanded positions one search may take before it gives up.</summary>
+    public const long DefaultBudget = 200_000;
 
     readonly Rules rules;
     readonly long budget;
     // The least threshold at which a position was shown to fail; it then fails at every higher one too.
     readonly Dictionary<State, int> failedAt = [];
     readonly int[] nextCarOf = new int[7];
-    long states;
+    long states, searchStates;
+    bool exact = true;
 
     Solver(Rules rules, long budget)
     {
@@ -31,9 +34,7 @@ public sealed class Solver
     public static Solution Solve(Puzzle puzzle, long budget = DefaultBudget)
     {
         if (Rules.Unsupported(puzzle) is { } problem) return new Solution(false, [], 0, 0, -1, puzzle.TraySlotCount, 0, problem);
-        var solver = new Solver(new Rules(puzzle), budget);
-        try { return solver.Run(); }
-        catch (BudgetExceeded) { return new Solution(false, [], 0, 0, -1, puzzle.TraySlotCount, solver.states, $"gave up after {budget} positions"); }
+        return new Solver(new Rules(puzzle), budget).Run();
     }
 
     sealed class BudgetExceeded : Exception;
@@ -42,20 +43,56 @@ public sealed class Solver
     {
         var start = rules.Initial();
         var puzzle = rules.Puzzle;
-        var line = new List<int>();
-        int best = -1;
-        for (int k = puzzle.TraySlotCount; k >= 0 && best < 0; k--)
-            if (Search(start, k, line)) best = k;
-
         var first = rules.LegalTaps(start).ToList();
+        var line = new List<int>();
+        if (Bounded(start, 0, line) != true)
+        {
+            var why = exact ? null : $"gave up after {budget} positions without finding a win";
+            return new Solution(false, [], first.Count, 0, -1, puzzle.TraySlotCount, states, why);
+        }
+
+        int best = LeastFree(start, line);
+        for (int k = best + 1; k <= puzzle.TraySlotCount; k++)
+        {
+            var better = new List<int>();
+            if (Bounded(start, k, better) != true) break;
+            (line, best) = (better, LeastFree(start, better));
+        }
+
         int winningFirst = 0;
         foreach (var cell in first)
         {
             var o = rules.Tap(start, cell);
-            if (!o.Lost && Search(o.Next, 0, [])) winningFirst++;
+            if (!o.Lost && Bounded(o.Next, 0, []) == true) winningFirst++;
         }
-        var taps = best < 0 ? [] : line.Select(c => new Tap(puzzle.Cells[c].Row, puzzle.Cells[c].Column)).ToList();
-        return new Solution(best >= 0, taps, first.Count, winningFirst, best, puzzle.TraySlotCount, states);
+        var taps = line.Select(c => new Tap(puzzle.Cells[c].Row, puzzle.Cells[c].Column)).ToList();
+        return new Solution(true, taps, first.Count, winningFirst, best, puzzle.TraySlotCount, states, Exact: exact);
+    }
+
+    /// <summary>A search within the budget: true or false, or null when the budget ran out.</summary>
+    bool? Bounded(State state, int least, List<int> line)
+    {
+        searchStates = 0;
+        try { return Search(state, least, line); }
+        catch (BudgetExceeded)
+        {
+            exact = false;
+            line.Clear();
+            return null;
+        }
+    }
+
+    /// <summary>The fewest free tray places right after a stickman of <paramref name="line"/> was given a place.</summary>
+    int LeastFree(State state, List<int> line)
+    {
+        int least = rules.Puzzle.TraySlotCount;
+        foreach (var cell in line)
+        {
+            var o = rules.Tap(state, cell);
+            if (o.ToTray) least = Math.Min(least, o.FreePlaces);
+            state = o.Next;
+        }
+        return least;
     }
 
     /// <summary>A win from <paramref name="state"/> whose tray never drops below <paramref name="least"/> free places; its taps are appended to <paramref name="line"/>.</summary>
@@ -63,7 +100,8 @@ public sealed class Solver
     {
         if (rules.IsWon(state)) return true;
         if (failedAt.TryGetValue(state, out var f) && f <= least) return false;
-        if (++states > budget) throw new BudgetExceeded();
+        states++;
+        if (++searchStates > budget) throw new BudgetExceeded();
 
         foreach (var (cell, outcome) in Ordered(state))
         {
