@@ -1,1 +1,1 @@
-Console.WriteLine("levels");
+return LevelTool.LevelCommand.Run(args, Console.Out, Console.Error);
