@@ -36,6 +36,7 @@ public static class InterfaceBuilder
         BuildLose(root);
 
         root.AddComponent<UIManager>();
+        root.AddComponent<SettingsShortcut>();
         root.SetActive(true);
         return root;
     }

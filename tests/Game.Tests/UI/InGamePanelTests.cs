@@ -40,4 +40,23 @@ public class InGamePanelTests
         game.Panel<SettingsPopup>().CloseClicked();
         Assert.Equal([PanelType.InGame], game.Visible());
     }
+
+    [Fact]
+    public void Escape_opens_the_settings_over_play_and_closes_them_but_not_over_an_end_panel()
+    {
+        var game = new InterfaceGame();
+        void Escape()
+        {
+            game.Runtime.Input.QueueKeyDown(Engine.Input.Key.Escape);
+            game.Host.RunFrames(1);
+        }
+        Escape();
+        Assert.Equal([PanelType.InGame, PanelType.Settings], game.Visible());
+        Escape();
+        Assert.Equal([PanelType.InGame], game.Visible());
+
+        game.Panels.ShowPanel(PanelType.Lose);
+        Escape();
+        Assert.Equal([PanelType.Lose], game.Visible());
+    }
 }
