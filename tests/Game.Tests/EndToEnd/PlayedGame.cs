@@ -26,20 +26,30 @@ sealed class PlayedGame
     public BoardController Board => BoardController.Instance!;
     public int Coins => Currency.Instance!.CurrentCurrency;
 
-    /// <summary>Play is open and nothing moves: no stickman walking, every car on its place.</summary>
+    /// <summary>
+    /// Play is open and nothing moves: no stickman walking or still growing in from a generator (its collider comes on
+    /// once it has), every car on its place, and no full front car waiting to leave.
+    /// </summary>
     public bool Still =>
         BoardController.Instance is { CanPlay: true } board
-        && board.LoadedStickmans.All(s => !s.Walking)
-        && (board.CurrentRail?.allRails.All(r => r.Car == null || r.Car.IsInPosition) ?? true);
+        && board.LoadedStickmans.All(s => !s.Walking && (s.IsTray || s.collider is not Engine.Physics.Collider { Enabled: false }))
+        && (board.CurrentRail?.allRails.All(r => r.Car == null || r.Car.IsInPosition) ?? true)
+        && (board.CurrentRail?.GetCurrentCar() is not { } front || front.HasSeats());
 
     /// <summary>Taps the screen on the middle of <paramref name="stickman"/>'s body, as a player aims, then runs until the board is still.</summary>
     public void Tap(StickmanSlot stickman)
+    {
+        TapOnly(stickman);
+        RunUntilStill();
+    }
+
+    /// <summary>Taps <paramref name="stickman"/> and runs the one frame that takes the tap.</summary>
+    public void TapOnly(StickmanSlot stickman)
     {
         // The camera looks from below the board: a tap at the feet would hit the figure in front.
         var screen = Camera.Main!.WorldToScreenPoint(((Engine.Physics.BoxCollider)stickman.collider).WorldBounds.Center);
         Runtime.Input.QueueTap(new Vector2(screen.X, screen.Y));
         Host.RunFrames(1);
-        RunUntilStill();
     }
 
     public void RunUntilStill()
