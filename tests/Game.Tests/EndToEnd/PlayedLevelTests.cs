@@ -90,6 +90,7 @@ public class PlayedLevelTests(PlayedLevels levels) : IClassFixture<PlayedLevels>
         Assert.Same(LevelSystem.Instance!.levels[LostOnSecondSubLevel - 1], game.Board.LoadedLevel);
         Assert.Equal(0, BoardController.CurrentSubLevelIndex);
         Assert.Equal(Vector3.Zero, game.Board.CurrentLevelTemplate!.SceneObject.Position);
+        Assert.Equal(Vector3.Zero, CameraController.Instance!.SceneObject.Position);
         Assert.Equal(LostOnSecondSubLevel - 1, game.Store.GetInt("level"));
         Assert.Equal(LostOnSecondSubLevel - 1, game.Store.GetInt("virtualLevel"));
         Assert.True(game.Shown(PanelType.InGame));
@@ -152,31 +153,43 @@ public class PlayedLevelTests(PlayedLevels levels) : IClassFixture<PlayedLevels>
     [InlineData(UndoFree, 0)]
     [InlineData(UndoPriced, 50)]
     [InlineData(GeneratorUndo, 50)]
-    public void Undo_takes_the_last_move_into_the_tray_back_with_what_a_generator_released_meanwhile(int level, int price)
+    public void Undo_takes_the_last_move_into_the_tray_back_with_what_a_generator_released_meanwhile(int level, int firstPrice)
     {
         var game = new PlayedGame(level, levels.Content);
         var node = game.Board.NodeAtCell(1, 4)!;
         var before = game.Board.LoadedLevelNodes.Select(n => n.attachedSlot).ToList();
         var counts = GeneratorCounts(game);
         var red = game.At(1, 4);
+        var undo = ((InGamePanel)UIManager.Instance!.GetPanel(PanelType.InGame)!).UndoButton.GetComponent<UIButton>()!;
 
+        // Free only for the first use at the unlock level; a generator releases the taken-back entry again.
+        foreach (var price in new[] { firstPrice, CurrencySettings.Instance!.undoPrice })
+        {
+            game.Tap(red);
+            Assert.True(red.IsTray);
+            var released = node.attachedSlot;
+            Assert.Equal(level == GeneratorUndo, released != red);
+            var coins = game.Coins;
+            var powerUps = game.Audio.PlayedClips.Count(c => c == "PowerUp");
+
+            game.Press(undo);
+            game.RunUntilStill();
+
+            Assert.Equal(coins - price, game.Coins);
+            Assert.Equal(powerUps + 1, game.Audio.PlayedClips.Count(c => c == "PowerUp"));
+            Assert.False(red.IsTray);
+            Assert.Equal(node.SceneObject.Position, red.SceneObject.Position);
+            Assert.Equal(before, game.Board.LoadedLevelNodes.Select(n => n.attachedSlot));
+            Assert.Equal(counts, GeneratorCounts(game));
+            Assert.Equal(released == red, released.IsAlive());
+            Assert.DoesNotContain(game.Board.LoadedTray.TraySlots, p => p.IsFull);
+            Assert.Null(game.Board.UndoData);
+        }
+
+        // Play goes on: red waits in the tray for its car, blue takes the front car.
         game.Tap(red);
-        Assert.True(red.IsTray);
-        var released = node.attachedSlot;
-        Assert.Equal(level == GeneratorUndo, released != red);
-        var coins = game.Coins;
-        game.Press(((InGamePanel)UIManager.Instance!.GetPanel(PanelType.InGame)!).UndoButton.GetComponent<UIButton>()!);
-        game.RunUntilStill();
-
-        Assert.Equal(coins - price, game.Coins);
-        Assert.Contains("PowerUp", game.Audio.PlayedClips);
-        Assert.False(red.IsTray);
-        Assert.Equal(node.SceneObject.Position, red.SceneObject.Position);
-        Assert.Equal(before, game.Board.LoadedLevelNodes.Select(n => n.attachedSlot));
-        Assert.Equal(counts, GeneratorCounts(game));
-        Assert.Equal(released == red, released.IsAlive());
-        Assert.DoesNotContain(game.Board.LoadedTray.TraySlots, p => p.IsFull);
-        Assert.Null(game.Board.UndoData);
+        game.TapOnce(game.Board.LoadedStickmans.Single(s => s.Color == StickmanColor.Blue && !s.IsTray));
+        game.RunUntil(() => game.Shown(PanelType.Win), "the level was never won after the undo");
     }
 
     [Fact]
