@@ -2,12 +2,17 @@ using System.Numerics;
 using Engine;
 using Engine.Audio;
 using Engine.Haptics;
+using Engine.Physics;
 using Engine.Rendering;
 using Engine.Storage;
 using Engine.Timing;
+using Engine.UI;
 using Framework.Game.Currency;
 
-/// <summary>The real game started on the shipped content, played by taps on the screen, with sound, vibration and store recorded.</summary>
+/// <summary>
+/// The real game started on a content folder (the shipped one by default), played by taps on the screen, with sound,
+/// vibration, the store and every announcement on the event bus recorded.
+/// </summary>
 sealed class PlayedGame
 {
     public readonly RecordingAudioDevice Audio = new();
@@ -15,46 +20,75 @@ sealed class PlayedGame
     public readonly MemoryKeyValueStore Store = new();
     public readonly Runtime Runtime;
     public readonly HeadlessHost Host;
+    /// <summary>Every event raised on the bus since the start, with the game time it was raised at.</summary>
+    public readonly List<(GameEventType Type, float Time)> Raised = [];
 
-    public PlayedGame(int level = 1)
+    public PlayedGame(int level = 1, string? content = null)
     {
-        Runtime = ColorCommuteGame.Start(new GameOptions { ContentFolder = Shipped.Content, Store = Store, Audio = Audio, Haptics = Haptics, StartLevel = level });
+        Runtime = ColorCommuteGame.Start(new GameOptions { ContentFolder = content ?? Shipped.Content, Store = Store, Audio = Audio, Haptics = Haptics, StartLevel = level });
+        // The channels are assets: handlers added to them outlive the scene reloads between levels.
+        foreach (var entry in EventTable.Instance!.events)
+            if (entry.eventType != GameEventType.CurrencyChanged)
+                entry.gameEvent.AddHandler(() => Raised.Add((entry.eventType, Time)));
         Host = new HeadlessHost(Runtime);
         RunUntilStill();
     }
 
     public BoardController Board => BoardController.Instance!;
     public int Coins => Currency.Instance!.CurrentCurrency;
+    public float Time => Runtime.Clock.Time;
+    public int TapSounds => Audio.PlayedClips.Count(c => c == "Tap");
 
-    /// <summary>
-    /// Play is open and nothing moves: no stickman walking or still growing in from a generator (its collider comes on
-    /// once it has), every car on its place, and no full front car waiting to leave.
-    /// </summary>
+    /// <summary>The events raised after the first <paramref name="mark"/> ones, in the order a listener since the start heard them.</summary>
+    public List<GameEventType> RaisedSince(int mark) => [.. Raised.Skip(mark).Select(e => e.Type)];
+
+    /// <summary>Play is open and nothing moves: no stickman walking or growing, every car on its place, no car about to leave.</summary>
     public bool Still =>
         BoardController.Instance is { CanPlay: true } board
-        && board.LoadedStickmans.All(s => !s.Walking && (s.IsTray || s.collider is not Engine.Physics.Collider { Enabled: false }))
+        && board.LoadedStickmans.All(s => !s.Walking && (s.IsTray || s.BoxCollider is { Enabled: true }))
         && (board.CurrentRail?.allRails.All(r => r.Car == null || r.Car.IsInPosition) ?? true)
-        && (board.CurrentRail?.GetCurrentCar() is not { } front || front.HasSeats());
+        && FrontCarWaits(board.CurrentRail?.GetCurrentCar());
+
+    // A front car waits for taps when nobody is on the way to it and it is not about to leave.
+    static bool FrontCarWaits(Car? front) =>
+        front == null || !front.IsReadyToGo() && front.seats.All(s => s.IsSeated || !s.IsFull);
+
+    /// <summary>The stickman standing on the cell at (row, column) as the level file draws it.</summary>
+    public StickmanSlot At(int row, int column) =>
+        Board.NodeAtCell(row, column)?.attachedSlot as StickmanSlot ?? throw new InvalidOperationException($"No stickman on cell {row},{column}.");
+
+    public bool Shown(PanelType type) => UIManager.Instance!.GetPanel(type)!.SceneObject.ActiveInHierarchy;
 
     /// <summary>Taps the screen on the middle of <paramref name="stickman"/>'s body, as a player aims, then runs until the board is still.</summary>
     public void Tap(StickmanSlot stickman)
     {
-        TapOnly(stickman);
+        TapOnce(stickman);
         RunUntilStill();
     }
 
-    /// <summary>Taps <paramref name="stickman"/> and runs the one frame that takes the tap.</summary>
-    public void TapOnly(StickmanSlot stickman)
+    /// <summary>Taps <paramref name="stickman"/> and runs only the frame that takes the tap.</summary>
+    public void TapOnce(StickmanSlot stickman)
     {
         // The camera looks from below the board: a tap at the feet would hit the figure in front.
-        var screen = Camera.Main!.WorldToScreenPoint(((Engine.Physics.BoxCollider)stickman.collider).WorldBounds.Center);
+        var screen = Camera.Main!.WorldToScreenPoint(((BoxCollider)stickman.collider).WorldBounds.Center);
         Runtime.Input.QueueTap(new Vector2(screen.X, screen.Y));
         Host.RunFrames(1);
     }
 
-    public void RunUntilStill()
+    /// <summary>Clicks the middle of <paramref name="button"/> on the screen and runs the frame that takes the click.</summary>
+    public void Press(UIButton button)
     {
-        Host.RunUntil(() => Still, maxFrames: 60 * 30);
-        Assert.True(Still, "the board never came to rest");
+        Assert.True(button.SceneObject.ActiveInHierarchy, $"the button '{button.SceneObject.Name}' is not shown");
+        Runtime.Input.QueueTap(button.UIRect.GetScreenRect().Center);
+        Host.RunFrames(1);
     }
+
+    /// <summary>Clicks the button called <paramref name="name"/> on the panel of <paramref name="type"/>.</summary>
+    public void Press(PanelType type, string name) =>
+        Press(UIManager.Instance!.GetPanel(type)!.GetComponentsInChildren<UIButton>(includeInactive: true).Single(b => b.SceneObject.Name == name));
+
+    public void RunUntilStill() => RunUntil(() => Still, "the board never came to rest");
+
+    /// <summary>Runs frames until <paramref name="done"/> holds, for at most half a minute of game time.</summary>
+    public void RunUntil(Func<bool> done, string never) => Assert.True(Host.RunUntil(done, maxFrames: 60 * 30) >= 0, never);
 }

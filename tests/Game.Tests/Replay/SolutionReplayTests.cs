@@ -31,7 +31,7 @@ public class SolutionReplayTests
                 var stickman = game.Board.NodeAtCell(taps[t].Row, taps[t].Column)?.attachedSlot as StickmanSlot;
                 Assert.True(stickman is { IsTray: false }, $"{where}: no stickman stands there");
                 bool last = sub == solutions.Count - 1 && t == taps.Count - 1;
-                game.TapOnly(stickman!);
+                game.TapOnce(stickman!);
                 Assert.True(stickman!.IsTray, $"{where}: the game refused the tap");
                 if (!last) game.RunUntilStill();
             }
