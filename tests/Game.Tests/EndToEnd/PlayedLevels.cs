@@ -14,6 +14,7 @@ public sealed class PlayedLevels : IDisposable
     public const int GeneratorUndo = 6;
     public const int Mystery = 7;
     public const int Generator = 8;
+    public const int Unwinnable = 9;
 
     public string Content { get; } = Path.Combine(Path.GetTempPath(), "color-commute-e2e-" + Guid.NewGuid().ToString("N"));
 
@@ -39,6 +40,8 @@ public sealed class PlayedLevels : IDisposable
             [GeneratorUndo] = ("generator-undo.json", [SubLevel(generator, ["B1", "R1"], generators: new() { ["2,4"] = ["R", "B"] })]),
             [Mystery] = ("mystery.json", [SubLevel(["#R#######", "#b#######"], ["R1", "B1"])]),
             [Generator] = ("generator.json", [SubLevel(generator, ["B2", "R1"], generators: new() { ["2,4"] = ["B", "B", "R"] })]),
+            // Two blue cars come first, but the second blue stands behind a red: every line puts a red into the only place while a blue seat is free.
+            [Unwinnable] = ("unwinnable.json", [SubLevel(["#R#B#####", "#B#R#####"], ["B1", "B1", "R1", "R1"], tray: 1)]),
         });
     }
 
