@@ -161,8 +161,13 @@ public sealed class UISystem(Runtime runtime) : Input.IPointerBlocker
     void Visit(SceneObject obj, UIFrame frame, bool pressedLook)
     {
         walk.Add((obj, frame));
-        foreach (var child in obj.Children)
+        // By index: a foreach over the read-only list would box an enumerator for every object, every frame.
+        var children = obj.Children;
+        for (int i = 0; i < children.Count; i++)
+        {
+            var child = children[i];
             if (child.ActiveSelf && UIFrame.CanvasOn(child) == null)
                 Visit(child, frame.Enter(child, pressedLook), pressedLook);
+        }
     }
 }

@@ -26,6 +26,7 @@ public partial class StickmanSlot : Slot
     [NonSerialized] public Tween? moveTween;
     [NonSerialized] public Tween? timerTween;
     [NonSerialized] public Tween? shakeTween;
+    [NonSerialized] public Tween? outlineTween;
     public StickmanColor color;
     /// <summary>The collider on the stickman's own object, which the tap ray hits.</summary>
     [NonSerialized] public Collider collider = null!;
@@ -115,7 +116,9 @@ public partial class StickmanSlot : Slot
             meshRenderer.Material = MaterialOf(color);
         }
         var width = b ? Animations.availableOutline : Animations.defaultOutline;
-        Tween.To(() => meshRenderer.GetFloat(OutlineWidth), v => meshRenderer.SetFloat(OutlineWidth, v), width, 0.3f)
+        // Every tap refreshes every outline: the last refresh alone animates, or a busy board runs a tween per tap per stickman.
+        outlineTween?.Kill();
+        outlineTween = Tween.To(() => meshRenderer.GetFloat(OutlineWidth), v => meshRenderer.SetFloat(OutlineWidth, v), width, 0.3f)
             .SetTarget(SceneObject);
     }
 
