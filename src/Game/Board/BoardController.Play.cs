@@ -133,7 +133,8 @@ public sealed partial class BoardController
     public void ResetOutlines()
     {
         foreach (var stickman in LoadedStickmans)
-            stickman.SetOutline(!stickman.IsTray && !stickman.IsSeating && CheckPath(stickman).hasPath);
+            // The board graph's route test answers as CheckPath's hasPath does, without building the route.
+            stickman.SetOutline(!stickman.IsTray && !stickman.IsSeating && HasFreeRoute(stickman));
     }
 
     /// <summary>The last car of the sub-level has left: on to the next one, or the level is won.</summary>

@@ -27,6 +27,8 @@ public partial class StickmanSlot : Slot
     [NonSerialized] public Tween? timerTween;
     [NonSerialized] public Tween? shakeTween;
     [NonSerialized] public Tween? outlineTween;
+    /// <summary>The width the running outline animation heads for.</summary>
+    float outlineWidth;
     public StickmanColor color;
     /// <summary>The collider on the stickman's own object, which the tap ray hits.</summary>
     [NonSerialized] public Collider collider = null!;
@@ -116,8 +118,12 @@ public partial class StickmanSlot : Slot
             meshRenderer.Material = MaterialOf(color);
         }
         var width = b ? Animations.availableOutline : Animations.defaultOutline;
-        // Every tap refreshes every outline: the last refresh alone animates, or a busy board runs a tween per tap per stickman.
+        // Every tap refreshes every outline: a width already reached or on its way stays as it is, and only the last
+        // refresh animates, or a busy board would run a tween per tap per stickman.
+        bool heading = outlineTween is { IsActive: true } ? outlineWidth == width : meshRenderer.GetFloat(OutlineWidth) == width;
+        if (heading) return;
         outlineTween?.Kill();
+        outlineWidth = width;
         outlineTween = Tween.To(() => meshRenderer.GetFloat(OutlineWidth), v => meshRenderer.SetFloat(OutlineWidth, v), width, 0.3f)
             .SetTarget(SceneObject);
     }

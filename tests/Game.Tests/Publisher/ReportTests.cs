@@ -89,7 +89,7 @@ public class ReportTests
     {
         LogController.SetupLogging();
         GameManager.Instance!.StartLevel();
-        Assert.Empty(game.Runtime.Log.Entries.Where(e => e.Message.Contains("MissionID")));
+        Assert.DoesNotContain(game.Runtime.Log.Entries, e => e.Message.Contains("MissionID"));
         Assert.Single(kit.Calls);
     }
 }

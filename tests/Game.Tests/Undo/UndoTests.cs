@@ -137,12 +137,14 @@ public class UndoTests
 
         public override void Initialize(EditorSlot data) { }
 
-        public static Node Node(References references)
+        public static new Node Node(References references)
         {
             var node = SceneObject.Template("StickmanNode").AddComponent<Node>();
             var slot = SceneObject.Template("Stickman");
             slot.SetParent(node.SceneObject, worldPositionStays: false);
-            node.attachedSlot = slot.AddComponent<ClickRecorder>();
+            var recorder = slot.AddComponent<ClickRecorder>();
+            recorder.meshRenderer = slot.AddComponent<Engine.Rendering.MeshRenderer>();
+            node.attachedSlot = recorder;
             return node;
         }
     }
