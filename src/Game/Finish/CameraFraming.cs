@@ -17,7 +17,7 @@ public sealed class CameraFraming : Component
     public float tilt = 20f;
     /// <summary>The share of each half of the view kept free around the region.</summary>
     public float margin = 0.08f;
-    /// <summary>Shares of the screen height kept for the interface at the top and at the bottom.</summary>
+    /// <summary>Bands kept for the interface at the top and at the bottom, as shares of the screen's shorter side (the interface scales with it).</summary>
     public float topBand, bottomBand;
     /// <summary>When set, the region grows to hold every cell of the current board.</summary>
     public bool fitBoard;
@@ -28,7 +28,8 @@ public sealed class CameraFraming : Component
     public void Place()
     {
         var camera = GetComponent<Camera>() ?? throw new InvalidOperationException($"Camera set-up '{SceneObject.Name}' has no camera.");
-        var (position, rotation) = Fit(Region(), camera.FieldOfView, camera.Aspect, tilt, margin, topBand, bottomBand);
+        var toHeight = MathF.Min(camera.Aspect, 1f);
+        var (position, rotation) = Fit(Region(), camera.FieldOfView, camera.Aspect, tilt, margin, topBand * toHeight, bottomBand * toHeight);
         SceneObject.LocalPosition = position;
         SceneObject.LocalRotation = rotation;
     }

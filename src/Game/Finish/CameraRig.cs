@@ -19,8 +19,8 @@ public static class CameraRig
     const float FinishTilt = 35f;
     const float BoardMargin = 0.04f;
     // The heads-up bar and the power-up buttons.
-    const float TopBand = 0.1f;
-    const float BottomBand = 0.16f;
+    const float TopBand = 0.19f;
+    const float BottomBand = 0.29f;
     static readonly Color Sky = new(0.62f, 0.82f, 0.97f);
 
     // Among set-ups shown together the highest wins: the finish over all, the normal views over a wide view left on.
