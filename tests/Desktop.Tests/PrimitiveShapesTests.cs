@@ -25,20 +25,21 @@ public class PrimitiveShapesTests
     [InlineData(MeshKind.Capsule, 0.5f, 1f)]
     [InlineData(MeshKind.Cylinder, 1f, 1f)]
     [InlineData(MeshKind.Sphere, 1f, 1f)]
-    public void Turned_shapes_stand_along_z(MeshKind kind, float width, float height)
+    public void Turned_shapes_run_along_y(MeshKind kind, float width, float length)
     {
         var (min, max) = PrimitiveShapes.Build(kind).Bounds;
-        Assert.Equal(width, max.X - min.X, 0.02f);
-        Assert.Equal(height, max.Z - min.Z, 0.02f);
+        Assert.Equal(width, max.X - min.X, 0.05f);
+        Assert.Equal(width, max.Z - min.Z, 0.05f);
+        Assert.Equal(length, max.Y - min.Y, 0.02f);
     }
 
     [Fact]
-    public void The_cone_points_up_off_the_board()
+    public void The_cone_points_along_local_y()
     {
         var mesh = PrimitiveShapes.Build(MeshKind.Cone);
-        var tip = mesh.Positions.MaxBy(p => p.Z);
-        // Raylib's +z is the game's −z: height above the board.
-        Assert.True(MathF.Abs(tip.X) < 1e-4f && MathF.Abs(tip.Y) < 1e-4f && tip.Z > 0.49f);
+        var tip = mesh.Positions.MaxBy(p => p.Y);
+        // The mirror into Raylib's frame leaves y alone: a template turns the cone to stand it up.
+        Assert.True(MathF.Abs(tip.X) < 1e-4f && MathF.Abs(tip.Z) < 1e-4f && tip.Y > 0.49f);
     }
 
     [Fact]

@@ -62,12 +62,14 @@ public static class DesktopHost
         var taps = new TapSchedule(options.Taps);
         var screenshots = options.Screenshots.ToLookup(s => s.Frame, s => s.Path);
 
-        var clock = Stopwatch.StartNew();
+        var clock = new Stopwatch();
         int frame = 0;
         while (!Raylib.WindowShouldClose() && (options.Frames is not { } limit || frame < limit))
         {
             frame++;
-            Raylib.SetTargetFPS(runtime.TargetFrameRate);
+            // The first frames load the game: the measure starts half way through a counted run.
+            if (frame == (options.Frames ?? 0) / 2 + 1) clock.Start();
+            Raylib.SetTargetFPS(options.FrameCap ? runtime.TargetFrameRate : 0);
             if (Raylib.IsKeyPressed(HostInput.FullScreenKey)) Raylib.ToggleBorderlessWindowed();
             if (Raylib.IsWindowResized()) runtime.Screen.Resize(Raylib.GetScreenWidth(), Raylib.GetScreenHeight());
 
@@ -86,7 +88,8 @@ public static class DesktopHost
             Raylib.EndDrawing();
         }
         var seconds = clock.Elapsed.TotalSeconds;
-        Console.WriteLine($"{frame} frames in {seconds:0.00} s: {frame / Math.Max(seconds, 1e-6):0.0} FPS at {Raylib.GetScreenWidth()}x{Raylib.GetScreenHeight()}, {scene.LastDrawCalls} scene draw calls");
+        var measured = frame - (options.Frames ?? 0) / 2;
+        Console.WriteLine($"{frame} frames, the last {measured} in {seconds:0.00} s: {measured / Math.Max(seconds, 1e-6):0.0} FPS at {Raylib.GetScreenWidth()}x{Raylib.GetScreenHeight()}, {scene.LastDrawCalls} scene draw calls");
         return exitCode;
     }
 

@@ -52,6 +52,11 @@ public sealed class HostCommand : RootCommand
         Description = "Skip multisample anti-aliasing (it halves the frame rate in software rendering).",
     };
 
+    readonly Option<bool> noFrameCap = new("--no-frame-cap")
+    {
+        Description = "Draw as fast as possible instead of at the game's frame rate (to measure the headroom).",
+    };
+
     /// <param name="run">Runs the window with the parsed options and returns the exit code.</param>
     public HostCommand(Func<HostOptions, int> run) : base("Color Commute: tap the stickmen into their cars.")
     {
@@ -63,6 +68,7 @@ public sealed class HostCommand : RootCommand
         Add(taps);
         Add(size);
         Add(noMsaa);
+        Add(noFrameCap);
         SetAction(result =>
         {
             HostOptions options;
@@ -100,6 +106,7 @@ public sealed class HostCommand : RootCommand
             Width = width,
             Height = height,
             Msaa = !result.GetValue(noMsaa),
+            FrameCap = !result.GetValue(noFrameCap),
         };
     }
 

@@ -15,4 +15,6 @@ public sealed record HostOptions
     public int Width { get; init; } = 540;
     public int Height { get; init; } = 960;
     public bool Msaa { get; init; } = true;
+    /// <summary>Holds the game's frame rate; off draws as fast as the machine can, to measure the headroom.</summary>
+    public bool FrameCap { get; init; } = true;
 }

@@ -14,7 +14,9 @@ public sealed class ScenePainter : IDisposable
 
     readonly Shader lit;
     readonly Shader outline;
+    readonly Shader still;
     readonly Material litMaterial;
+    readonly Material stillMaterial;
     readonly Material outlineMaterial;
     readonly int outlineWidthLocation;
 
@@ -23,7 +25,9 @@ public sealed class ScenePainter : IDisposable
         lit = LoadInstanced(ShaderSource.LitVertex, ShaderSource.LitFragment);
         outline = LoadInstanced(ShaderSource.OutlineVertex, ShaderSource.OutlineFragment);
         outlineWidthLocation = Raylib.GetShaderLocation(outline, "outlineWidth");
+        still = Raylib.LoadShaderFromMemory(ShaderSource.StaticVertex, ShaderSource.LitFragment);
         litMaterial = MaterialWith(lit);
+        stillMaterial = MaterialWith(still);
         outlineMaterial = MaterialWith(outline);
     }
 
@@ -33,21 +37,31 @@ public sealed class ScenePainter : IDisposable
     public void Begin(Vector3 eye, SceneLook look)
     {
         Look = look;
-        foreach (var shader in new[] { lit, outline })
+        foreach (var shader in new[] { lit, outline, still })
         {
             Set(shader, "viewPosition", eye);
             Set(shader, "fogColor", Rgb(look.FogColor));
             Raylib.SetShaderValue(shader, Raylib.GetShaderLocation(shader, "fogRange"), look.FogRange, ShaderUniformDataType.Vec2);
         }
-        Set(lit, "lightDirection", Vector3.Normalize(look.LightDirection));
-        Set(lit, "lightColor", Rgb(look.LightColor));
-        Set(lit, "skyAmbient", Rgb(look.SkyAmbient));
-        Set(lit, "groundAmbient", Rgb(look.GroundAmbient));
-        Raylib.SetShaderValue(lit, Raylib.GetShaderLocation(lit, "rimStrength"), look.RimStrength, ShaderUniformDataType.Float);
+        foreach (var shader in new[] { lit, still })
+        {
+            Set(shader, "lightDirection", Vector3.Normalize(look.LightDirection));
+            Set(shader, "lightColor", Rgb(look.LightColor));
+            Set(shader, "skyAmbient", Rgb(look.SkyAmbient));
+            Set(shader, "groundAmbient", Rgb(look.GroundAmbient));
+            Raylib.SetShaderValue(shader, Raylib.GetShaderLocation(shader, "rimStrength"), look.RimStrength, ShaderUniformDataType.Float);
+        }
     }
 
     /// <summary>Copies of the mesh in <paramref name="color"/> (times its vertex colours), lit and fogged.</summary>
     public void DrawLit(Mesh mesh, ReadOnlySpan<Matrix4x4> matrices, Color color) => Draw(mesh, litMaterial, matrices, color);
+
+    /// <summary>A mesh already in world space (a static batch), its vertex colours lit and fogged.</summary>
+    public unsafe void DrawStill(Mesh mesh)
+    {
+        stillMaterial.Maps[(int)MaterialMapIndex.Albedo].Color = Palette.White;
+        Raylib.DrawMesh(mesh, stillMaterial, Matrix4x4.Identity);
+    }
 
     /// <summary>The dark hulls around the copies, <paramref name="width"/> world units thick; only their back faces show.</summary>
     public void DrawOutline(Mesh mesh, ReadOnlySpan<Matrix4x4> matrices, float width, Color color)
@@ -95,10 +109,11 @@ public sealed class ScenePainter : IDisposable
     {
         Raylib.UnloadShader(lit);
         Raylib.UnloadShader(outline);
+        Raylib.UnloadShader(still);
         unsafe
         {
             // The materials only borrow the shaders and the default texture: free their map arrays alone.
-            foreach (var material in new[] { litMaterial, outlineMaterial }) Raylib.MemFree(material.Maps);
+            foreach (var material in new[] { litMaterial, outlineMaterial, stillMaterial }) Raylib.MemFree(material.Maps);
         }
     }
 

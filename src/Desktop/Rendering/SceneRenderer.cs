@@ -69,7 +69,7 @@ public sealed class SceneRenderer(MeshLibrary meshes, ScenePainter painter, SdfT
         // Nearer, smaller things first: the depth test then spares the pixels of the ground they hide.
         calls += DrawGroups(opaque: true);
         foreach (var batch in batches)
-            if (batch.Mesh is { } mesh) { painter.DrawLit(mesh, StaticBatch.Identity, Palette.White); calls++; }
+            if (batch.Mesh is { } mesh) { painter.DrawStill(mesh); calls++; }
         ScenePainter.DrawShadows(shadows);
         calls += DrawGroups(opaque: false);
         SceneView.End();

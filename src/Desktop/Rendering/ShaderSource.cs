@@ -18,9 +18,30 @@ static class ShaderSource
         {
             vec4 world = instanceTransform * vec4(vertexPosition, 1.0);
             fragPosition = world.xyz;
-            fragNormal = normalize(transpose(inverse(mat3(instanceTransform))) * vertexNormal);
+            // The cofactor matrix turns normals like the inverse transpose, up to a scale the normalising drops.
+            mat3 m = mat3(instanceTransform);
+            fragNormal = normalize(mat3(cross(m[1], m[2]), cross(m[2], m[0]), cross(m[0], m[1])) * vertexNormal);
             fragColor = vertexColor;
             gl_Position = mvp * world;
+        }
+        """;
+
+    // Static batches are baked in world space: one plain draw, no per-instance matrix.
+    public const string StaticVertex = """
+        #version 330
+        in vec3 vertexPosition;
+        in vec3 vertexNormal;
+        in vec4 vertexColor;
+        uniform mat4 mvp;
+        out vec3 fragPosition;
+        out vec3 fragNormal;
+        out vec4 fragColor;
+        void main()
+        {
+            fragPosition = vertexPosition;
+            fragNormal = vertexNormal;
+            fragColor = vertexColor;
+            gl_Position = mvp * vec4(vertexPosition, 1.0);
         }
         """;
 
@@ -67,7 +88,8 @@ static class ShaderSource
         void main()
         {
             vec4 world = instanceTransform * vec4(vertexPosition, 1.0);
-            vec3 normal = transpose(inverse(mat3(instanceTransform))) * vertexTangent.xyz;
+            mat3 m = mat3(instanceTransform);
+            vec3 normal = mat3(cross(m[1], m[2]), cross(m[2], m[0]), cross(m[0], m[1])) * vertexTangent.xyz;
             world.xyz += normalize(normal) * outlineWidth;
             fragPosition = world.xyz;
             gl_Position = mvp * world;

@@ -29,6 +29,4 @@ sealed class StaticBatch
         VertexCount = data.VertexCount;
         return data;
     }
-
-    public static readonly Matrix4x4[] Identity = [Matrix4x4.Identity];
 }

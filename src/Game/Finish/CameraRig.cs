@@ -9,16 +9,19 @@ public static class CameraRig
 {
     const float FieldOfView = 40f;
 
-    // A board of up to 9 columns with its tray and track above it.
-    static readonly Bounds BoardView = new(new Vector3(0f, 3f, 0f), new Vector3(11f, 17f, 1f));
-    // The first level's board is small: come a little closer.
-    static readonly Bounds FirstLevelView = new(new Vector3(0f, 3.5f, 0f), new Vector3(10f, 15f, 1f));
+    // The tray and the track above the board; the board views grow downwards to hold the current board.
+    static readonly Bounds BoardView = Bounds.FromMinMax(new Vector3(-4.6f, 6.7f, -1.3f), new Vector3(4.6f, 12.2f, 0.3f));
     // Boards marked big: the wide view.
-    static readonly Bounds BigBoardView = new(new Vector3(0f, 4f, 0f), new Vector3(14f, 21f, 1f));
+    static readonly Bounds BigBoardView = Bounds.FromMinMax(new Vector3(-7f, 6.7f, -1.3f), new Vector3(7f, 12.2f, 0.3f));
     // The finish scenery, shifted by the finish line so it always stands here relative to the rig.
     static readonly Bounds FinishView = new(new Vector3(0f, 14f, 0f), new Vector3(16f, 12f, 2f));
-    const float BoardTilt = 22f;
+    const float BoardTilt = 32f;
     const float FinishTilt = 35f;
+    const float BoardMargin = 0.04f;
+    // The heads-up bar and the power-up buttons.
+    const float TopBand = 0.19f;
+    const float BottomBand = 0.29f;
+    static readonly Color Sky = new(0.62f, 0.82f, 0.97f);
 
     // Among set-ups shown together the highest wins: the finish over all, the normal views over a wide view left on.
     const int BigPriority = 1;
@@ -32,9 +35,9 @@ public static class CameraRig
     {
         var rig = new SceneObject("CameraRig", parent);
         var controller = rig.AddComponent<CameraController>();
-        controller.firstLevelCamera = SetUp(rig, "FirstLevelCamera", FirstLevelView, BoardTilt, BoardPriority, shown: true);
-        controller.defaultCamera = SetUp(rig, "DefaultCamera", BoardView, BoardTilt, BoardPriority, shown: true);
-        controller.bigLevelCamera = SetUp(rig, "BigLevelCamera", BigBoardView, BoardTilt, BigPriority, shown: false);
+        controller.firstLevelCamera = BoardSetUp(rig, "FirstLevelCamera", BoardView, BoardPriority, shown: true);
+        controller.defaultCamera = BoardSetUp(rig, "DefaultCamera", BoardView, BoardPriority, shown: true);
+        controller.bigLevelCamera = BoardSetUp(rig, "BigLevelCamera", BigBoardView, BigPriority, shown: false);
         controller.finishCamera = SetUp(rig, "FinishCamera", FinishView, FinishTilt, FinishPriority, shown: false);
         controller.confetti = [.. ConfettiSpots.Select(spot =>
         {
@@ -45,12 +48,22 @@ public static class CameraRig
         return controller;
     }
 
+    static SceneObject BoardSetUp(SceneObject rig, string name, Bounds view, int priority, bool shown)
+    {
+        var setUp = SetUp(rig, name, view, BoardTilt, priority, shown);
+        var framing = setUp.GetComponent<CameraFraming>()!;
+        (framing.margin, framing.topBand, framing.bottomBand, framing.fitBoard) = (BoardMargin, TopBand, BottomBand, true);
+        framing.Place();
+        return setUp;
+    }
+
     static SceneObject SetUp(SceneObject rig, string name, Bounds view, float tilt, int priority, bool shown)
     {
         var setUp = new SceneObject(name, rig) { Tag = Camera.MainCameraTag };
         var camera = setUp.AddComponent<Camera>();
         camera.FieldOfView = FieldOfView;
         camera.Priority = priority;
+        camera.BackgroundColor = Sky;
         var framing = setUp.AddComponent<CameraFraming>();
         framing.focus = view;
         framing.tilt = tilt;

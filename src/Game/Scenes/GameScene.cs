@@ -23,7 +23,7 @@ public static class GameScene
         // Before the analytics handler: handlers are called newest first, so the mission report precedes the first mini-level report.
         new SceneObject("BoardController").AddComponent<BoardController>();
         new SceneObject("TutorialController").AddComponent<TutorialController>();
-        BuildCameraRig();
+        CameraRig.Build();
         BuildFinishLine();
         new SceneObject("SoundManager").AddComponent<SoundManager>();
         new SceneObject("HapticManager").AddComponent<HapticManager>();
@@ -31,31 +31,6 @@ public static class GameScene
         new SceneObject("VandroStarter").AddComponent<VandroStarter>();
         InterfaceBuilder.Build(new SceneObject("Interface"));
         LightScene(Runtime.Current.Render);
-    }
-
-    /// <summary>The rig the camera controller moves, with one camera per set-up; only the shown set-up's camera draws.</summary>
-    static void BuildCameraRig()
-    {
-        var rig = new SceneObject("CameraRig");
-        var controller = rig.AddComponent<CameraController>();
-        controller.firstLevelCamera = SetUp(rig, "FirstLevelCamera", new Vector3(0, -10, -15), fieldOfView: 55, active: false);
-        controller.defaultCamera = SetUp(rig, "DefaultCamera", new Vector3(0, -10, -15), fieldOfView: 55, active: true);
-        controller.bigLevelCamera = SetUp(rig, "BigLevelCamera", new Vector3(0, -12, -18), fieldOfView: 60, active: false);
-        controller.finishCamera = SetUp(rig, "FinishCamera", new Vector3(0, -6, -12), fieldOfView: 50, active: false, priority: 10);
-    }
-
-    static SceneObject SetUp(SceneObject rig, string name, Vector3 offset, float fieldOfView, bool active, int priority = 0)
-    {
-        var obj = new SceneObject(name, rig) { Tag = Camera.MainCameraTag };
-        obj.LocalPosition = offset;
-        // Looks from in front of and below the board at its upper middle, where board, tray and track meet.
-        obj.LocalRotation = Orientation.LookAlong(new Vector3(0, 2, 0) - offset, Vector3.UnitY);
-        var camera = obj.AddComponent<Camera>();
-        camera.FieldOfView = fieldOfView;
-        camera.Priority = priority;
-        camera.BackgroundColor = new Color(0.62f, 0.82f, 0.97f);
-        obj.SetActive(active);
-        return obj;
     }
 
     /// <summary>

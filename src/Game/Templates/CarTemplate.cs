@@ -19,7 +19,7 @@ public static class CarTemplate
         car.carModels = [.. Enumerable.Range(1, ModelCount).Select(seats => Model(root, seats, materials))];
         // Three seats is the model a car shows before it is configured (and for a seat count of 0).
         for (int k = 0; k < ModelCount; k++) car.carModels[k].SceneObject.SetActive(k == 2);
-        Shapes.BlobShadow(root, 1.6f, materials.Shadow).SceneObject.LocalScale = new(2.6f, 1.3f, 0.02f);
+        Shapes.BlobShadow(root, 1f, materials.Shadow).SceneObject.LocalScale = new(1.9f, 1.15f, 0.02f);
         return car;
     }
 

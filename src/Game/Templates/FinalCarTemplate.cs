@@ -23,8 +23,9 @@ public static class FinalCarTemplate
             seat.jumpPosition = Shapes.Empty(seatObject, "JumpPosition", new(0, -0.85f - y, 0.56f));
             seat.seatLock = Shapes.Empty(seatObject, "SeatLock", Vector3.Zero);
             seats.Add(seat);
-            passengers.Add(Shapes.Turned(seatObject, "Passenger", MeshKind.Capsule, new(0, 0, -0.3f), new(0.34f, 0.42f, 0.34f), new(-90, 0, 0), materials.Stickman(StickmanColor.Red)));
-            Shapes.Part(seatObject, "PassengerHead", MeshKind.Sphere, new(0, 0, -0.6f), Vector3.One * 0.3f, materials.Skin);
+            var passenger = Shapes.Part(seatObject, "Passenger", MeshKind.Capsule, new(0, 0, -0.05f), Vector3.One * 0.8f, materials.Stickman(StickmanColor.Red));
+            passenger.Mesh = StickmanTemplate.Figure;
+            passengers.Add(passenger);
         }
         finalCar.seats = [.. seats];
         finalCar.stickmanRenderers = [.. passengers];

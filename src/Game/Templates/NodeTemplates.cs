@@ -27,8 +27,10 @@ public static class NodeTemplates
     static Node Tile(string nodeName, TemplateMaterials materials)
     {
         var node = SceneObject.Template(nodeName).AddComponent<Node>();
-        var tile = Shapes.Part(node.SceneObject, "Cell", MeshKind.RoundedCube, new(0, 0, 0.1f), new(0.94f, 0.94f, 0.2f), materials.Cell);
+        var tile = Shapes.Part(node.SceneObject, "Cell", MeshKind.RoundedCube, new(0, 0, 0.1f), new(0.9f, 0.9f, 0.2f), materials.Cell);
         tile.CastShadows = false;
+        // Square bases one cell wide join into one board slab beneath the rounded cells.
+        Shapes.Part(node.SceneObject, "Base", MeshKind.Cube, new(0, 0, 0.3f), new(1f, 1f, 0.4f), materials.BoardBase).CastShadows = false;
         return node;
     }
 }

@@ -43,7 +43,7 @@ public static class RailsTemplate
     static SceneObject Environment(SceneObject root, Theme theme, TemplateMaterials materials)
     {
         var environment = Shapes.Empty(root, $"Environment{(int)theme + 1}", new(0, 2f, 0));
-        var accent = new Material($"{theme}Prop", Color.Lerp(TemplatePalette.ThemeBase(theme), TemplatePalette.Ink, 0.35f));
+        var accent = new Material($"{theme}Prop", TemplatePalette.ThemeProp(theme));
         var kind = theme switch
         {
             Theme.Theme1 => MeshKind.Cone,

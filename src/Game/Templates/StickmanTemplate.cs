@@ -10,6 +10,9 @@ public static class StickmanTemplate
 {
     public const string Model = "Model";
 
+    /// <summary>The figure every stickman (and every finish passenger) is drawn with.</summary>
+    public static readonly Mesh Figure = FigureMesh.Build();
+
     /// <summary>A stickman template in <paramref name="color"/>'s material (the game sets the real one).</summary>
     public static StickmanSlot Build(TemplateMaterials materials, StickmanColor color = StickmanColor.Red)
     {
@@ -21,14 +24,13 @@ public static class StickmanTemplate
 
         // The model comes first: walks turn it and a refusal shakes it.
         var model = Shapes.Empty(root, Model, Vector3.Zero);
-        var body = Shapes.Turned(model, "Body", MeshKind.Capsule, new(0, 0, -0.36f), new(0.42f, 0.62f, 0.42f), new(-90, 0, 0), materials.Stickman(color));
-        var head = Shapes.Part(model, "Head", MeshKind.Sphere, new(0, 0, -0.82f), new(0.38f, 0.38f, 0.38f), materials.Skin);
-        Shapes.Part(head.SceneObject, "EyeLeft", MeshKind.Sphere, new(-0.22f, 0.4f, -0.1f), new(0.22f, 0.22f, 0.28f), materials.Ink);
-        Shapes.Part(head.SceneObject, "EyeRight", MeshKind.Sphere, new(0.22f, 0.4f, -0.1f), new(0.22f, 0.22f, 0.28f), materials.Ink);
-        ColorMark.Add(model, body, 0, new(0, -0.24f, -0.42f), materials.Mark);
+        // Body, head and eyes are one mesh, so the game's colour and outline reach all of it.
+        var body = Shapes.Paint(Shapes.Empty(model, "Body", Vector3.Zero), MeshKind.Capsule, materials.Stickman(color));
+        body.Mesh = Figure;
+        ColorMark.Add(model, body, 0, new(0, -0.25f, -0.36f), materials.Mark);
         AddAnimator(model);
 
-        var angryFace = Shapes.Part(root, "AngryFace", MeshKind.Sphere, new(0, 0, -0.82f), Vector3.One * 0.34f, materials.Angry).SceneObject;
+        var angryFace = Shapes.Part(root, "AngryFace", MeshKind.Sphere, new(0, 0, -0.8f), Vector3.One * 0.54f, materials.Angry).SceneObject;
         AddLabel(angryFace, "!", 1.4f);
         angryFace.SetActive(false);
         var faceTarget = Shapes.Empty(root, "FaceTarget", new(0.32f, -0.1f, -1.35f));
@@ -38,7 +40,7 @@ public static class StickmanTemplate
         mysteryMark.SetActive(false);
 
         var trail = Shapes.Part(root, "Trail", MeshKind.Capsule, new(0, -0.45f, -0.05f), new(0.16f, 0.7f, 0.04f), materials.Trail).SceneObject;
-        Shapes.BlobShadow(root, 0.6f, materials.Shadow);
+        Shapes.BlobShadow(root, 0.7f, materials.Shadow);
 
         stickman.meshRenderer = body;
         stickman.collider = collider;

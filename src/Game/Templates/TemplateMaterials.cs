@@ -19,6 +19,7 @@ public sealed class TemplateMaterials
     public Material Shadow { get; } = new("Shadow", TemplatePalette.Shadow);
     public Material Trail { get; } = new("Trail", TemplatePalette.Trail);
     public Material Cell { get; } = new("Cell", TemplatePalette.Cell);
+    public Material BoardBase { get; } = new("BoardBase", TemplatePalette.BoardBase);
     public Material Generator { get; } = new("Generator", TemplatePalette.Generator);
     public Material Tray { get; } = new("Tray", TemplatePalette.Tray);
     public Material Lock { get; } = new("Lock", TemplatePalette.Lock);

@@ -1,21 +1,21 @@
 using Engine.Rendering;
 
 /// <summary>
-/// The game's colours. The seven figure colours follow a colour-blind-safe set (distinct in hue and lightness),
-/// and each also has its own shape mark. Primitives that have an axis (capsule, cylinder, cone, torus) run along
+/// The game's colours. The seven figure colours are bright toy colours, distinct in hue and lightness, and each
+/// also has its own shape mark for players who cannot tell the hues apart. Primitives that have an axis (capsule, cylinder, cone, torus) run along
 /// their local y, a cone's tip at +y.
 /// </summary>
 public static class TemplatePalette
 {
     public static Color Of(StickmanColor color) => color switch
     {
-        StickmanColor.Red => Color.FromHex("D55E00"),
-        StickmanColor.Orange => Color.FromHex("F5A300"),
-        StickmanColor.Yellow => Color.FromHex("F4E04D"),
-        StickmanColor.Pink => Color.FromHex("E87FC0"),
-        StickmanColor.Blue => Color.FromHex("2F80ED"),
-        StickmanColor.Purple => Color.FromHex("6B3FA0"),
-        _ => Color.FromHex("00A676"),
+        StickmanColor.Red => Color.FromHex("F2413C"),
+        StickmanColor.Orange => Color.FromHex("FF9A1F"),
+        StickmanColor.Yellow => Color.FromHex("FFD83A"),
+        StickmanColor.Pink => Color.FromHex("FF6EC0"),
+        StickmanColor.Blue => Color.FromHex("2F86FF"),
+        StickmanColor.Purple => Color.FromHex("9B5CF0"),
+        _ => Color.FromHex("2ECC6A"),
     };
 
     /// <summary>Dot, diamond, triangle, ring, dash, square, upside-down triangle.</summary>
@@ -38,14 +38,25 @@ public static class TemplatePalette
     public static readonly Color Angry = Color.FromHex("FF3B30");
     public static readonly Color Shadow = new(0.1f, 0.1f, 0.2f, 0.25f);
     public static readonly Color Trail = new(1f, 1f, 1f, 0.45f);
-    public static readonly Color Cell = Color.FromHex("F7F1E3");
+    public static readonly Color Cell = Color.FromHex("FFF9F0");
+    public static readonly Color BoardBase = Color.FromHex("A9BFF2");
     public static readonly Color Generator = Color.FromHex("4A5568");
-    public static readonly Color Tray = Color.FromHex("E8DCCB");
+    public static readonly Color Tray = Color.FromHex("FFE7B8");
     public static readonly Color Lock = Color.FromHex("FFC93C");
     public static readonly Color Trim = Color.FromHex("F8F9FA");
     public static readonly Color Tyre = Color.FromHex("3D405B");
     public static readonly Color Glass = new(0.75f, 0.9f, 1f, 0.8f);
     public static readonly Color Coin = Color.FromHex("FFC93C");
+
+    /// <summary>The props beside the track, in a stronger tone of the theme: trees, dunes, snowmen, pumpkins, crystals.</summary>
+    public static Color ThemeProp(Theme theme) => theme switch
+    {
+        Theme.Theme1 => Color.FromHex("4CC46A"),
+        Theme.Theme2 => Color.FromHex("F2C267"),
+        Theme.Theme3 => Color.FromHex("FFFFFF"),
+        Theme.Theme4 => Color.FromHex("FF9448"),
+        _ => Color.FromHex("B48CF2"),
+    };
 
     /// <summary>Soft pastel grounds and walls per theme: meadow, beach, snow, peach, lavender.</summary>
     public static Color ThemeBase(Theme theme) => theme switch
