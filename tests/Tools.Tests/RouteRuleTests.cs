@@ -1,7 +1,9 @@
 using CsCheck;
 using Engine;
 using Engine.Scenes;
-using GameAssets.Scripts;
+using Engine.Diagnostics;
+using Engine.Events;
+using Engine.Resources;
 using LevelTool.Model;
 
 /// <summary>The tool's route rule against the game's own on random boards: the same stickmen may leave.</summary>
@@ -13,13 +15,13 @@ public class RouteRuleTests
     [Fact]
     public void The_tool_frees_exactly_the_stickmen_the_game_lets_leave()
     {
+        var templates = GameTemplates.CreateReferences();
         boards.Where(rows => rows.Any(r => r.Any(c => c != '#'))).Sample(rows =>
         {
-            var runtime = new Runtime();
-            runtime.Resources.Register(new GameConfig());
-            var references = new References();
-            NodeTemplates.AddTo(references);
-            runtime.Resources.Register(references);
+            // The game's own settings and templates: the board controller builds a sub-level as the game does.
+            var runtime = new Runtime(new RuntimeOptions { Resources = new ResourceStore(new DebugLog(), ContentFolder.Find()) });
+            runtime.Resources.Register(templates);
+            new SceneObject("Bus").AddComponent<EventManager>().events.AddRange(EventTable.Create(new EventChannel<int>("CurrencyChanged")).events);
             var controller = new SceneObject("Board").AddComponent<BoardController>();
             var json = LevelText.One(rows, ["R1"], 1);
             controller.LoadedLevel = LevelReader.ParseLevel(json, "random.json");
