@@ -8,13 +8,15 @@ public sealed record ClipPcm(short[] Samples, int Channels, int SampleRate)
     /// <summary>Frames (one sample per channel each): what a Raylib wave counts.</summary>
     public int Frames => Samples.Length / Channels;
 
-    /// <summary>
-    /// The clip's own samples, else the built-in clip of the same name (<paramref name="builtIn"/>, mono at
-    /// <see cref="Synth.SampleRate"/>), else null: a clip with nothing to play.
-    /// </summary>
-    public static ClipPcm? Of(AudioClip clip, Func<string, float[]?> builtIn)
+    /// <summary>The clip's samples, or null for a clip with nothing to play (the game makes every clip it plays).</summary>
+    public static ClipPcm? Of(AudioClip clip) =>
+        clip.Samples is { Length: > 0 } samples ? new ClipPcm(ToPcm16(samples), clip.Channels, clip.SampleRate) : null;
+
+    /// <summary>Samples in [−1, 1] as signed 16-bit numbers; louder ones are clipped.</summary>
+    public static short[] ToPcm16(float[] samples)
     {
-        if (clip.Samples is { Length: > 0 } samples) return new ClipPcm(Synth.ToPcm16(samples), clip.Channels, clip.SampleRate);
-        return builtIn(clip.Name) is { Length: > 0 } synth ? new ClipPcm(Synth.ToPcm16(synth), 1, Synth.SampleRate) : null;
+        var pcm = new short[samples.Length];
+        for (int i = 0; i < samples.Length; i++) pcm[i] = (short)(Math.Clamp(samples[i], -1f, 1f) * short.MaxValue);
+        return pcm;
     }
 }

@@ -4,8 +4,8 @@ using Raylib_cs;
 namespace Desktop.Audio;
 
 /// <summary>
-/// The Engine's audio device over Raylib. Each clip becomes one sound the first time it plays (its own samples, or the
-/// built-in <see cref="SoundBank"/> clip of its name); every play is an alias of it, so players overlap freely. A
+/// The Engine's audio device over Raylib. Each clip becomes one sound from its samples the first time it plays; every
+/// play is an alias of it, so players overlap freely. A
 /// player's main clip is replaced by its next play and restarted when it loops; one-shots run out on their own.
 /// Without a sound device every call is a no-op. Call <see cref="Update"/> once a frame.
 /// </summary>
@@ -13,7 +13,6 @@ public sealed class RaylibAudio : IAudioDevice, IDisposable
 {
     readonly Dictionary<AudioClip, Sound?> sounds = new(ReferenceEqualityComparer.Instance);
     readonly Dictionary<int, Voices> players = [];
-    readonly Lazy<IReadOnlyDictionary<string, float[]>> bank = new(SoundBank.Build);
 
     RaylibAudio(bool ready) => IsReady = ready;
 
@@ -111,7 +110,7 @@ public sealed class RaylibAudio : IAudioDevice, IDisposable
     {
         if (sounds.TryGetValue(clip, out var known)) return known;
         Sound? sound = null;
-        if (ClipPcm.Of(clip, name => bank.Value.GetValueOrDefault(name)) is { } pcm)
+        if (ClipPcm.Of(clip) is { } pcm)
         {
             var loaded = Load(pcm);
             if (Raylib.IsSoundValid(loaded)) sound = loaded;
