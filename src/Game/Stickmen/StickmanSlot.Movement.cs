@@ -26,22 +26,12 @@ public partial class StickmanSlot
     {
         var turning = StartTurning();
         var waypoints = Waypoints(path);
-        var currentAcceleration = 1f;
+        var stride = new Stride();
         var traySlot = Board.LoadedTray!.GetReservedSpot(this);
         waypoints.Add(traySlot.SceneObject.Position);
-        for (int pathPosition = 0; pathPosition < waypoints.Count;)
-        {
-            // A car has called the stickman; its walk to the car moves it from now on.
-            if (MoveCancelled)
-            {
-                turning.ResetAndSelfDestroy();
-                yield break;
-            }
-            if (Reached(waypoints[pathPosition])) { pathPosition++; continue; }
-            StepAccelerating(waypoints[pathPosition], ref currentAcceleration);
-            yield return null;
-        }
+        yield return WalkRoute(waypoints, stride);
         turning.ResetAndSelfDestroy();
+        if (stride.cancelled) yield break;
         DetachTrail();
         SceneObject.SetParent(traySlot.SceneObject, worldPositionStays: true);
         SetIdleAnimation();
@@ -54,24 +44,14 @@ public partial class StickmanSlot
     public IEnumerator MoveDirectlyToCar(List<Node> path)
     {
         var turning = StartTurning();
-        var waypoints = Waypoints(path);
-        var currentAcceleration = 1f;
-        for (int pathPosition = 0; pathPosition < waypoints.Count;)
+        var stride = new Stride();
+        yield return WalkRoute(Waypoints(path), stride);
+        if (stride.cancelled)
         {
-            if (MoveCancelled)
-            {
-                turning.ResetAndSelfDestroy();
-                yield break;
-            }
-            if (Reached(waypoints[pathPosition])) { pathPosition++; continue; }
-            StepAccelerating(waypoints[pathPosition], ref currentAcceleration);
-            yield return null;
+            turning.ResetAndSelfDestroy();
+            yield break;
         }
-        while (!Reached(seat!.GetJumpPosition()))
-        {
-            StepAccelerating(seat.GetJumpPosition(), ref currentAcceleration);
-            yield return null;
-        }
+        yield return ApproachSeat(stride);
         turning.ResetAndSelfDestroy();
         DetachTrail();
         Walking = false;
@@ -94,13 +74,8 @@ public partial class StickmanSlot
         AttachTrail();
         SetWalkingAnimation();
         var turning = StartTurning();
-        var currentAcceleration = 1f;
         Board.LoadedTray!.RemoveStickman(this);
-        while (!Reached(seat!.GetJumpPosition()))
-        {
-            StepAccelerating(seat.GetJumpPosition(), ref currentAcceleration);
-            yield return null;
-        }
+        yield return ApproachSeat(new Stride());
         turning.ResetAndSelfDestroy();
         DetachTrail();
         SetIdleAnimation();
@@ -198,13 +173,47 @@ public partial class StickmanSlot
     bool Reached(Vector3 waypoint) => Vector3.Distance(SceneObject.Position, waypoint) <= ReachDistance;
 
     /// <summary>One frame at the accelerating speed; the factor grows per frame, not per second.</summary>
-    void StepAccelerating(Vector3 waypoint, ref float currentAcceleration)
+    /// <summary>One walk's own state: its speed factor carries over from the route to the approach of the seat.</summary>
+    sealed class Stride
+    {
+        public float currentAcceleration = 1f;
+        public bool cancelled;
+    }
+
+    /// <summary>Walks the waypoints with the accelerating step; stops at once, marking the stride, when a car has called the stickman.</summary>
+    IEnumerator WalkRoute(List<Vector3> waypoints, Stride stride)
+    {
+        for (int pathPosition = 0; pathPosition < waypoints.Count;)
+        {
+            // A car has called the stickman; its walk to the car moves it from now on.
+            if (MoveCancelled)
+            {
+                stride.cancelled = true;
+                yield break;
+            }
+            if (Reached(waypoints[pathPosition])) { pathPosition++; continue; }
+            StepAccelerating(waypoints[pathPosition], stride);
+            yield return null;
+        }
+    }
+
+    /// <summary>Follows the reserved seat's jump point, read afresh every frame (its car may still be driving in), until it is reached.</summary>
+    IEnumerator ApproachSeat(Stride stride)
+    {
+        while (!Reached(seat!.GetJumpPosition()))
+        {
+            StepAccelerating(seat.GetJumpPosition(), stride);
+            yield return null;
+        }
+    }
+
+    void StepAccelerating(Vector3 waypoint, Stride stride)
     {
         var animations = Animations;
-        var speed = animations.slotStartMoveSpeed * currentAcceleration;
+        var speed = animations.slotStartMoveSpeed * stride.currentAcceleration;
         if (speed >= animations.slotMaxMoveSpeed) speed = animations.slotMaxMoveSpeed;
         StepTowards(waypoint, speed);
-        currentAcceleration += animations.slotMoveAcceleration;
+        stride.currentAcceleration += animations.slotMoveAcceleration;
     }
 
     /// <summary>Moves towards <paramref name="waypoint"/> by one frame at <paramref name="speed"/>, landing on it rather than overshooting.</summary>
