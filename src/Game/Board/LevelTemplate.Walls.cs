@@ -72,9 +72,10 @@ public sealed partial class LevelTemplate
                 corners.Add(Place(corner, u));
         }
 
-        var width = MathF.Round(MathF.Abs(leftmost.X - rightmost.X) + 1);
+        // Half-unit columns when the board's own columns stand on half units: an even-width board centred on x = 0 does,
+        // a board whose cells stand on whole units does whatever its width, and filler there would cover its cells.
         var half = (int)MathF.Round(config.subLevelSpacing * 0.25f + 2);
-        var even = width % 2 == 0;
+        var even = MathF.Abs(leftmost.X - MathF.Floor(leftmost.X) - 0.5f) < FillerReach;
         var last = even ? 2 * half - 1 : 2 * half;
         var topLeft = FillerPiece(true, false);
         var topRight = FillerPiece(false, true);
