@@ -48,6 +48,7 @@ public sealed partial class BoardController : MonoSingleton<BoardController>
 
         SetAllJumpNodesForLevel(currentLevelTemplate);
         CenterLevel(currentLevelTemplate);
+        currentLevelTemplate.SpawnWalls();
         graph = new BoardGraph(currentLevelNodes);
     }
 

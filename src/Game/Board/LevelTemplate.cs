@@ -1,5 +1,5 @@
 /// <summary>The settings of one sub-level, on the root of its template; its layout cells lie beneath.</summary>
-public sealed class LevelTemplate : Component
+public sealed partial class LevelTemplate : Component
 {
     /// <summary>Moves the board (and the tray) down by <see cref="height"/> besides the usual offset.</summary>
     public bool customLevelSpace;

@@ -7,6 +7,7 @@ public static class GameTemplates
         var references = new References();
         var materials = TemplateMaterials.AddTo(references);
         NodeTemplates.AddTo(references, materials);
+        WallTemplates.AddTo(references);
         references.stickmanPrefab = StickmanTemplate.Build(materials).SceneObject;
         references.traySlot = TraySlotTemplate.Build(materials).SceneObject;
         references.rails = RailsTemplate.Build(materials).SceneObject;

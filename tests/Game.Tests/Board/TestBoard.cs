@@ -30,6 +30,7 @@ sealed class TestBoard
         runtime.Resources.Register(animations ?? Shipped.Load<AnimationSettings>());
         if (references == null) NodeTemplates.AddTo(references = new References());
         references.rails ??= RailsTemplate();
+        if (references.wallPrefabs.Count == 0) WallTemplates.AddTo(references);
         runtime.Resources.Register(references);
         new SceneObject("EventManager").AddComponent<EventManager>().events.AddRange(EventTable.Create(new Engine.Events.EventChannel<int>("CurrencyChanged")).events);
         var controller = new SceneObject("Board").AddComponent<BoardController>();

@@ -89,6 +89,7 @@ sealed class CarWorld
         var templates = GameTemplates.CreateReferences();
         (References.emptyNode, References.rails, References.stickmanPrefab, References.zoningData) =
             (templates.emptyNode, templates.rails, templates.stickmanPrefab, templates.zoningData);
+        (References.wallPrefabs, References.cornerPrefabs) = (templates.wallPrefabs, templates.cornerPrefabs);
         new SceneObject("EventManager").AddComponent<EventManager>().events.AddRange(EventTable.Create(new Engine.Events.EventChannel<int>("CurrencyChanged")).events);
         var board = new SceneObject("Board").AddComponent<BoardController>();
         board.LoadedLevel = LevelReader.ParseLevel(TestBoard.LevelJson(["."]), "cars.json");

@@ -62,6 +62,7 @@ sealed class PlayFixture
     {
         var references = new References();
         NodeTemplates.AddTo(references);
+        WallTemplates.AddTo(references);
         references.stickmanNode = StickmanNode();
         references.traySlot = TrayPlace();
         references.rails = TwoPlaceRails();

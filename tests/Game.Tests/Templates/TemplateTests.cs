@@ -12,13 +12,13 @@ public class TemplateTests
     readonly References references = GameTemplates.CreateReferences();
 
     [Fact]
-    public void Every_reference_is_set_except_the_wall_pieces_of_the_wall_builder()
+    public void Every_reference_is_set()
     {
         var unset = typeof(References).GetFields(BindingFlags.Public | BindingFlags.Instance)
             .Where(f => f.GetValue(references) is null or System.Collections.ICollection { Count: 0 })
             .Select(f => f.Name);
 
-        Assert.Equal(["wallPrefabs", "cornerPrefabs"], unset);
+        Assert.Empty(unset);
     }
 
     [Fact]
