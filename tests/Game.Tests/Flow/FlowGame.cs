@@ -49,7 +49,6 @@ sealed class FlowGame
         new SceneObject("EventManager").AddComponent<EventManager>().events.AddRange(EventTable.Instance!.events);
         new SceneObject("LevelManager").AddComponent<LevelManager>();
         new SceneObject("BoardController").AddComponent<BoardController>();
-        new SceneObject("TutorialController").AddComponent<TutorialController>();
         new SceneObject("CameraRig").AddComponent<CameraController>();
         GameScene.BuildFinishLine();
         new SceneObject("SoundManager").AddComponent<SoundManager>();
