@@ -21,7 +21,7 @@ public class Tutorial : Component
     {
         highlight.SceneObject.Position = UIManager.Instance!.WorldToUISpace(target.Position);
         var local = highlight.SceneObject.LocalPosition;
-        // Depth only: the canvas draws flat, but the marker stays in front of its siblings as authored.
+        // The 20 forward is depth only: the canvas draws flat and in hierarchy order.
         highlight.SceneObject.LocalPosition = local + new Vector3(0, yOffset, 20);
     }
 
