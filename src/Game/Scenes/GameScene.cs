@@ -5,8 +5,8 @@ using GameAssets.Scripts;
 
 /// <summary>
 /// The game scene, build position 1: the event bus first (everything else subscribes through it), then the board,
-/// its play gate, the cameras, the finish line, the managers, the reports and the interface, whose panel manager
-/// starts the level once everything exists.
+/// the cameras, the finish line, the managers, the reports and the interface, which holds the play gate and the
+/// tutorials and whose panel manager starts the level once everything exists.
 /// </summary>
 public static class GameScene
 {
@@ -22,7 +22,6 @@ public static class GameScene
         new SceneObject("LevelManager").AddComponent<LevelManager>();
         // Before the analytics handler: handlers are called newest first, so the mission report precedes the first mini-level report.
         new SceneObject("BoardController").AddComponent<BoardController>();
-        new SceneObject("TutorialController").AddComponent<TutorialController>();
         CameraRig.Build();
         BuildFinishLine();
         new SceneObject("SoundManager").AddComponent<SoundManager>();

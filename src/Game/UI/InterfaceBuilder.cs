@@ -14,7 +14,7 @@ public static class InterfaceBuilder
 
     /// <summary>The sprite names the host draws.</summary>
     public static readonly string[] Sprites =
-        ["coin", "undo", "magnet", "plus", "lock", "gear", "close", "home", "sound", "music", "vibration", "present", "star", "ad", "spinner", "retry", "warning"];
+        ["coin", "undo", "magnet", "plus", "lock", "gear", "close", "home", "sound", "music", "vibration", "present", "star", "ad", "spinner", "retry", "warning", "hand"];
 
     /// <summary>Creates the canvas beneath <paramref name="parent"/> and returns its object, which holds the <see cref="UIManager"/>.</summary>
     public static SceneObject Build(SceneObject parent)
@@ -27,6 +27,7 @@ public static class InterfaceBuilder
         canvas.SortOrder = 10;
 
         BuildInGame(root);
+        BuildTutorials(root);
         Banner<WarningPanel>(root, "WarningPanel", C.Orange, "Last free place!");
         Banner<SlotFullPanel>(root, "SlotFullPanel", C.Red, "No space left!");
         BuildContinue(root);
@@ -116,6 +117,45 @@ public static class InterfaceBuilder
         button.lockedModel.SetActive(false);
         button.priceTexts = prices.ToArray();
         return button;
+    }
+
+    // ---- first-use tutorials ----
+
+    /// <summary>The tutorial controller and its overlays, over the HUD and beneath the popups.</summary>
+    static void BuildTutorials(SceneObject root)
+    {
+        var tutorials = Fill(root, "Tutorials");
+        // The tap marker sits 180 units above the stickman's feet; the spot it opens is the stickman itself.
+        Overlay(tutorials, "TapTutorial", TutorialType.Tap, spot: new Vector2(0, -180), hole: new Vector2(230, 280));
+        Overlay(tutorials, "UndoTutorial", TutorialType.Undo, spot: Vector2.Zero, hole: new Vector2(250, 250));
+        Overlay(tutorials, "MagnetTutorial", TutorialType.Magnet, spot: Vector2.Zero, hole: new Vector2(250, 250));
+        tutorials.AddComponent<TutorialController>();
+    }
+
+    /// <summary>
+    /// A hidden overlay: the screen dimmed by four dark rectangles around a clear hole at <paramref name="spot"/> from
+    /// the marker, and a hand below the hole pointing up into it. It never catches a touch, so the touch that hides
+    /// it also presses what it shows.
+    /// </summary>
+    static void Overlay(SceneObject parent, string name, TutorialType type, Vector2 spot, Vector2 hole)
+    {
+        var overlay = Fill(parent, name, active: false);
+        overlay.AddComponent<CanvasGroup>().BlocksRaycasts = false;
+        var tutorial = overlay.AddComponent<Tutorial>();
+        tutorial.type = type;
+        var marker = Box(overlay, "Highlight", Center, Vector2.Zero, Vector2.Zero);
+        tutorial.highlight = marker.GetComponent<UIRect>()!;
+
+        var centre = Box(marker, "Spot", Center, spot, hole);
+        // Far larger than any screen, so the dim reaches every edge wherever the hole is.
+        const float far = 8000f;
+        var (w, h) = (hole.X / 2, hole.Y / 2);
+        Image(Box(centre, "DimTop", Center, new Vector2(0, h + far / 2), new Vector2(far * 2, far)), C.Backdrop, catchesPointer: false);
+        Image(Box(centre, "DimBottom", Center, new Vector2(0, -h - far / 2), new Vector2(far * 2, far)), C.Backdrop, catchesPointer: false);
+        Image(Box(centre, "DimLeft", Center, new Vector2(-w - far / 2, 0), new Vector2(far, hole.Y)), C.Backdrop, catchesPointer: false);
+        Image(Box(centre, "DimRight", Center, new Vector2(w + far / 2, 0), new Vector2(far, hole.Y)), C.Backdrop, catchesPointer: false);
+        // The fingertip is at the top of the sprite, a little left of its middle.
+        Icon(centre, "hand", new Vector2(8, -100), 170, C.White).SceneObject.AddComponent<PointingHand>();
     }
 
     // ---- banners ----

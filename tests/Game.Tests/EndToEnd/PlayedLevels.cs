@@ -35,7 +35,8 @@ public sealed class PlayedLevels : IDisposable
             [TwoSubLevels] = ("two.json", [twoInARow, SubLevel(["...Y.....", "###G#####"], ["Y1", "G1"])]),
             [LostOnSecondSubLevel] = ("lost.json", [twoInARow, fullTray]),
             [LockedPlace] = ("locked.json", [SubLevel(["...R.B..."], ["B1", "R1"], tray: 1, locked: 1)]),
-            [UndoFree] = ("undo.json", [SubLevel(["...R.B..."], ["B1", "R1"])]),
+            // The undo tutorial's own first move sends the yellow stickman off, so the free use is still the test's.
+            [UndoFree] = ("undo-free.json", [SubLevel(["...R.B..Y"], ["Y1", "B1", "R1"])]),
             [UndoPriced] = ("undo.json", [SubLevel(["...R.B..."], ["B1", "R1"])]),
             [GeneratorUndo] = ("generator-undo.json", [SubLevel(generator, ["B1", "R1"], generators: new() { ["2,4"] = ["R", "B"] })]),
             [Mystery] = ("mystery.json", [SubLevel(["#R#######", "#b#######"], ["R1", "B1"])]),

@@ -35,6 +35,8 @@ sealed class FlowGame
 
         // The channels are assets: what listens here hears every scene's events.
         foreach (var entry in EventTable.Instance!.events) entry.gameEvent.AddHandler(() => Heard.Add(entry.eventType));
+        // The flow's world has no camera for a tutorial to point through, and its tests are not about them.
+        foreach (var key in new[] { "TapTutorial", "UndoTutorial", "MagnetTutorial" }) Runtime.Store.SetInt(key, 1);
         Runtime.Scenes.AddToBuild(new SceneDefinition("Boot", _ => { }));
         Runtime.Scenes.AddToBuild(new SceneDefinition("Game", BuildScene));
         Runtime.Scenes.LoadScene(1);
@@ -49,7 +51,6 @@ sealed class FlowGame
         new SceneObject("EventManager").AddComponent<EventManager>().events.AddRange(EventTable.Instance!.events);
         new SceneObject("LevelManager").AddComponent<LevelManager>();
         new SceneObject("BoardController").AddComponent<BoardController>();
-        new SceneObject("TutorialController").AddComponent<TutorialController>();
         new SceneObject("CameraRig").AddComponent<CameraController>();
         GameScene.BuildFinishLine();
         new SceneObject("SoundManager").AddComponent<SoundManager>();

@@ -19,6 +19,12 @@ public class SolutionReplayTests
         var game = new PlayedGame(number);
         bool completed = false;
         EventTable.Instance!.events.Single(e => e.eventType == GameEventType.LevelCompleted).gameEvent.AddHandler(() => completed = true);
+        // At the undo's unlock level the tutorial makes a first move of its own: the free undo it points at takes it back.
+        if (game.Board.UndoData != null)
+        {
+            game.Press(((InGamePanel)UIManager.Instance!.GetPanel(PanelType.InGame)!).UndoButton.GetComponent<Engine.UI.UIButton>()!);
+            game.RunUntilStill();
+        }
 
         for (int sub = 0; sub < solutions.Count; sub++)
         {
