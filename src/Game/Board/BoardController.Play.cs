@@ -132,9 +132,23 @@ public sealed partial class BoardController
     /// <summary>Shows on every board stickman whether it can leave now; stickmen gone to the tray or a car show none.</summary>
     public void ResetOutlines()
     {
-        foreach (var stickman in LoadedStickmans)
-            // The board graph's route test answers as CheckPath's hasPath does, without building the route.
-            stickman.SetOutline(!stickman.IsTray && !stickman.IsSeating && HasFreeRoute(stickman));
+        // One flood of the board answers for every stickman what CheckPath's hasPath would, one search each.
+        var graph = Graph;
+        if (freeSlots.Length < graph.Count) freeSlots = new bool[graph.Count];
+        graph.FreeSlots(GetCurrentJumpNodes(), freeSlots);
+        for (int i = 0; i < currentLevelNodes.Count; i++)
+            if (currentLevelNodes[i].attachedSlot is StickmanSlot stickman && stickman.IsAlive())
+                stickman.SetOutline(!stickman.IsTray && !stickman.IsSeating && freeSlots[FirstNodeOf(stickman, i)]);
+    }
+
+    bool[] freeSlots = [];
+
+    // A stickman's route starts at the first node, in board order, that names it.
+    int FirstNodeOf(StickmanSlot stickman, int upTo)
+    {
+        for (int i = 0; i < upTo; i++)
+            if (currentLevelNodes[i].attachedSlot == stickman) return i;
+        return upTo;
     }
 
     /// <summary>The last car of the sub-level has left: on to the next one, or the level is won.</summary>

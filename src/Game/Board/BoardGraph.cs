@@ -13,6 +13,7 @@ public sealed class BoardGraph
     readonly Node[] nodes;
     readonly Vector3[] positions;
     readonly int[] neighbours;      // 4 per node, None where there is no cell
+    readonly int[] fromStart, from; // the nodes that have a node as their neighbour: from[fromStart[i] .. fromStart[i + 1])
     readonly float[] stepCosts;     // matching neighbours
     readonly Dictionary<Node, int> indexOf = [];
 
@@ -45,6 +46,16 @@ public sealed class BoardGraph
             FindNeighbour(i, 2, 1, 0);
             FindNeighbour(i, 3, -1, 0);
         }
+
+        // Neighbourhood need not be mutual (it is found by approximate equality), so the way back is listed apart.
+        fromStart = new int[n + 1];
+        foreach (var v in neighbours) if (v != None) fromStart[v + 1]++;
+        for (int i = 0; i < n; i++) fromStart[i + 1] += fromStart[i];
+        from = new int[fromStart[n]];
+        var filled = new int[n];
+        for (int u = 0; u < n; u++)
+            for (int side = 0; side < 4; side++)
+                if (neighbours[4 * u + side] is var v and not None) from[fromStart[v] + filled[v]++] = u;
 
         emptyStamp = new int[n]; visitStamp = new int[n]; goalStamp = new int[n];
         openStamp = new int[n]; closedStamp = new int[n];
@@ -101,20 +112,67 @@ public sealed class BoardGraph
         return goalStamp[start] == stamp || Flood(start, stopAtGoal: true);
     }
 
-    int BeginQuery(Slot slot, List<Node> jumpNodes)
+    /// <summary>
+    /// Whether the slot on each node of the board has a free route into the exit row, for all of them at once (the outline
+    /// refresh after a tap): one flood backwards out of the empty exit-row nodes, then a slot is free when it stands in the
+    /// exit row or has a flooded neighbour. The same answers as <see cref="HasRoute"/> for every slot; allocates nothing.
+    /// </summary>
+    public void FreeSlots(List<Node> jumpNodes, bool[] free)
+    {
+        NewStamp();
+        MarkGoals(jumpNodes);
+        int head = 0, tail = 0;
+        for (int i = 0; i < nodes.Length; i++)
+            if (goalStamp[i] == stamp && IsEmpty(i)) { visitStamp[i] = stamp; queue[tail++] = i; }
+        while (head < tail)
+        {
+            int v = queue[head++];
+            for (int k = fromStart[v]; k < fromStart[v + 1]; k++)
+            {
+                int u = from[k];
+                if (visitStamp[u] == stamp || !IsEmpty(u)) continue;
+                visitStamp[u] = stamp;
+                queue[tail++] = u;
+            }
+        }
+        for (int i = 0; i < nodes.Length; i++)
+        {
+            bool reached = goalStamp[i] == stamp;
+            for (int side = 0; side < 4 && !reached; side++)
+            {
+                int v = neighbours[4 * i + side];
+                reached = v != None && visitStamp[v] == stamp;
+            }
+            free[i] = reached;
+        }
+    }
+
+    /// <summary>The board's node at position <paramref name="index"/>, in board order.</summary>
+    public Node NodeAt(int index) => nodes[index];
+
+    void NewStamp()
     {
         if (++stamp == int.MaxValue)
         {
             foreach (var a in (int[][])[emptyStamp, visitStamp, goalStamp, openStamp, closedStamp]) Array.Clear(a);
             stamp = 1;
         }
+    }
+
+    void MarkGoals(List<Node> jumpNodes)
+    {
+        for (int k = 0; k < jumpNodes.Count; k++)
+            if (indexOf.TryGetValue(jumpNodes[k], out var j)) goalStamp[j] = stamp;
+    }
+
+    int BeginQuery(Slot slot, List<Node> jumpNodes)
+    {
+        NewStamp();
         int start = None;
         for (int i = 0; i < nodes.Length && start == None; i++)
             if (nodes[i].attachedSlot == slot) start = i;
         if (start == None) throw new ArgumentException($"{slot} is attached to no node of the board.", nameof(slot));
-
-        for (int k = 0; k < jumpNodes.Count; k++)
-            if (indexOf.TryGetValue(jumpNodes[k], out var j)) goalStamp[j] = stamp;
+        MarkGoals(jumpNodes);
         return start;
     }
 

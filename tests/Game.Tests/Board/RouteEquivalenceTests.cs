@@ -31,6 +31,15 @@ public class RouteEquivalenceTests
             var slots = board.Nodes.Where(n => n.attachedSlot != null).Select(n => n.attachedSlot!).ToList();
             for (int i = 0; i < slots.Count; i++) Twist(slots[i], c.Twists[i]);
 
+            // The outline refresh asks for every slot at once; its answers must be the single searches' answers.
+            var free = new bool[board.Nodes.Count];
+            new BoardGraph(board.Nodes).FreeSlots(board.JumpNodes, free);
+            foreach (var slot in slots)
+            {
+                int home = board.Nodes.FindIndex(n => n.attachedSlot == slot);
+                Assert.Equal(Pathfinder.TryExitRoute(board.Nodes, board.JumpNodes, slot, out _), free[home]);
+            }
+
             foreach (var slot in slots)
                 for (int round = 0; round < 2; round++)
                 {
