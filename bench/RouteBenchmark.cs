@@ -32,13 +32,10 @@ public class RouteBenchmark
     [GlobalSetup]
     public void Setup()
     {
-        var runtime = new Engine.Runtime();
-        runtime.Resources.Register(new GameConfig { levelOffset = new Vector3(0, 1.5f, 0) });
-        var references = new References();
-        NodeTemplates.AddTo(references);
-        references.rails = SceneObject.Template("Rails");
-        references.rails.AddComponent<Rails>();
-        runtime.Resources.Register(references);
+        // The game's own settings and templates, so the board is built exactly as in play.
+        var log = new Engine.Diagnostics.DebugLog();
+        var runtime = new Engine.Runtime(new Engine.RuntimeOptions { Log = log, Resources = new Engine.Resources.ResourceStore(log, Engine.Resources.ContentFolder.Find()) });
+        runtime.Resources.Register(GameTemplates.CreateReferences());
         new SceneObject("EventManager").AddComponent<EventManager>().events.AddRange(EventTable.Create(new Engine.Events.EventChannel<int>("CurrencyChanged")).events);
         controller = new SceneObject("Board").AddComponent<BoardController>();
         var level = System.Text.Json.JsonSerializer.Serialize(new
