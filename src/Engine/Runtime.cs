@@ -106,7 +106,7 @@ public sealed class Runtime
     internal void ComponentAdded(Component c) => Lifecycle.Sync(c);
     internal void RefreshEnabled(Component c) => Lifecycle.Sync(c);
     internal void ActivationChanged(SceneObject obj) => Lifecycle.Sync(obj);
-    internal void HierarchyChanged(SceneObject obj, bool wasActive) => Lifecycle.Sync(obj);
+    internal void HierarchyChanged(SceneObject obj) => Lifecycle.Sync(obj);
 
     internal static int NewLocalSlot() => Interlocked.Increment(ref localSlots) - 1;
 

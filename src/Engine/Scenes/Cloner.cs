@@ -23,10 +23,10 @@ static class Cloner
         foreach (var (source, target) in map)
             if (source is Component from) CopyFields(from, (Component)target, map);
 
+        // Placed before it joins the scene, so that its components wake up where they will stand.
+        if (position is { } p) copy.LocalPosition = parent == null ? p : Vector3.Transform(p, parent.WorldToLocal);
+        if (rotation is { } r) copy.LocalRotation = parent == null ? r : Quaternion.Inverse(parent.Rotation) * r;
         copy.SetParent(parent, worldPositionStays: false);
-        if (position is { } p) copy.Position = p;
-        if (rotation is { } r) copy.Rotation = r;
-        if (copy.Runtime is { } rt) rt.HierarchyChanged(copy, wasActive: false);
         return copy;
     }
 

@@ -70,7 +70,6 @@ public sealed class SceneObject
         for (var p = newParent; p != null; p = p.parent)
             if (p == this) throw new InvalidOperationException($"'{Name}' cannot become a child of its own descendant '{newParent!.Name}'.");
 
-        var wasActive = ActiveInHierarchy && IsInScene;
         Vector3 worldPos = Position; Quaternion worldRot = Rotation; Vector3 worldScale = LossyScale;
         var runtime = Runtime ?? newParent?.Runtime;
 
@@ -88,7 +87,7 @@ public sealed class SceneObject
             var ps = parent?.LossyScale ?? Vector3.One;
             localScale = new Vector3(Div(worldScale.X, ps.X), Div(worldScale.Y, ps.Y), Div(worldScale.Z, ps.Z));
         }
-        (Runtime ?? runtime)?.HierarchyChanged(this, wasActive);
+        (Runtime ?? runtime)?.HierarchyChanged(this);
     }
 
     static float Div(float a, float b) => b == 0 ? 0 : a / b;

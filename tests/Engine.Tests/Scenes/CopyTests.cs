@@ -30,6 +30,12 @@ public class CopyTests
         protected internal override void Awake() => awokeWithChild = child != null && child.Parent == SceneObject;
     }
 
+    public class PlacementProbe : Component
+    {
+        public Vector3 awokeAt;
+        protected internal override void Awake() => awokeAt = SceneObject.Position;
+    }
+
     [Fact]
     public void References_inside_the_copy_point_into_the_copy()
     {
@@ -88,7 +94,9 @@ public class CopyTests
         Assert.Equal(new Vector3(11, 2, 3), copy.Position);
         Assert.False(copy.GetChild(0).ActiveSelf);
 
+        template.AddComponent<PlacementProbe>();
         var placed = SceneObject.Instantiate(template, new Vector3(-5, 0, 0), Quaternion.Identity, parent);
         Assert.Equal(new Vector3(-5, 0, 0), placed.Position);
+        Assert.Equal(new Vector3(-5, 0, 0), placed.GetComponent<PlacementProbe>()!.awokeAt);
     }
 }
