@@ -9,7 +9,7 @@ public class MeshBuilderTests
     public static TheoryData<string, MeshData> Shapes => new()
     {
         { "rounded box", MeshBuilder.RoundedBox(new Vector3(1, 2, 0.5f), 0.2f) },
-        { "rounded box, one bevel step", MeshBuilder.RoundedBox(Vector3.One, 0.1f, 1) },
+        { "thin rounded box", MeshBuilder.RoundedBox(new Vector3(0.9f, 0.9f, 0.2f), 0.16f) },
         { "sphere", MeshBuilder.Sphere(0.5f) },
         { "capsule", MeshBuilder.Capsule(0.5f, 2) },
         { "cylinder", MeshBuilder.Cylinder(0.5f, 1) },
@@ -45,6 +45,32 @@ public class MeshBuilderTests
                 if (Vector3.DistanceSquared(mesh.Positions[i], mesh.Positions[j]) < 1e-10f)
                     Assert.True(Vector3.Distance(mesh.HullNormals[i], mesh.HullNormals[j]) < 1e-4f, $"{shape}: crack at {mesh.Positions[i]}");
         }
+    }
+
+    [Fact]
+    public void A_rounded_box_is_closed_and_low()
+    {
+        var mesh = MeshBuilder.RoundedBox(new Vector3(1, 2, 0.5f), 0.2f);
+        Assert.Equal(44, mesh.TriangleCount);
+        // Every edge belongs to exactly two triangles, running opposite ways: no gap for the light or the outline.
+        var edges = new Dictionary<(int, int), int>();
+        for (int t = 0; t < mesh.TriangleCount; t++)
+            for (int k = 0; k < 3; k++)
+            {
+                var edge = (mesh.Indices[3 * t + k], mesh.Indices[3 * t + (k + 1) % 3]);
+                edges[edge] = edges.GetValueOrDefault(edge) + 1;
+            }
+        Assert.All(edges, e => Assert.Equal((1, 1), (e.Value, edges.GetValueOrDefault((e.Key.Item2, e.Key.Item1)))));
+    }
+
+    [Fact]
+    public void Dropping_the_faces_turned_to_the_floor_keeps_the_rest()
+    {
+        var box = MeshBuilder.RoundedBox(Vector3.One, 0.1f);
+        box.DropFacesToward(-Vector3.UnitZ, 0.9f);
+        Assert.Equal(42, box.TriangleCount);
+        for (int t = 0; t < box.TriangleCount; t++)
+            Assert.True(box.Positions[box.Indices[3 * t]].Z + box.Positions[box.Indices[3 * t + 1]].Z + box.Positions[box.Indices[3 * t + 2]].Z > -1.5f + 1e-4f);
     }
 
     [Fact]

@@ -67,4 +67,36 @@ public class SceneViewTests
         settings.FogEnabled = true;
         Assert.Equal(new Vector2(settings.FogStart, settings.FogEnd), SceneLook.From(settings).FogRange);
     }
+
+    [Theory]
+    [InlineData(false)]
+    [InlineData(true)]
+    public void The_frustum_sees_exactly_what_the_camera_puts_on_screen(bool orthographic)
+    {
+        var camera = MakeCamera(orthographic);
+        var frustum = ViewFrustum.Of(camera);
+        var random = new Random(7);
+        for (int i = 0; i < 2000; i++)
+        {
+            var point = camera.SceneObject.Position + new Vector3(random.NextSingle() * 60 - 30, random.NextSingle() * 60 - 20, random.NextSingle() * 100 - 10);
+            var v = camera.WorldToViewportPoint(point);
+            var margins = new[] { v.X, 1 - v.X, v.Y, 1 - v.Y, (v.Z - camera.NearClip) / camera.FarClip, (camera.FarClip - v.Z) / camera.FarClip };
+            if (margins.Any(m => MathF.Abs(m) < 1e-3f)) continue;
+            Assert.True(margins.All(m => m > 0) == frustum.Sees(point, 0), $"{point} at viewport {v}");
+        }
+        // A sphere whose middle lies just behind the camera still reaches into view.
+        var behind = camera.SceneObject.Position - camera.SceneObject.Forward * 0.2f;
+        Assert.False(frustum.Sees(behind, 0.1f));
+        Assert.True(frustum.Sees(behind, 1f));
+    }
+
+    [Fact]
+    public void A_bounding_sphere_follows_its_object_and_takes_its_longest_stretch()
+    {
+        var sphere = BoundingSphere.Around(MeshBuilder.Plane(2, 2));
+        Assert.Equal(MathF.Sqrt(2), sphere.Radius, 1e-4f);
+        var (centre, radius) = sphere.In(Matrix4x4.CreateScale(1, 3, 1) * Matrix4x4.CreateTranslation(5, 0, -1));
+        Assert.Equal(new Vector3(5, 0, -1), centre);
+        Assert.Equal(3 * MathF.Sqrt(2), radius, 1e-4f);
+    }
 }

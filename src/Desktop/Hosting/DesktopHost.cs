@@ -30,8 +30,7 @@ public static class DesktopHost
         }
 
         Raylib.SetTraceLogLevel(TraceLogLevel.Warning);
-        Raylib.SetConfigFlags(ConfigFlags.ResizableWindow | (options.Msaa ? ConfigFlags.Msaa4xHint : 0));
-        Raylib.InitWindow(options.Width, options.Height, "Color Commute");
+        bool multisampled = OpenWindow(options);
         Raylib.SetExitKey(KeyboardKey.Null); // Esc belongs to the game (settings popup)
 
         int exitCode = 0;
@@ -39,7 +38,8 @@ public static class DesktopHost
         using (var meshes = new MeshLibrary())
         using (var painter = new ScenePainter())
         using (var text = SdfText.Load(Log))
-        using (var scene = new SceneRenderer(meshes, painter, text))
+        // The still layer is a single-sampled picture: over a multisampled screen it would lose the smoothed edges.
+        using (var scene = new SceneRenderer(meshes, painter, text, multisampled ? null : new StillLayer()))
         {
             try { exitCode = Play(Start(Services(options, audio), options), options, audio, scene, text); }
             catch (GameStartException e)
@@ -50,6 +50,16 @@ public static class DesktopHost
         }
         Raylib.CloseWindow();
         return exitCode;
+    }
+
+    // Returns true when the window is multisampled: anti-aliasing only where a graphics card draws.
+    static bool OpenWindow(HostOptions options)
+    {
+        bool msaa = options.Msaa && GraphicsDriver.HasDirectRendering();
+        if (options.Msaa && !msaa) Log("The display has no direct rendering: drawing in software, without anti-aliasing.");
+        Raylib.SetConfigFlags(ConfigFlags.ResizableWindow | (msaa ? ConfigFlags.Msaa4xHint : 0));
+        Raylib.InitWindow(options.Width, options.Height, "Color Commute");
+        return msaa;
     }
 
     /// <summary>The frame loop: input, game step, drawing, screenshots; returns the exit code.</summary>

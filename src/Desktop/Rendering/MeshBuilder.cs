@@ -9,38 +9,60 @@ namespace Desktop.Rendering;
 /// </summary>
 public static class MeshBuilder
 {
-    /// <summary>A box of <paramref name="size"/> centred on the origin whose edges are rounded by <paramref name="radius"/>.</summary>
-    public static MeshData RoundedBox(Vector3 size, float radius, int bevelSegments = 2)
+    /// <summary>
+    /// A box of <paramref name="size"/> centred on the origin whose edges are bevelled by <paramref name="radius"/>:
+    /// six faces, a strip along each edge and a triangle at each corner (44 triangles). Every vertex carries its
+    /// face's normal, so the light turns smoothly across the bevels and the box reads as rounded.
+    /// </summary>
+    public static MeshData RoundedBox(Vector3 size, float radius)
     {
         var half = size / 2;
-        radius = Math.Clamp(radius, 0.001f, MathF.Min(half.X, MathF.Min(half.Y, half.Z)));
+        radius = Math.Clamp(radius, 0.001f, MathF.Min(half.X, MathF.Min(half.Y, half.Z)) * 0.99f);
         var inner = half - new Vector3(radius);
         var mesh = new MeshData();
-        // Each face is a grid whose lines sit on the bevel steps; grid points beyond the inner box are pushed
-        // onto the rounded surface around it.
-        foreach (var (normal, u, v) in Faces)
+        // Vertex of face (axis, side) at corner (sx, sy, sz), each sign ±1; the face's own axis takes its side.
+        var vertices = new Dictionary<(int Axis, int X, int Y, int Z), int>();
+        int Vertex(int axis, int x, int y, int z)
         {
-            var us = BevelSteps(Dot(half, u), radius, bevelSegments);
-            var vs = BevelSteps(Dot(half, v), radius, bevelSegments);
-            int start = mesh.VertexCount;
-            foreach (var b in vs)
-                foreach (var a in us)
-                {
-                    var flat = normal * Dot(half, normal) + u * a + v * b;
-                    var core = Vector3.Clamp(flat, -inner, inner);
-                    var n = Vector3.Normalize(flat - core);
-                    mesh.AddVertex(core + n * radius, n, new Vector2((a / Dot(half, u) + 1) / 2, (b / Dot(half, v) + 1) / 2));
-                }
-            int row = us.Length;
-            for (int j = 0; j + 1 < vs.Length; j++)
-                for (int i = 0; i + 1 < us.Length; i++)
-                {
-                    int p = start + j * row + i;
-                    mesh.AddTriangle(p, p + 1, p + row + 1);
-                    mesh.AddTriangle(p, p + row + 1, p + row);
-                }
+            if (vertices.TryGetValue((axis, x, y, z), out var index)) return index;
+            var signs = new Vector3(x, y, z);
+            var normal = Axis(axis) * Component(signs, axis);
+            var position = signs * inner + normal * radius;
+            return vertices[(axis, x, y, z)] = mesh.AddVertex(position, normal);
+        }
+        void Quad(int a, int b, int c, int d)
+        {
+            Triangle(mesh, a, b, c);
+            Triangle(mesh, a, c, d);
+        }
+        foreach (var s in (int[])[-1, 1])
+        {
+            Quad(Vertex(0, s, -1, -1), Vertex(0, s, 1, -1), Vertex(0, s, 1, 1), Vertex(0, s, -1, 1));
+            Quad(Vertex(1, -1, s, -1), Vertex(1, 1, s, -1), Vertex(1, 1, s, 1), Vertex(1, -1, s, 1));
+            Quad(Vertex(2, -1, -1, s), Vertex(2, 1, -1, s), Vertex(2, 1, 1, s), Vertex(2, -1, 1, s));
+            foreach (var t in (int[])[-1, 1])
+            {
+                // The strips along the edges that run in x, in y and in z.
+                Quad(Vertex(1, -1, s, t), Vertex(1, 1, s, t), Vertex(2, 1, s, t), Vertex(2, -1, s, t));
+                Quad(Vertex(0, s, -1, t), Vertex(0, s, 1, t), Vertex(2, s, 1, t), Vertex(2, s, -1, t));
+                Quad(Vertex(0, s, t, -1), Vertex(0, s, t, 1), Vertex(1, s, t, 1), Vertex(1, s, t, -1));
+                foreach (var u in (int[])[-1, 1])
+                    Triangle(mesh, Vertex(0, s, t, u), Vertex(1, s, t, u), Vertex(2, s, t, u));
+            }
         }
         return mesh.AverageHullNormals();
+    }
+
+    static Vector3 Axis(int axis) => axis switch { 0 => Vector3.UnitX, 1 => Vector3.UnitY, _ => Vector3.UnitZ };
+
+    static float Component(Vector3 v, int axis) => axis switch { 0 => v.X, 1 => v.Y, _ => v.Z };
+
+    // A convex shape around the origin: each triangle is wound to face away from the centre.
+    static void Triangle(MeshData mesh, int a, int b, int c)
+    {
+        var (pa, pb, pc) = (mesh.Positions[a], mesh.Positions[b], mesh.Positions[c]);
+        if (Vector3.Dot(Vector3.Cross(pb - pa, pc - pa), pa + pb + pc) < 0) (b, c) = (c, b);
+        mesh.AddTriangle(a, b, c);
     }
 
     /// <summary>A sphere centred on the origin.</summary>
@@ -108,23 +130,6 @@ public static class MeshBuilder
         for (int i = 0; i < segments; i++)
             mesh.AddTriangle(middle, middle + 1 + i, middle + 1 + (i + 1) % segments);
         return mesh;
-    }
-
-    static readonly (Vector3 Normal, Vector3 U, Vector3 V)[] Faces =
-    [
-        (Vector3.UnitX, Vector3.UnitY, Vector3.UnitZ), (-Vector3.UnitX, Vector3.UnitZ, Vector3.UnitY),
-        (Vector3.UnitY, Vector3.UnitZ, Vector3.UnitX), (-Vector3.UnitY, Vector3.UnitX, Vector3.UnitZ),
-        (Vector3.UnitZ, Vector3.UnitX, Vector3.UnitY), (-Vector3.UnitZ, Vector3.UnitY, Vector3.UnitX),
-    ];
-
-    static float Dot(Vector3 a, Vector3 b) => MathF.Abs(Vector3.Dot(a, b));
-
-    static float[] BevelSteps(float half, float radius, int segments)
-    {
-        var steps = new List<float>();
-        for (int k = 0; k <= segments; k++) steps.Add(-half + radius * k / segments);
-        for (int k = segments; k >= 0; k--) steps.Add(half - radius * k / segments);
-        return [.. steps.Distinct()];
     }
 
     /// <summary>A profile point: (distance from the axis, height) and its normal in that plane.</summary>

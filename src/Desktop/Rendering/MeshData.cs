@@ -69,6 +69,21 @@ public sealed class MeshData
         return this;
     }
 
+    /// <summary>Removes the triangles whose face turns towards <paramref name="direction"/> (a unit vector) by more than <paramref name="minCosine"/>.</summary>
+    public void DropFacesToward(Vector3 direction, float minCosine)
+    {
+        int kept = 0;
+        for (int t = 0; t < TriangleCount; t++)
+        {
+            var (a, b, c) = (Indices[3 * t], Indices[3 * t + 1], Indices[3 * t + 2]);
+            var face = Vector3.Cross(Positions[b] - Positions[a], Positions[c] - Positions[a]);
+            if (face.LengthSquared() > 1e-12f && Vector3.Dot(Vector3.Normalize(face), direction) > minCosine) continue;
+            (Indices[kept], Indices[kept + 1], Indices[kept + 2]) = (a, b, c);
+            kept += 3;
+        }
+        Indices.RemoveRange(kept, Indices.Count - kept);
+    }
+
     /// <summary>Appends <paramref name="other"/> moved by <paramref name="transform"/> (row vectors, Raylib's frame).</summary>
     public void Append(MeshData other, Matrix4x4 transform)
     {

@@ -17,14 +17,14 @@ public static class PrimitiveShapes
     public static MeshData Build(MeshKind kind) => kind switch
     {
         MeshKind.Cube => Box(),
-        MeshKind.RoundedCube => MeshBuilder.RoundedBox(Vector3.One, 0.16f, 1),
-        MeshKind.Sphere => MeshBuilder.Sphere(0.5f, 6, 8),
+        MeshKind.RoundedCube => MeshBuilder.RoundedBox(Vector3.One, 0.16f),
+        MeshKind.Sphere => MeshBuilder.Sphere(0.5f, 4, 8),
         MeshKind.Capsule => AlongY(MeshBuilder.Capsule(0.25f, 1f, 3, 8), centre: true),
-        MeshKind.Cylinder => AlongY(MeshBuilder.Cylinder(0.5f, 1f, 10), centre: true),
+        MeshKind.Cylinder => AlongY(MeshBuilder.Cylinder(0.5f, 1f, 8), centre: true),
         MeshKind.Cone => AlongY(MeshBuilder.Cone(0.5f, 1f, 10), centre: true),
         MeshKind.Plane => MeshBuilder.Plane(1f, 1f),
         MeshKind.Quad => TwoSided(MeshBuilder.Plane(1f, 1f)),
-        MeshKind.Torus => AlongY(MeshBuilder.Torus(0.4f, 0.1f, 6, 12), centre: false),
+        MeshKind.Torus => AlongY(MeshBuilder.Torus(0.4f, 0.1f, 4, 10), centre: false),
         _ => throw new ArgumentOutOfRangeException(nameof(kind), kind, "No geometry for this mesh kind."),
     };
 

@@ -10,7 +10,7 @@ namespace Desktop.Rendering;
 /// </summary>
 public sealed class ScenePainter : IDisposable
 {
-    const int ShadowSegments = 16;
+    const int ShadowSegments = 12;
 
     readonly Shader lit;
     readonly Shader outline;
@@ -23,7 +23,7 @@ public sealed class ScenePainter : IDisposable
     public ScenePainter()
     {
         lit = LoadInstanced(ShaderSource.LitVertex, ShaderSource.LitFragment);
-        outline = LoadInstanced(ShaderSource.OutlineVertex, ShaderSource.OutlineFragment);
+        outline = LoadInstanced(ShaderSource.OutlineVertex, ShaderSource.LitFragment);
         outlineWidthLocation = Raylib.GetShaderLocation(outline, "outlineWidth");
         still = Raylib.LoadShaderFromMemory(ShaderSource.StaticVertex, ShaderSource.LitFragment);
         litMaterial = MaterialWith(lit);

@@ -25,7 +25,7 @@ namespace Desktop.Rendering;
 /// <item>3D text: drawn upright on screen over the scene at the projected size of its character height.</item>
 /// </list>
 /// </summary>
-public sealed class SceneRenderer(MeshLibrary meshes, ScenePainter painter, SdfText text) : IDisposable
+public sealed class SceneRenderer(MeshLibrary meshes, ScenePainter painter, SdfText text, StillLayer? stillLayer = null) : IDisposable
 {
     public const int StillFramesToBatch = 30;
     const int MaxBatchMembers = 64;
@@ -38,11 +38,13 @@ public sealed class SceneRenderer(MeshLibrary meshes, ScenePainter painter, SdfT
     readonly Dictionary<DrawKey, DrawGroup> groups = [];
     readonly List<StaticBatch> batches = [];
     readonly List<RendererState> ready = [];
-    readonly List<(Vector3, float, float)> shadows = [];
+    readonly List<(Vector3, float, float)> stillShadows = [];
+    readonly List<(Vector3, float, float)> movingShadows = [];
     readonly List<(TextMesh Text, Matrix4x4 World)> texts = [];
     readonly List<MeshRenderer> gone = [];
     readonly List<DrawKey> unused = [];
     int frame;
+    ViewFrustum frustum;
 
     /// <summary>Draw calls of the last frame's scene (batches plus instanced groups), for measurements.</summary>
     public int LastDrawCalls { get; private set; }
@@ -57,20 +59,38 @@ public sealed class SceneRenderer(MeshLibrary meshes, ScenePainter painter, SdfT
             Raylib.ClearBackground(Palette.SkyBottom);
             return;
         }
-        Raylib.ClearBackground(GameFrame.ToRaylib(camera.BackgroundColor) with { A = 255 });
+        var background = GameFrame.ToRaylib(camera.BackgroundColor) with { A = 255 };
+        Raylib.ClearBackground(background);
+        frustum = ViewFrustum.Of(camera);
         Collect(runtime);
         ForgetVanished();
-        UpdateBatches();
+        bool batchesChanged = UpdateBatches();
 
         var look = SceneLook.From(runtime.Render);
-        SceneView.Begin(camera);
-        painter.Begin(GameFrame.ToRaylib(camera.SceneObject.Position), look);
+        var eye = GameFrame.ToRaylib(camera.SceneObject.Position);
         int calls = 0;
-        // Nearer, smaller things first: the depth test then spares the pixels of the ground they hide.
+        switch (stillLayer?.Prepare(new StillView(camera.ViewMatrix, camera.ProjectionMatrix, background, look), batchesChanged))
+        {
+            case StillLayerPlan.State.Stale:
+                // Drawn once into the layer, which every following frame copies until something still changes.
+                stillLayer.Record(background);
+                calls += DrawStill(camera, eye, look);
+                stillLayer.EndRecording();
+                stillLayer.Composite();
+                break;
+            case StillLayerPlan.State.Ready:
+                stillLayer.Composite();
+                break;
+            default:
+                // A moving camera (or no layer): the still parts are drawn with the rest.
+                calls += DrawStill(camera, eye, look);
+                break;
+        }
+
+        SceneView.Begin(camera);
+        painter.Begin(eye, look);
         calls += DrawGroups(opaque: true);
-        foreach (var batch in batches)
-            if (batch.Mesh is { } mesh) { painter.DrawStill(mesh); calls++; }
-        ScenePainter.DrawShadows(shadows);
+        ScenePainter.DrawShadows(movingShadows);
         calls += DrawGroups(opaque: false);
         SceneView.End();
         LastDrawCalls = calls;
@@ -78,17 +98,32 @@ public sealed class SceneRenderer(MeshLibrary meshes, ScenePainter painter, SdfT
         foreach (var (label, world) in texts) DrawText(camera, label, world);
     }
 
+    // The baked batches and the shadows of what they hold.
+    int DrawStill(Camera camera, Vector3 eye, SceneLook look)
+    {
+        SceneView.Begin(camera);
+        painter.Begin(eye, look);
+        int calls = 0;
+        foreach (var batch in batches)
+            if (batch.Mesh is { } mesh && frustum.Sees(batch.Bounds.Centre, batch.Bounds.Radius)) { painter.DrawStill(mesh); calls++; }
+        ScenePainter.DrawShadows(stillShadows);
+        SceneView.End();
+        return calls;
+    }
+
     public void Dispose()
     {
         foreach (var batch in batches)
             if (batch.Mesh is { } mesh) meshes.Release(mesh);
         batches.Clear();
+        stillLayer?.Dispose();
     }
 
     void Collect(Runtime runtime)
     {
         foreach (var group in groups.Values) group.Matrices.Clear();
-        shadows.Clear();
+        stillShadows.Clear();
+        movingShadows.Clear();
         texts.Clear();
         foreach (var scene in runtime.Scenes.LoadedScenes) VisitRoots(scene);
         VisitRoots(runtime.Scenes.Survivors);
@@ -127,12 +162,17 @@ public sealed class SceneRenderer(MeshLibrary meshes, ScenePainter painter, SdfT
         var outline = MathF.Max(0, renderer.GetFloat("_OutlineWidth"));
         if (!states.TryGetValue(renderer, out var state)) states[renderer] = state = new RendererState(renderer);
         state.LastSeen = frame;
+        var (centre, radius) = shapes.SphereOf(renderer).In(world);
+        bool inView = frustum.Sees(centre, radius);
         var still = state.Observe(world, color, outline, ShapeData.KeyOf(renderer));
         if (!still && state.Batch != null) Leave(state);
-        else if (state.Batch == null && state.StillFrames == StillFramesToBatch && outline == 0 && color.A == 255) ready.Add(state);
+        else if (state.Batch == null && inView && state.StillFrames >= StillFramesToBatch && outline == 0 && color.A == 255) ready.Add(state);
 
+        bool casts = renderer.CastShadows && !shadowCast;
         if (state.Batch == null)
         {
+            // Out of view: neither drawn nor shadowed, but it still answers for its branch's shadow.
+            if (!inView) return casts;
             var mesh = renderer.Mesh is { } custom ? meshes.For(custom) : meshes.For(renderer.Kind);
             var ink = outline > 0
                 ? renderer.HasProperty("_OutlineColor") ? GameFrame.ToRaylib(renderer.GetColor("_OutlineColor")) : painter.Look.OutlineColor
@@ -141,8 +181,8 @@ public sealed class SceneRenderer(MeshLibrary meshes, ScenePainter painter, SdfT
             if (!groups.TryGetValue(key, out var group)) groups[key] = group = new DrawGroup(mesh, color, outline, ink);
             group.Matrices.Add(GameFrame.ToRaylibMatrix(world));
         }
-        if (!renderer.CastShadows || shadowCast) return false;
-        AddShadow(shapes.For(renderer), world);
+        if (!casts) return false;
+        AddShadow(shapes.For(renderer), world, state.Batch != null ? stillShadows : movingShadows);
         return true;
     }
 
@@ -155,7 +195,7 @@ public sealed class SceneRenderer(MeshLibrary meshes, ScenePainter painter, SdfT
     }
 
     // The footprint of the shape's bounds; fainter and smaller the higher the object is above the ground.
-    void AddShadow(MeshData shape, Matrix4x4 world)
+    static void AddShadow(MeshData shape, Matrix4x4 world, List<(Vector3, float, float)> shadows)
     {
         var (min, max) = shape.Bounds;
         Vector3 low = new(float.MaxValue), high = new(float.MinValue);
@@ -234,8 +274,10 @@ public sealed class SceneRenderer(MeshLibrary meshes, ScenePainter painter, SdfT
         ready.RemoveAll(s => s.LastSeen != frame || s.Batch != null);
     }
 
-    void UpdateBatches()
+    // Returns true when a batch was made, rebuilt or dropped.
+    bool UpdateBatches()
     {
+        bool changed = false;
         foreach (var state in ready)
         {
             var shapeVertices = shapes.For(state.Renderer).VertexCount;
@@ -252,12 +294,14 @@ public sealed class SceneRenderer(MeshLibrary meshes, ScenePainter painter, SdfT
         {
             var batch = batches[i];
             if (!batch.Dirty) continue;
+            changed = true;
             if (batch.Mesh is { } old) meshes.Release(old);
             batch.Mesh = null;
             batch.Dirty = false;
             if (batch.Members.Count == 0) batches.RemoveAt(i);
             else batch.Mesh = meshes.Add(batch.Bake(shapes));
         }
+        return changed;
     }
 
     static uint Pack(Color c) => (uint)(c.R | c.G << 8 | c.B << 16 | c.A << 24);

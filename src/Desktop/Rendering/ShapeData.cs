@@ -1,19 +1,31 @@
+using System.Numerics;
 using System.Runtime.CompilerServices;
 using Engine.Rendering;
 
 namespace Desktop.Rendering;
 
-/// <summary>The CPU geometry of the shapes renderers draw, kept for baking static batches and for shadow footprints.</summary>
+/// <summary>
+/// The CPU geometry of the shapes renderers draw, kept for baking static batches, for shadow footprints and for
+/// the spheres that tell whether a shape can be in view.
+/// </summary>
 sealed class ShapeData
 {
     readonly MeshData[] kinds = [.. Enum.GetValues<MeshKind>().Select(PrimitiveShapes.Build)];
+    readonly BoundingSphere[] kindSpheres;
     readonly ConditionalWeakTable<Engine.Rendering.Mesh, MeshData> custom = [];
+    readonly ConditionalWeakTable<Engine.Rendering.Mesh, BoundingSphere> customSpheres = [];
+
+    public ShapeData() => kindSpheres = [.. kinds.Select(BoundingSphere.Around)];
 
     /// <summary>One boxed key per kind, so shape identity is a reference comparison.</summary>
     public static readonly object[] KindKeys = [.. Enum.GetValues<MeshKind>().Cast<object>()];
 
     public MeshData For(MeshRenderer renderer) =>
         renderer.Mesh is { } mesh ? custom.GetValue(mesh, EngineMeshData.From) : kinds[(int)renderer.Kind];
+
+    /// <summary>A sphere around the renderer's shape in its object's own space, in the game's frame.</summary>
+    public BoundingSphere SphereOf(MeshRenderer renderer) =>
+        renderer.Mesh is { } mesh ? customSpheres.GetValue(mesh, m => BoundingSphere.Around(For(renderer))) : kindSpheres[(int)renderer.Kind];
 
     public static object KeyOf(MeshRenderer renderer) => (object?)renderer.Mesh ?? KindKeys[(int)renderer.Kind];
 }

@@ -8,6 +8,8 @@ sealed class StaticBatch
     public readonly List<RendererState> Members = [];
     public Raylib_cs.Mesh? Mesh;
     public int VertexCount;
+    /// <summary>Around the baked geometry, in the game's frame.</summary>
+    public BoundingSphere Bounds = new(Vector3.Zero, 0);
     public bool Dirty = true;
 
     /// <summary>The members' geometry in Raylib's frame with their colours multiplied in.</summary>
@@ -26,7 +28,10 @@ sealed class StaticBatch
                 data.Colors[i] = new Raylib_cs.Color(c.R * tint.R / 255, c.G * tint.G / 255, c.B * tint.B / 255, c.A * tint.A / 255);
             }
         }
+        // The camera always looks down on the board: faces turned to the floor never show.
+        data.DropFacesToward(-Vector3.UnitZ, 0.9f);
         VertexCount = data.VertexCount;
+        Bounds = BoundingSphere.Around(data);
         return data;
     }
 }

@@ -19,7 +19,6 @@ public static class CarTemplate
         car.carModels = [.. Enumerable.Range(1, ModelCount).Select(seats => Model(root, seats, materials))];
         // Three seats is the model a car shows before it is configured (and for a seat count of 0).
         for (int k = 0; k < ModelCount; k++) car.carModels[k].SceneObject.SetActive(k == 2);
-        Shapes.BlobShadow(root, 1f, materials.Shadow).SceneObject.LocalScale = new(1.9f, 1.15f, 0.02f);
         return car;
     }
 
@@ -57,6 +56,7 @@ public static class CarTemplate
         var spoiler = Shapes.Part(model, "Spoiler", MeshKind.RoundedCube, new(-length / 2 + 0.08f, 0, -0.7f), new(0.16f, Width, 0.06f), materials.Ink).SceneObject;
         spoiler.SetActive(false);
         skin.skins = [windscreen, spoiler];
+        Shapes.OneShadow(model, body);
         return skin;
     }
 
@@ -64,7 +64,7 @@ public static class CarTemplate
     {
         var seatObject = Shapes.Empty(model, $"Seat{number}", position);
         // The cushion is the seat's renderer; the markers stay unscaled beside it.
-        Shapes.Part(seatObject, "Cushion", MeshKind.RoundedCube, Vector3.Zero, new(0.4f, 0.4f, 0.16f), materials.Car(StickmanColor.Red));
+        Shapes.Part(seatObject, "Cushion", MeshKind.Cube, Vector3.Zero, new(0.4f, 0.4f, 0.16f), materials.Car(StickmanColor.Red));
         var seat = seatObject.AddComponent<Seat>();
         seat.seatPosition = Shapes.Empty(seatObject, "SeatPosition", new(0, 0, -0.1f));
         seat.jumpPosition = Shapes.Empty(seatObject, "JumpPosition", new(0, -0.85f - position.Y, 0.56f));

@@ -7,7 +7,8 @@ using Engine.Rendering;
 /// </summary>
 public static class FigureMesh
 {
-    const int Slices = 10;
+    const int BodySlices = 8;
+    const int HeadSlices = 9;
     const float BodyRadius = 0.25f;
     const float BodyHeight = 0.62f;
     const float HeadRadius = 0.25f;
@@ -22,14 +23,14 @@ public static class FigureMesh
     public static Mesh Build()
     {
         var parts = new Parts();
-        parts.Lathe(CapsuleProfile(), new Vector3(0, 0, 0), Slices, Color.White);
-        parts.Lathe(Arc(HeadRadius, 5), new Vector3(0, 0, -HeadHeight), Slices, Color.White);
+        parts.Lathe(CapsuleProfile(), new Vector3(0, 0, 0), BodySlices, Color.White);
+        parts.Lathe(Arc(HeadRadius, 2), new Vector3(0, 0, -HeadHeight), HeadSlices, Color.White);
         foreach (var side in new[] { -1f, 1f })
         {
             var rise = EyeRise * MathF.PI / 180f;
             var spread = side * EyeSpread * MathF.PI / 180f;
             var direction = new Vector3(MathF.Sin(spread) * MathF.Sin(rise), MathF.Cos(spread) * MathF.Sin(rise), -MathF.Cos(rise));
-            parts.Lathe(Arc(EyeRadius, 3), new Vector3(0, 0, -HeadHeight) + direction * (HeadRadius - EyeRadius * 0.35f), 6, Eye);
+            parts.Lathe(Arc(EyeRadius, 1), new Vector3(0, 0, -HeadHeight) + direction * (HeadRadius - EyeRadius * 0.35f), 5, Eye);
         }
         return parts.ToMesh("Figure");
     }
@@ -38,8 +39,9 @@ public static class FigureMesh
     static List<Vector2> CapsuleProfile()
     {
         var profile = new List<Vector2>();
-        foreach (var p in Arc(BodyRadius, 3)) if (p.Y <= 0) profile.Add(new Vector2(p.X, p.Y + BodyRadius));
-        foreach (var p in Arc(BodyRadius, 3)) if (p.Y >= 0) profile.Add(new Vector2(p.X, p.Y + BodyHeight - BodyRadius));
+        foreach (var p in Arc(BodyRadius, 2)) if (p.Y <= 0) profile.Add(new Vector2(p.X, p.Y + BodyRadius));
+        // The head hides the top of the body: the profile stops short of the pole.
+        foreach (var p in Arc(BodyRadius, 2)) if (p.Y >= 0 && p.Y < BodyRadius * 0.9f) profile.Add(new Vector2(p.X, p.Y + BodyHeight - BodyRadius));
         return profile;
     }
 

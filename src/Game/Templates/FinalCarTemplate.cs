@@ -17,7 +17,7 @@ public static class FinalCarTemplate
         foreach (var y in new[] { -0.24f, 0.24f })
         {
             var seatObject = Shapes.Empty(root, "Seat", new(-0.15f, y, -0.56f));
-            Shapes.Part(seatObject, "Cushion", MeshKind.RoundedCube, Vector3.Zero, new(0.4f, 0.4f, 0.16f), materials.Car(StickmanColor.Red));
+            Shapes.Part(seatObject, "Cushion", MeshKind.Cube, Vector3.Zero, new(0.4f, 0.4f, 0.16f), materials.Car(StickmanColor.Red));
             var seat = seatObject.AddComponent<Seat>();
             seat.seatPosition = Shapes.Empty(seatObject, "SeatPosition", new(0, 0, -0.1f));
             seat.jumpPosition = Shapes.Empty(seatObject, "JumpPosition", new(0, -0.85f - y, 0.56f));
@@ -35,7 +35,7 @@ public static class FinalCarTemplate
             trail.SetActive(false);
             return trail;
         })];
-        Shapes.BlobShadow(root, 1f, materials.Shadow).SceneObject.LocalScale = new(2f, 1.3f, 0.02f);
+        Shapes.OneShadow(root, finalCar.meshRenderer);
         return finalCar;
     }
 }

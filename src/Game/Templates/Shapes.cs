@@ -34,11 +34,13 @@ public static class Shapes
         return renderer;
     }
 
-    /// <summary>A flat soft disc on the floor beneath a figure.</summary>
-    public static MeshRenderer BlobShadow(SceneObject parent, float diameter, Material shadow)
+    /// <summary>
+    /// Leaves <paramref name="caster"/> the only renderer under <paramref name="root"/> that casts a shadow, so an
+    /// object made of many parts lays one soft shadow on the floor.
+    /// </summary>
+    public static void OneShadow(SceneObject root, MeshRenderer caster)
     {
-        var blob = Part(parent, "Shadow", MeshKind.Sphere, new(0, 0, -0.01f), new(diameter, diameter, 0.02f), shadow);
-        blob.CastShadows = false;
-        return blob;
+        foreach (var renderer in root.GetComponentsInChildren<MeshRenderer>(includeInactive: true))
+            renderer.CastShadows = renderer == caster;
     }
 }

@@ -12,11 +12,9 @@ public sealed class TemplateMaterials
     }
 
     public References References { get; }
-    public Material Skin { get; } = new("Skin", TemplatePalette.Skin);
     public Material Ink { get; } = new("Ink", TemplatePalette.Ink);
     public Material Mark { get; } = new("Mark", TemplatePalette.MarkColor);
     public Material Angry { get; } = new("Angry", TemplatePalette.Angry);
-    public Material Shadow { get; } = new("Shadow", TemplatePalette.Shadow);
     public Material Trail { get; } = new("Trail", TemplatePalette.Trail);
     public Material Cell { get; } = new("Cell", TemplatePalette.Cell);
     public Material BoardBase { get; } = new("BoardBase", TemplatePalette.BoardBase);

@@ -32,11 +32,9 @@ public static class TemplatePalette
 
     public static readonly Color Mystery = Color.FromHex("8E9AAF");
     public static readonly Color Outline = Color.FromHex("2B2D42");
-    public static readonly Color Skin = Color.FromHex("FFE8D6");
     public static readonly Color Ink = Color.FromHex("2B2D42");
     public static readonly Color MarkColor = Color.FromHex("FFFFFF");
     public static readonly Color Angry = Color.FromHex("FF3B30");
-    public static readonly Color Shadow = new(0.1f, 0.1f, 0.2f, 0.25f);
     public static readonly Color Trail = new(1f, 1f, 1f, 0.45f);
     public static readonly Color Cell = Color.FromHex("FFF9F0");
     public static readonly Color BoardBase = Color.FromHex("A9BFF2");
