@@ -11,8 +11,8 @@ public class IconAndFillTests
     [Fact]
     public void The_icon_set_has_every_sprite_the_interface_names()
     {
-        string[] needed = ["coin", "undo", "magnet", "plus", "lock", "gear", "close", "home", "sound", "music", "vibration", "present", "star", "ad", "check", "hand", "circle"];
-        Assert.All(needed, name => Assert.NotNull(IconSet.Find(name)));
+        // Besides the interface's vocabulary, the draw plan itself draws round images as "circle".
+        Assert.All(InterfaceBuilder.Sprites.Append("circle"), name => Assert.True(IconSet.Find(name) != null, $"no icon '{name}'"));
         Assert.Null(IconSet.Find("no such sprite"));
     }
 

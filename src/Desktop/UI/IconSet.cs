@@ -86,6 +86,23 @@ public static class IconSet
             new([new(0.56f, 0.47f), new(0.56f, 0.6f)], new Color(226, 180, 150, 255), 0.04f),
             new([new(0.67f, 0.49f), new(0.67f, 0.6f)], new Color(226, 180, 150, 255), 0.04f),
         ],
+        ["warning"] =
+        [
+            new(RoundTriangle(), White),
+            new([new(0.5f, 0.36f), new(0.5f, 0.62f)], Ink, 0.1f),
+            new(Disc(new(0.5f, 0.76f), 0.06f), Ink),
+        ],
+        // Three quarters of a ring with the arrow head at its open end.
+        ["retry"] =
+        [
+            new(Arc(new(0.5f, 0.52f), 0.3f, -60, 230, 18), White, 0.13f),
+            new([new(0.47f, 0.16f), new(0.74f, 0.13f), new(0.6f, 0.4f)], White),
+        ],
+        ["spinner"] =
+        [
+            new(Arc(new(0.5f, 0.5f), 0.36f, 0, 360, 28), new Color(255, 255, 255, 90), 0.12f),
+            new(Arc(new(0.5f, 0.5f), 0.36f, -90, 30, 10), White, 0.12f),
+        ],
         ["circle"] = [new(Disc(new(0.5f, 0.5f), 0.5f), White)],
     };
 
@@ -106,6 +123,20 @@ public static class IconSet
 
     static Vector2[] RoundBox(float left, float top, float right, float bottom, float radius) =>
         [.. Polygon.RoundedRect(new Engine.UI.Rect(left, top, right - left, bottom - top), radius)];
+
+    // A triangle standing on its base, its corners rounded off by short cuts.
+    static Vector2[] RoundTriangle()
+    {
+        Vector2[] corners = [new(0.5f, 0.08f), new(0.94f, 0.88f), new(0.06f, 0.88f)];
+        var points = new List<Vector2> { new(0.5f, 0.6f) };
+        for (int i = 0; i <= corners.Length; i++)
+        {
+            var (corner, before, after) = (corners[i % 3], corners[(i + 2) % 3], corners[(i + 1) % 3]);
+            points.Add(Vector2.Lerp(corner, before, 0.08f));
+            points.Add(Vector2.Lerp(corner, after, 0.08f));
+        }
+        return [.. points];
+    }
 
     static Vector2[] Star(Vector2 centre, float outer, float inner)
     {
