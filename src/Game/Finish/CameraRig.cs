@@ -13,10 +13,11 @@ public static class CameraRig
     static readonly Bounds BoardView = Bounds.FromMinMax(new Vector3(-4.6f, 6.7f, -1.3f), new Vector3(4.6f, 12.2f, 0.3f));
     // Boards marked big: the wide view.
     static readonly Bounds BigBoardView = Bounds.FromMinMax(new Vector3(-7f, 6.7f, -1.3f), new Vector3(7f, 12.2f, 0.3f));
-    // The finish scenery, shifted by the finish line so it always stands here relative to the rig.
-    static readonly Bounds FinishView = new(new Vector3(0f, 14f, 0f), new Vector3(16f, 12f, 2f));
+    // The road of the finish scenery (shifted by the finish line so it always stands here relative to the rig), close
+    // enough that the train fills the width.
+    static readonly Bounds FinishView = new(new Vector3(0f, RailsTemplate.Position.Y - 1.2f, -0.4f), new Vector3(7f, 2.5f, 1.2f));
     const float BoardTilt = 32f;
-    const float FinishTilt = 35f;
+    const float FinishTilt = 55f;
     const float BoardMargin = 0.04f;
     // The heads-up bar and the power-up buttons.
     const float TopBand = 0.19f;

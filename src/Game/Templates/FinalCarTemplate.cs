@@ -9,14 +9,22 @@ public static class FinalCarTemplate
         var root = SceneObject.Template("FinalCar");
         var finalCar = root.AddComponent<FinalCar>();
         root.AddComponent<SplineFollower>();
+        // The follower turns the root's +z along the track and its +y up; the car is modelled driving along +x with
+        // its roof towards −z, so its parts sit under a pivot that turns the one frame into the other.
+        var model = Shapes.Empty(root, "Model", Vector3.Zero);
+        model.LocalRotation = Quaternion.CreateFromRotationMatrix(new Matrix4x4(
+            0, 0, 1, 0,
+            -1, 0, 0, 0,
+            0, -1, 0, 0,
+            0, 0, 0, 1));
 
-        finalCar.meshRenderer = Shapes.Part(root, "Body", MeshKind.RoundedCube, new(0, 0, -0.32f), new(1.65f, 1f, 0.36f),
+        finalCar.meshRenderer = Shapes.Part(model, "Body", MeshKind.RoundedCube, new(0, 0, -0.32f), new(1.65f, 1f, 0.36f),
             materials.Trim, materials.Car(StickmanColor.Red));
         var seats = new List<Seat>();
         var passengers = new List<MeshRenderer>();
         foreach (var y in new[] { -0.24f, 0.24f })
         {
-            var seatObject = Shapes.Empty(root, "Seat", new(-0.15f, y, -0.56f));
+            var seatObject = Shapes.Empty(model, "Seat", new(-0.15f, y, -0.56f));
             Shapes.Part(seatObject, "Cushion", MeshKind.Cube, Vector3.Zero, new(0.4f, 0.4f, 0.16f), materials.Car(StickmanColor.Red));
             var seat = seatObject.AddComponent<Seat>();
             seat.seatPosition = Shapes.Empty(seatObject, "SeatPosition", new(0, 0, -0.1f));
@@ -31,7 +39,7 @@ public static class FinalCarTemplate
         finalCar.stickmanRenderers = [.. passengers];
         finalCar.trails = [.. new[] { -0.3f, 0.3f }.Select(y =>
         {
-            var trail = Shapes.Turned(root, "Trail", MeshKind.Capsule, new(-1.5f, y, -0.2f), new(0.12f, 1.4f, 0.06f), new(0, 0, 90), materials.Trail).SceneObject;
+            var trail = Shapes.Turned(model, "Trail", MeshKind.Capsule, new(-1.5f, y, -0.2f), new(0.12f, 1.4f, 0.06f), new(0, 0, 90), materials.Trail).SceneObject;
             trail.SetActive(false);
             return trail;
         })];
