@@ -8,7 +8,8 @@ public sealed partial class BoardController
     const float LevelStartCarDelay = 0.1f;
     const float NextSubLevelCarDelay = 1.0f;
     const float LoseDelay = 1.5f;
-    const float CarSpawnDistance = 10f;
+    /// <summary>How far behind the front place (along −x) cars appear and queued cars wait.</summary>
+    public const float CarSpawnDistance = 10f;
 
     static readonly RuntimeLocal<int> currentSubLevelIndex = new();
 

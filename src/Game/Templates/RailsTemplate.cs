@@ -27,6 +27,7 @@ public static class RailsTemplate
         rails.groundTop = Ground(root, "GroundTop", new(0, 1.9f, 0.02f), new(24f, 1.2f, 0.1f), materials.Zone(theme, ZoneName.GroundTop));
         rails.groundWall = Ground(root, "GroundWall", new(0, -1.05f, -0.05f), new(24f, 0.25f, 0.2f), materials.Zone(theme, ZoneName.GroundWall));
 
+        Tunnel(root, front - BoardController.CarSpawnDistance, materials);
         rails.environments = [.. Enum.GetValues<Theme>().Select(t => Environment(root, t, materials))];
         for (int i = 0; i < rails.environments.Length; i++) rails.environments[i].SetActive(i == 0);
         return rails;
@@ -37,6 +38,14 @@ public static class RailsTemplate
         var piece = Shapes.Part(root, name, MeshKind.RoundedCube, position, scale, material);
         piece.CastShadows = false;
         return piece;
+    }
+
+    // The cars not yet on the track wait where they appear: inside a tunnel, which they leave by its mouth on the right.
+    static void Tunnel(SceneObject root, float x, TemplateMaterials materials)
+    {
+        var tunnel = Shapes.Empty(root, "Tunnel", new(x, 0, 0));
+        Shapes.Part(tunnel, "Vault", MeshKind.RoundedCube, new(-0.3f, 0, -0.7f), new(3.2f, 1.9f, 1.4f), materials.Tunnel).CastShadows = false;
+        Shapes.Part(tunnel, "Mouth", MeshKind.Cube, new(1.31f, 0, -0.55f), new(0.02f, 1.3f, 1.05f), materials.Ink).CastShadows = false;
     }
 
     // A few props beyond the road, in the theme's mood: trees, dunes, snowmen, pumpkins, crystals.

@@ -24,6 +24,7 @@ public sealed class TemplateMaterials
     public Material Trim { get; } = new("Trim", TemplatePalette.Trim);
     public Material Tyre { get; } = new("Tyre", TemplatePalette.Tyre);
     public Material Glass { get; } = new("Glass", TemplatePalette.Glass);
+    public Material Tunnel { get; } = new("Tunnel", TemplatePalette.Tunnel);
 
     /// <summary>Builds the colour, mystery and theme materials into <paramref name="references"/> and returns the whole set.</summary>
     public static TemplateMaterials AddTo(References references)

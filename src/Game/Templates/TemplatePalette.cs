@@ -41,6 +41,7 @@ public static class TemplatePalette
     public static readonly Color Generator = Color.FromHex("4A5568");
     public static readonly Color Tray = Color.FromHex("FFE7B8");
     public static readonly Color Lock = Color.FromHex("FFC93C");
+    public static readonly Color Tunnel = Color.FromHex("B8C2D6");
     public static readonly Color Trim = Color.FromHex("F8F9FA");
     public static readonly Color Tyre = Color.FromHex("3D405B");
     public static readonly Color Glass = new(0.75f, 0.9f, 1f, 0.8f);
