@@ -32,4 +32,16 @@ public class StillLayerPlanTests
             Assert.Equal(expected, plan.Next(view, outdated));
         }
     }
+
+    [Fact]
+    public void A_frame_without_the_layer_makes_the_picture_untrusted()
+    {
+        var plan = new StillLayerPlan();
+        plan.Next(View(0), false);
+        Assert.Equal(Stale, plan.Next(View(0), false));
+        // Minimised: the still part may change meanwhile without the layer hearing of it.
+        plan.Forget();
+        Assert.Equal(Moving, plan.Next(View(0), false));
+        Assert.Equal(Stale, plan.Next(View(0), false));
+    }
 }

@@ -23,7 +23,7 @@ public sealed class GameWindow : IDisposable
         painter = new ScenePainter();
         text = SdfText.Load(log);
         // The still layer is a single-sampled picture: over a multisampled screen it would lose the smoothed edges.
-        Scene = new SceneRenderer(meshes, painter, text, multisampled ? null : new StillLayer());
+        Scene = new SceneRenderer(meshes, painter, text, multisampled ? null : new StillLayer(log));
         ui = new UIRenderer(text, log);
     }
 

@@ -28,8 +28,13 @@ public sealed class StillLayer : IDisposable
     RenderTexture2D target;
     readonly StillLayerPlan plan = new();
 
-    public StillLayer()
+    readonly Action<string> log;
+    bool unavailable;
+
+    /// <param name="log">Told once if the driver cannot give the layer a framebuffer; the scene is then drawn directly.</param>
+    public StillLayer(Action<string> log)
     {
+        this.log = log;
         composite = Raylib.LoadShaderFromMemory(null, CompositeFragment);
         depthLocation = Raylib.GetShaderLocation(composite, "depthTexture");
     }
@@ -37,8 +42,16 @@ public sealed class StillLayer : IDisposable
     /// <summary>Decides how this frame draws the still part.</summary>
     public StillLayerPlan.State Prepare(StillView view, bool stillPartChanged)
     {
-        // The size is checked only for a still camera: a moving one draws straight onto the screen.
-        bool resized = plan.CameraStill(view) && EnsureTarget(Raylib.GetRenderWidth(), Raylib.GetRenderHeight());
+        var (width, height) = (Raylib.GetRenderWidth(), Raylib.GetRenderHeight());
+        // A minimised window has no pixels to keep; the size is checked only for a still camera, a moving one draws
+        // straight onto the screen.
+        if (unavailable || width <= 0 || height <= 0)
+        {
+            plan.Forget();
+            return StillLayerPlan.State.Moving;
+        }
+        bool resized = plan.CameraStill(view) && EnsureTarget(width, height);
+        if (unavailable) return StillLayerPlan.State.Moving;
         return plan.Next(view, stillPartChanged || resized);
     }
 
@@ -85,7 +98,15 @@ public sealed class StillLayer : IDisposable
         Rlgl.FramebufferAttach(fbo, depth, FramebufferAttachType.Depth, FramebufferAttachTextureType.Texture2D, 0);
         bool complete = Rlgl.FramebufferComplete(fbo);
         Rlgl.DisableFramebuffer();
-        if (!complete) throw new InvalidOperationException($"The still layer's framebuffer ({width} × {height}) is incomplete.");
+        if (!complete)
+        {
+            Rlgl.UnloadFramebuffer(fbo);
+            Rlgl.UnloadTexture(color);
+            Rlgl.UnloadTexture(depth);
+            log($"The graphics driver gives no {width} × {height} framebuffer with a depth texture: the scene is drawn in full every frame.");
+            unavailable = true;
+            return false;
+        }
         target = new RenderTexture2D
         {
             Id = fbo,

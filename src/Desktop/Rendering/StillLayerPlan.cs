@@ -23,6 +23,9 @@ public sealed class StillLayerPlan
     /// <summary>True when <paramref name="view"/> is the one of the last frame told to <see cref="Next"/>.</summary>
     public bool CameraStill(StillView view) => lastFrame == view;
 
+    /// <summary>Forgets the picture and the last view: the layer was not used this frame, so nothing it holds can be trusted.</summary>
+    public void Forget() => (drawn, lastFrame) = (null, null);
+
     /// <summary>This frame's state; <paramref name="pictureOutdated"/> when the still part or the picture's size changed.</summary>
     public State Next(StillView view, bool pictureOutdated)
     {
