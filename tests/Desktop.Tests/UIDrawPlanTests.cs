@@ -71,6 +71,35 @@ public class UIDrawPlanTests
     }
 
     [Fact]
+    public void Two_builds_of_an_unchanged_interface_draw_the_same_steps_and_any_change_shows()
+    {
+        var f = new Fixture();
+        var card = f.Add<UIImage>("card", Vector2.Zero, new(400, 200));
+        var coin = f.Add<UIImage>("coin", new(0, 300), new(100, 100));
+        coin.Sprite = "coin";
+        var label = f.Add<Label>("count", Vector2.Zero, new(400, 200), card.SceneObject);
+        label.Text = "100";
+        List<UICommand> Steps() => [.. f.Build()];
+
+        var first = Steps();
+        Assert.True(UICommand.SameSteps(first, Steps()));
+        var changes = new (string What, Action Change, Action Undo)[]
+        {
+            ("text", () => label.Text = "101", () => label.Text = "100"),
+            ("polygon", () => card.CornerRadius = 30, () => card.CornerRadius = 0),
+            ("icon place", () => coin.SceneObject.GetComponent<UIRect>()!.AnchoredPosition = new(0, 310), () => coin.SceneObject.GetComponent<UIRect>()!.AnchoredPosition = new(0, 300)),
+            ("colour", () => card.Color = new Vector4(1, 0, 0, 1), () => card.Color = Vector4.One),
+        };
+        foreach (var (what, change, undo) in changes)
+        {
+            change();
+            Assert.False(UICommand.SameSteps(first, Steps()), what);
+            undo();
+            Assert.True(UICommand.SameSteps(first, Steps()), $"{what} undone");
+        }
+    }
+
+    [Fact]
     public void Canvas_group_alpha_and_pressed_buttons_reach_the_drawing()
     {
         var f = new Fixture();

@@ -54,6 +54,7 @@ public sealed class GameWindow : IDisposable
     public void Dispose()
     {
         Scene.Dispose();
+        ui.Dispose();
         text.Dispose();
         painter.Dispose();
         meshes.Dispose();

@@ -6,7 +6,24 @@ using Raylib_cs;
 namespace Desktop.UI;
 
 /// <summary>One drawing step of the interface, in screen pixels.</summary>
-public abstract record UICommand;
+public abstract record UICommand
+{
+    /// <summary>True when both lists draw the same picture: the same steps in the same order, polygons point by point.</summary>
+    public static bool SameSteps(IReadOnlyList<UICommand> a, IReadOnlyList<UICommand> b)
+    {
+        if (a.Count != b.Count) return false;
+        for (int i = 0; i < a.Count; i++)
+        {
+            bool same = (a[i], b[i]) switch
+            {
+                (ShapeCommand x, ShapeCommand y) => x.Color.Equals(y.Color) && x.Points.SequenceEqual(y.Points),
+                var (x, y) => x.Equals(y),
+            };
+            if (!same) return false;
+        }
+        return true;
+    }
+}
 
 /// <summary>A polygon fanned from its first point.</summary>
 public sealed record ShapeCommand(List<Vector2> Points, Color Color) : UICommand;

@@ -5,14 +5,38 @@ using Raylib_cs;
 
 namespace Desktop.UI;
 
-/// <summary>Draws the Engine's interface (<c>Runtime.UI.GetDrawList()</c>) over the scene. Needs the window.</summary>
-public sealed class UIRenderer(SdfText text, Action<string> log)
+/// <summary>
+/// Draws the Engine's interface (<c>Runtime.UI.GetDrawList()</c>) over the scene. An interface that stays the same from
+/// one frame to the next is recorded once as a picture and shown from it; one that changes is drawn directly. Needs
+/// the window.
+/// </summary>
+public sealed class UIRenderer(SdfText text, Action<string> log) : IDisposable
 {
     readonly UIDrawPlan plan = new((s, size) => text.Measure(s, size).X, log);
+    readonly UIPicture picture = new();
+    List<UICommand> lastSteps = [];
+    bool recorded;
 
     public void Draw(Runtime runtime)
     {
         var commands = plan.Build(runtime.UI.GetDrawList());
+        if (!UICommand.SameSteps(commands, lastSteps))
+        {
+            // Changing (a fade, a moving hand): a picture would be shown once, so draw straight away.
+            lastSteps = [.. commands];
+            recorded = false;
+            DrawSteps(lastSteps);
+            return;
+        }
+        if (!recorded) picture.Record(() => DrawSteps(lastSteps));
+        recorded = true;
+        picture.Show();
+    }
+
+    public void Dispose() => picture.Dispose();
+
+    void DrawSteps(IReadOnlyList<UICommand> commands)
+    {
         Rlgl.DisableBackfaceCulling();
         foreach (var command in commands)
         {
