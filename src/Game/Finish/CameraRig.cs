@@ -29,7 +29,8 @@ public static class CameraRig
     const int BoardPriority = 2;
     const int FinishPriority = 3;
 
-    static readonly Vector3[] ConfettiSpots = [new(-4f, 16f, -2f), new(4f, 16f, -2f)];
+    // Either side of the finish road, above it, where the finish camera looks.
+    static readonly Vector3[] ConfettiSpots = [new(-2.4f, RailsTemplate.Position.Y - 0.5f, -2.5f), new(2.4f, RailsTemplate.Position.Y - 0.5f, -2.5f)];
 
     /// <summary>A new rig at the world origin; the first-level and default views start shown, the others hidden.</summary>
     public static CameraController Build(SceneObject? parent = null)
@@ -40,12 +41,7 @@ public static class CameraRig
         controller.defaultCamera = BoardSetUp(rig, "DefaultCamera", BoardView, BoardPriority, shown: true);
         controller.bigLevelCamera = BoardSetUp(rig, "BigLevelCamera", BigBoardView, BigPriority, shown: false);
         controller.finishCamera = SetUp(rig, "FinishCamera", FinishView, FinishTilt, FinishPriority, shown: false);
-        controller.confetti = [.. ConfettiSpots.Select(spot =>
-        {
-            var burst = new SceneObject("Confetti", rig) { LocalPosition = spot };
-            burst.SetActive(false);
-            return burst;
-        })];
+        controller.confetti = [.. ConfettiSpots.Select(spot => ConfettiBurst.Build(rig, spot).SceneObject)];
         return controller;
     }
 

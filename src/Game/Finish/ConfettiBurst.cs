@@ -1,0 +1,75 @@
+using Engine.Rendering;
+
+/// <summary>
+/// Paper confetti: each time the burst is shown it throws its pieces up and out from its place; they tumble, drift
+/// down under a light gravity and shrink away, then the pieces hide (the burst itself stays shown until hidden, as
+/// the camera controller left it). Heights are −z, as everywhere.
+/// </summary>
+public sealed class ConfettiBurst : Component
+{
+    public const int PieceCount = 36;
+    public const float Lifetime = 2.2f;
+    const float Gravity = 6f;
+    const float Drag = 1.6f;
+
+    static readonly Color[] Colors =
+        [Color.FromHex("FF595E"), Color.FromHex("FFCA3A"), Color.FromHex("8AC926"), Color.FromHex("1982C4"), Color.FromHex("6A4C93"), Color.FromHex("FF8FAB")];
+
+    readonly List<(SceneObject Piece, Vector3 Velocity, Vector3 Spin)> pieces = [];
+    float age;
+
+    /// <summary>Builds the pieces (hidden) under <paramref name="parent"/> at <paramref name="localPosition"/>.</summary>
+    public static ConfettiBurst Build(SceneObject parent, Vector3 localPosition)
+    {
+        var obj = new SceneObject("Confetti", parent) { LocalPosition = localPosition };
+        var burst = obj.AddComponent<ConfettiBurst>();
+        for (int i = 0; i < PieceCount; i++)
+        {
+            var material = new Material("Confetti", Colors[i % Colors.Length]);
+            var piece = Shapes.Part(obj, "Piece", MeshKind.Quad, Vector3.Zero, new Vector3(0.16f, 0.1f, 1f), material);
+            piece.CastShadows = false;
+        }
+        obj.SetActive(false);
+        return burst;
+    }
+
+    protected override void OnEnable()
+    {
+        age = 0;
+        pieces.Clear();
+        var random = new Random();
+        foreach (var child in SceneObject.Children)
+        {
+            child.SetActive(true);
+            child.LocalPosition = Vector3.Zero;
+            var angle = random.NextSingle() * MathF.Tau;
+            var outward = new Vector3(MathF.Cos(angle), MathF.Sin(angle), 0) * (1.5f + 2.5f * random.NextSingle());
+            var velocity = outward + new Vector3(0, 0, -(3f + 3f * random.NextSingle()));
+            var spin = new Vector3(random.NextSingle(), random.NextSingle(), random.NextSingle()) * 720f - new Vector3(360f);
+            pieces.Add((child, velocity, spin));
+        }
+    }
+
+    protected override void Update()
+    {
+        var dt = Runtime.Clock.DeltaTime;
+        age += dt;
+        if (age >= Lifetime)
+        {
+            foreach (var (piece, _, _) in pieces) piece.SetActive(false);
+            pieces.Clear();
+            return;
+        }
+        // Paper slows quickly in the air and sinks gently; the last half second it shrinks away.
+        var shrink = Math.Clamp((Lifetime - age) / 0.5f, 0f, 1f);
+        for (int i = 0; i < pieces.Count; i++)
+        {
+            var (piece, velocity, spin) = pieces[i];
+            velocity = velocity * MathF.Exp(-Drag * dt) + new Vector3(0, 0, Gravity * dt);
+            piece.LocalPosition += velocity * dt;
+            piece.LocalEulerAngles += spin * dt;
+            piece.LocalScale = new Vector3(0.16f, 0.1f, 1f) * shrink;
+            pieces[i] = (piece, velocity, spin);
+        }
+    }
+}
