@@ -25,10 +25,9 @@ public sealed class StillLayer : IDisposable
 
     readonly Shader composite;
     readonly int depthLocation;
-    RenderTexture2D target;
     readonly StillLayerPlan plan = new();
-
     readonly Action<string> log;
+    RenderTexture2D target;
     bool unavailable;
 
     /// <param name="log">Told once if the driver cannot give the layer a framebuffer; the scene is then drawn directly.</param>
