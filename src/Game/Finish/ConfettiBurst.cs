@@ -11,6 +11,7 @@ public sealed class ConfettiBurst : Component
     public const float Lifetime = 2.2f;
     const float Gravity = 6f;
     const float Drag = 1.6f;
+    static readonly Vector3 PieceSize = new(0.16f, 0.1f, 1f);
 
     static readonly Color[] Colors =
         [Color.FromHex("FF595E"), Color.FromHex("FFCA3A"), Color.FromHex("8AC926"), Color.FromHex("1982C4"), Color.FromHex("6A4C93"), Color.FromHex("FF8FAB")];
@@ -23,10 +24,10 @@ public sealed class ConfettiBurst : Component
     {
         var obj = new SceneObject("Confetti", parent) { LocalPosition = localPosition };
         var burst = obj.AddComponent<ConfettiBurst>();
+        var materials = Colors.Select(c => new Material("Confetti", c)).ToArray();
         for (int i = 0; i < PieceCount; i++)
         {
-            var material = new Material("Confetti", Colors[i % Colors.Length]);
-            var piece = Shapes.Part(obj, "Piece", MeshKind.Quad, Vector3.Zero, new Vector3(0.16f, 0.1f, 1f), material);
+            var piece = Shapes.Part(obj, "Piece", MeshKind.Quad, Vector3.Zero, PieceSize, materials[i % materials.Length]);
             piece.CastShadows = false;
         }
         obj.SetActive(false);
@@ -68,7 +69,7 @@ public sealed class ConfettiBurst : Component
             velocity = velocity * MathF.Exp(-Drag * dt) + new Vector3(0, 0, Gravity * dt);
             piece.LocalPosition += velocity * dt;
             piece.LocalEulerAngles += spin * dt;
-            piece.LocalScale = new Vector3(0.16f, 0.1f, 1f) * shrink;
+            piece.LocalScale = PieceSize * shrink;
             pieces[i] = (piece, velocity, spin);
         }
     }
