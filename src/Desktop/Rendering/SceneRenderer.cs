@@ -163,11 +163,11 @@ public sealed class SceneRenderer(MeshLibrary meshes, ScenePainter painter, SdfT
         var outline = MathF.Max(0, renderer.GetFloat("_OutlineWidth"));
         if (!states.TryGetValue(renderer, out var state)) states[renderer] = state = new RendererState(renderer);
         state.LastSeen = frame;
-        var (centre, radius) = shapes.SphereOf(renderer).In(world);
-        bool inView = frustum.Sees(centre, radius);
         var still = state.Observe(world, color, outline, ShapeData.KeyOf(renderer));
         if (!still && state.Batch != null) Leave(state);
-        else if (state.Batch == null && inView && state.StillFrames >= StillFramesToBatch && outline == 0 && color.A == 255) ready.Add(state);
+        // A batched renderer is culled with its batch; only one drawn on its own needs its own test.
+        bool inView = state.Batch != null || InView(renderer, world);
+        if (state.Batch == null && inView && state.StillFrames >= StillFramesToBatch && outline == 0 && color.A == 255) ready.Add(state);
 
         bool casts = renderer.CastShadows && !shadowCast;
         if (state.Batch == null)
@@ -185,6 +185,12 @@ public sealed class SceneRenderer(MeshLibrary meshes, ScenePainter painter, SdfT
         if (!casts) return false;
         AddShadow(shapes.For(renderer), world, state.Batch != null ? stillShadows : movingShadows);
         return true;
+    }
+
+    bool InView(MeshRenderer renderer, Matrix4x4 world)
+    {
+        var (centre, radius) = shapes.SphereOf(renderer).In(world);
+        return frustum.Sees(centre, radius);
     }
 
     static Color BaseColor(MeshRenderer renderer)

@@ -15,7 +15,14 @@ sealed class ShapeData
     readonly ConditionalWeakTable<Engine.Rendering.Mesh, MeshData> custom = [];
     readonly ConditionalWeakTable<Engine.Rendering.Mesh, BoundingSphere> customSpheres = [];
 
-    public ShapeData() => kindSpheres = [.. kinds.Select(BoundingSphere.Around)];
+    // Made once: a lambda written at the call would be a new object for every renderer in every frame.
+    readonly ConditionalWeakTable<Engine.Rendering.Mesh, BoundingSphere>.CreateValueCallback sphereOfCustom;
+
+    public ShapeData()
+    {
+        kindSpheres = [.. kinds.Select(BoundingSphere.Around)];
+        sphereOfCustom = mesh => BoundingSphere.Around(custom.GetValue(mesh, EngineMeshData.From));
+    }
 
     /// <summary>One boxed key per kind, so shape identity is a reference comparison.</summary>
     public static readonly object[] KindKeys = [.. Enum.GetValues<MeshKind>().Cast<object>()];
@@ -25,7 +32,7 @@ sealed class ShapeData
 
     /// <summary>A sphere around the renderer's shape in its object's own space, in the game's frame.</summary>
     public BoundingSphere SphereOf(MeshRenderer renderer) =>
-        renderer.Mesh is { } mesh ? customSpheres.GetValue(mesh, m => BoundingSphere.Around(For(renderer))) : kindSpheres[(int)renderer.Kind];
+        renderer.Mesh is { } mesh ? customSpheres.GetValue(mesh, sphereOfCustom) : kindSpheres[(int)renderer.Kind];
 
     public static object KeyOf(MeshRenderer renderer) => (object?)renderer.Mesh ?? KindKeys[(int)renderer.Kind];
 }
