@@ -32,12 +32,14 @@ public static class TemplatePalette
     };
 
     public static readonly Color Mystery = Color.FromHex("8B8E9D");
-    public static readonly Color Outline = Color.FromHex("2B2D42");
+    /// <summary>The glow around a stickman that can leave now.</summary>
+    public static readonly Color Outline = Color.FromHex("FFFFFF");
     public static readonly Color Ink = Color.FromHex("2B2D42");
     public static readonly Color MarkColor = Color.FromHex("FFFFFF");
     public static readonly Color Angry = Color.FromHex("FF3B30");
     public static readonly Color Trail = new(1f, 1f, 1f, 0.45f);
-    public static readonly Color Cell = Color.FromHex("FFF9F0");
+    /// <summary>A soft slate, so the white glow of a stickman that can leave reads against it.</summary>
+    public static readonly Color Cell = Color.FromHex("C8D3EC");
     public static readonly Color BoardBase = Color.FromHex("A9BFF2");
     public static readonly Color Generator = Color.FromHex("4A5568");
     public static readonly Color Tray = Color.FromHex("FFE7B8");
