@@ -1,6 +1,6 @@
 using System.CommandLine;
 using System.Text.Json;
-using LevelTool.Model;
+using LevelDesign;
 
 namespace LevelTool;
 

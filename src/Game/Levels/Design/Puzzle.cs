@@ -1,9 +1,9 @@
 using Engine.Scenes;
 
-namespace LevelTool.Model;
+namespace LevelDesign;
 
 /// <summary>
-/// The tool's own picture of a sub-level, independent of the game's components: cells on the grid with their
+/// Level design's own picture of a sub-level, independent of the game's components: cells on the grid with their
 /// neighbours, the exit row (the topmost row that has cells), generators, cars and open tray places.
 /// </summary>
 public sealed class Puzzle
