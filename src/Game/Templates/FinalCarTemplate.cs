@@ -1,7 +1,10 @@
 using Engine.Rendering;
 using Engine.Splines;
 
-/// <summary>A car of the finish train: a two-seat body with two passengers, trail streaks hidden until asked, and a spline follower.</summary>
+/// <summary>
+/// A car of the finish train: a two-seat body with two passengers side by side, sunk to their shoulders and facing the
+/// way the car drives, trail streaks hidden until asked, and a spline follower.
+/// </summary>
 public static class FinalCarTemplate
 {
     public static FinalCar Build(TemplateMaterials materials)
@@ -22,16 +25,17 @@ public static class FinalCarTemplate
             materials.Trim, materials.Car(StickmanColor.Red));
         var seats = new List<Seat>();
         var passengers = new List<MeshRenderer>();
-        foreach (var y in new[] { -0.24f, 0.24f })
+        const float y = 0f;
+        foreach (var x in new[] { 0.2f, -0.32f })
         {
-            var seatObject = Shapes.Empty(model, "Seat", new(-0.15f, y, -0.56f));
+            var seatObject = Shapes.Empty(model, "Seat", new(x, y, -0.56f));
             Shapes.Part(seatObject, "Cushion", MeshKind.Cube, Vector3.Zero, new(0.4f, 0.4f, 0.16f), materials.Car(StickmanColor.Red));
             var seat = seatObject.AddComponent<Seat>();
             seat.seatPosition = Shapes.Empty(seatObject, "SeatPosition", new(0, 0, -0.1f));
             seat.jumpPosition = Shapes.Empty(seatObject, "JumpPosition", new(0, -0.85f - y, 0.56f));
             seat.seatLock = Shapes.Empty(seatObject, "SeatLock", Vector3.Zero);
             seats.Add(seat);
-            var passenger = Shapes.Part(seatObject, "Passenger", MeshKind.Capsule, new(0, 0, -0.05f), Vector3.One * 0.8f, materials.Stickman(StickmanColor.Red));
+            var passenger = Shapes.Turned(seatObject, "Passenger", MeshKind.Capsule, new(0, 0, 0.25f), Vector3.One * 0.8f, new(0, 0, -90), materials.Stickman(StickmanColor.Red));
             passenger.Mesh = StickmanTemplate.Figure;
             passengers.Add(passenger);
         }

@@ -45,6 +45,7 @@ public static class StickmanTemplate
         mysteryMark.SetActive(false);
 
         var trail = Shapes.Part(root, "Trail", MeshKind.Capsule, new(0, -0.45f, -0.05f), new(0.16f, 0.7f, 0.04f), materials.Trail).SceneObject;
+        trail.AddComponent<TrailFade>();
         Shapes.OneShadow(root, body);
 
         stickman.meshRenderer = body;

@@ -75,6 +75,7 @@ public static class InterfaceBuilder
         counter.currencyText = Text(coins, "CoinText", Center, new Vector2(35, 0), new Vector2(170, 80), "0", 56);
 
         var bottom = Box(hud, "PowerUps", Bottom, new Vector2(0, 200), new Vector2(900, 240));
+        bottom.AddComponent<PowerUpDock>();
         panel.undoButton = PowerButton<UndoButton>(bottom, "UndoButton", -300, C.Orange, "undo", priced: true);
         panel.magnetButton = PowerButton<MagnetButton>(bottom, "MagnetButton", 0, C.Purple, "magnet", priced: true);
         panel.slotButton = PowerButton<PlusButton>(bottom, "PlusButton", 300, C.Green, "plus", priced: false);
