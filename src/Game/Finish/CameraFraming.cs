@@ -26,13 +26,38 @@ public sealed class CameraFraming : Component
     /// <summary>When set, the region grows to hold every cell of the current board.</summary>
     public bool fitBoard;
 
-    protected override void LateUpdate() => Place();
+    // An ease into the framed placement from where another view stood (rig space), and how far along it is.
+    (Vector3 Position, Quaternion Rotation, float Time)? easeFrom;
+    float eased;
+
+    protected override void LateUpdate()
+    {
+        eased += Runtime.Clock.DeltaTime;
+        Place();
+    }
+
+    /// <summary>Glides from <paramref name="position"/> and <paramref name="rotation"/> (rig space) into the framing over <paramref name="time"/> seconds.</summary>
+    public void EaseFrom(Vector3 position, Quaternion rotation, float time)
+    {
+        easeFrom = (position, rotation, time);
+        eased = 0f;
+        Place();
+    }
 
     /// <summary>Moves the set-up to where its camera frames the region at the camera's current aspect.</summary>
     public void Place()
     {
         var camera = GetComponent<Camera>() ?? throw new InvalidOperationException($"Camera set-up '{SceneObject.Name}' has no camera.");
-        (SceneObject.LocalPosition, SceneObject.LocalRotation) = Placement(Region(), camera.FieldOfView, camera.Aspect);
+        var (position, rotation) = Placement(Region(), camera.FieldOfView, camera.Aspect);
+        if (easeFrom is { } from && eased < from.Time)
+        {
+            // Smoothstep: leaves gently and settles gently.
+            var t = eased / from.Time;
+            t = t * t * (3f - 2f * t);
+            position = Vector3.Lerp(from.Position, position, t);
+            rotation = Quaternion.Slerp(from.Rotation, rotation, t);
+        }
+        (SceneObject.LocalPosition, SceneObject.LocalRotation) = (position, rotation);
     }
 
     /// <summary>Where this set-up frames <paramref name="region"/> (in the rig's space) at <paramref name="aspect"/>, its bands kept.</summary>

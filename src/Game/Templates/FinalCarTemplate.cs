@@ -7,9 +7,14 @@ using Engine.Splines;
 /// </summary>
 public static class FinalCarTemplate
 {
+    static readonly Vector3 HiddenSpawn = new(0f, 0f, 60f);
+
     public static FinalCar Build(TemplateMaterials materials)
     {
         var root = SceneObject.Template("FinalCar");
+        // A new car is drawn once where it is made before its follower takes it onto the track: deep under the land,
+        // where no view sees it.
+        root.LocalPosition = HiddenSpawn;
         var finalCar = root.AddComponent<FinalCar>();
         root.AddComponent<SplineFollower>();
         // The follower turns the root's +z along the track and its +y up; the car is modelled driving along +x with
