@@ -36,7 +36,7 @@ public sealed class Runtime
         current = this;
         Log = options.Log ?? new DebugLog();
         Store = options.Store ?? new MemoryKeyValueStore();
-        Resources = options.Resources ?? new ResourceStore(Log);
+        Resources = new ResourceStore(Log, options.ContentFolder);
         Audio = options.Audio ?? new RecordingAudioDevice();
         Haptics = options.Haptics ?? new RecordingHapticDevice();
         Random = new GameRandom(options.Seed);

@@ -101,7 +101,7 @@ public sealed class HostCommand : RootCommand
             Frames = result.GetValue(frames),
             Screenshots = result.GetValue(screenshots) ?? [],
             DataDir = result.GetValue(dataDir),
-            Level = result.GetValue(level),
+            Game = new GameOptions { StartLevel = result.GetValue(level) },
             Taps = tapFile is null ? [] : TapScript.Load(tapFile),
             Width = width,
             Height = height,
