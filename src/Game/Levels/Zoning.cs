@@ -19,7 +19,8 @@ public sealed class Zoning : SingletonAsset<Zoning>
     public int levelIndexToChangeZone = 3;
     public Material waterMat = new("Water", Color.White);
 
-    public int GetColorIndex() => Runtime.Current.Store.GetInt(colorSaveKey, 0);
+    /// <summary>The stored zone; one outside the authored zones starts the rotation again at the first.</summary>
+    public int GetColorIndex() => Runtime.Current.CheckedStore.GetInt(colorSaveKey, 0, 0, skyboxColors.Length - 1, _ => 0);
 
     /// <summary>Shows the colours of the stored zone.</summary>
     public void ChangeSkin()
