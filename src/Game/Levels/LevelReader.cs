@@ -73,7 +73,7 @@ public static class LevelReader
         }
         catch (JsonException e)
         {
-            throw new LevelFormatException(fileName, [$"{fileName}{ContentJson.Describe(e)}"]);
+            throw new LevelFormatException(fileName, [$"{fileName}: not a valid level file{ContentJson.Describe(e)}"]);
         }
     }
 }
