@@ -11,7 +11,7 @@ public sealed class GameStartTests : IDisposable
         var levels = Directory.CreateDirectory(Path.Combine(content, "levels")).FullName;
         var settings = Directory.CreateDirectory(Path.Combine(content, "settings")).FullName;
         foreach (var name in new[] { "GameConfig", "AnimationSettings", "CurrencySettings", "MusicPlayer", "Zoning" })
-            File.WriteAllText(Path.Combine(settings, name + ".json"), "{}");
+            File.Copy(Path.Combine(Shipped.Content, "settings", name + ".json"), Path.Combine(settings, name + ".json"));
         File.WriteAllText(Path.Combine(levels, "levels.json"), """{ "levels": ["a.json", "b.json"], "restartLevelIndex": 0 }""");
         File.WriteAllText(Path.Combine(levels, "a.json"), Level("..R......"));
         File.WriteAllText(Path.Combine(levels, "b.json"), Level("..R......"));
