@@ -14,6 +14,8 @@ public sealed class RuntimeOptions
     public ResourceStore? Resources { get; init; }
     public IAudioDevice? Audio { get; init; }
     public IHapticDevice? Haptics { get; init; }
+    /// <summary>The date and time of day the game sees; the machine's by default.</summary>
+    public TimeProvider? WallClock { get; init; }
     public int Seed { get; init; } = 12345;
     public int ScreenWidth { get; init; } = 540;
     public int ScreenHeight { get; init; } = 960;

@@ -17,6 +17,8 @@ public static class GameWorld
             Audio = services.Audio,
             Log = services.Log,
             StartLevel = options.Level,
+            StartFromMainMenu = options.MainMenu,
+            SimulateRewardedAds = options.SimulateAds,
             ScreenWidth = services.ScreenWidth,
             ScreenHeight = services.ScreenHeight,
         });

@@ -14,6 +14,10 @@ public sealed record HostOptions
     public IReadOnlyList<ScriptedTap> Taps { get; init; } = [];
     public int Width { get; init; } = 540;
     public int Height { get; init; } = 960;
+    /// <summary>Stores whether the game opens on the main menu; null keeps the stored choice.</summary>
+    public bool? MainMenu { get; init; }
+    /// <summary>Rewarded advertisements simulated offline.</summary>
+    public bool SimulateAds { get; init; }
     public bool Msaa { get; init; } = true;
     /// <summary>Holds the game's frame rate; off draws as fast as the machine can, to measure the headroom.</summary>
     public bool FrameCap { get; init; } = true;

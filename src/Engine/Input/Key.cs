@@ -13,4 +13,5 @@ public enum Key
     Right,
     F,
     W,
+    S,
 }

@@ -5,7 +5,7 @@ using Engine.UI;
 /// <summary>Switches the game's screens: every panel beneath this canvas, looked up by type.</summary>
 public sealed class UIManager : MonoSingleton<UIManager>
 {
-    const string StartFromMainMenuKey = "StartFromMainMenu";
+    public const string StartFromMainMenuKey = "StartFromMainMenu";
 
     [NonSerialized] public List<PanelBase> allPanels = [];
     [NonSerialized] public Canvas canvas = null!;
@@ -25,7 +25,8 @@ public sealed class UIManager : MonoSingleton<UIManager>
 
     protected override void Start()
     {
-        if (StartFromMainMenu)
+        // A daily challenge lost or left through home is played again; a menu asked for from play is honoured once.
+        if (DailyChallenge.Playing == null && (MainMenuPanel.TakeRequest() || StartFromMainMenu))
         {
             ShowPanel(PanelType.Main);
             return;
