@@ -121,12 +121,15 @@ public sealed class HostCommand : RootCommand
             Frames = result.GetValue(frames),
             Screenshots = result.GetValue(screenshots) ?? [],
             DataDir = result.GetValue(dataDir),
-            Level = result.GetValue(level),
+            Game = new GameOptions
+            {
+                StartLevel = result.GetValue(level),
+                StartFromMainMenu = menu ? true : noMenu ? false : null,
+                SimulateRewardedAds = result.GetValue(simulateAds),
+            },
             Taps = tapFile is null ? [] : TapScript.Load(tapFile),
             Width = width,
             Height = height,
-            MainMenu = menu ? true : noMenu ? false : null,
-            SimulateAds = result.GetValue(simulateAds),
             Msaa = !result.GetValue(noMsaa),
             FrameCap = !result.GetValue(noFrameCap),
         };

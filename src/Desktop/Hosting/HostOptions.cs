@@ -8,16 +8,12 @@ public sealed record HostOptions
     public IReadOnlyList<ScreenshotRequest> Screenshots { get; init; } = [];
     /// <summary>Folder of the player's stored data; null uses the user's data folder.</summary>
     public string? DataDir { get; init; }
-    /// <summary>Level to start at (1-based as the player sees it); null keeps the stored one.</summary>
-    public int? Level { get; init; }
+    /// <summary>What the command line asks of the game itself (the level to start at, ...).</summary>
+    public GameOptions Game { get; init; } = new();
     /// <summary>Taps to play, sorted by frame.</summary>
     public IReadOnlyList<ScriptedTap> Taps { get; init; } = [];
     public int Width { get; init; } = 540;
     public int Height { get; init; } = 960;
-    /// <summary>Stores whether the game opens on the main menu; null keeps the stored choice.</summary>
-    public bool? MainMenu { get; init; }
-    /// <summary>Rewarded advertisements simulated offline.</summary>
-    public bool SimulateAds { get; init; }
     public bool Msaa { get; init; } = true;
     /// <summary>Holds the game's frame rate; off draws as fast as the machine can, to measure the headroom.</summary>
     public bool FrameCap { get; init; } = true;
