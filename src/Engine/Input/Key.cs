@@ -9,4 +9,5 @@ public enum Key
     F,
     /// <summary>Development: the win panel.</summary>
     W,
+    S,
 }
