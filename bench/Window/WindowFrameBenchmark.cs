@@ -39,10 +39,10 @@ public class WindowFrameBenchmark
         if (!Display.IsAvailable(Environment.GetEnvironmentVariable)) throw new InvalidOperationException(Display.Missing);
         dataDir = Path.Combine(Path.GetTempPath(), $"window-frame-{Environment.ProcessId}");
         var (width, height) = (int.Parse(Size.Split('x')[0]), int.Parse(Size.Split('x')[1]));
-        var options = new HostOptions { Level = BusiestLevel, DataDir = dataDir, FrameCap = false, Width = width, Height = height };
+        var options = new HostOptions { Game = new GameOptions { StartLevel = BusiestLevel }, DataDir = dataDir, FrameCap = false, Width = width, Height = height };
         window = GameWindow.Open(options, Console.Error.WriteLine);
         Raylib.SetTargetFPS(0);
-        runtime = GameWorld.Start(DesktopHost.Services(options, audio: null), options).Runtime;
+        runtime = ColorCommuteGame.Start(DesktopHost.Devices(options, audio: null), options.Game);
         for (int i = 0; i < SettleFrames; i++) OurFrame();
         bare = new BareLoop(runtime);
         merged = new BareLoop(runtime, merged: true);
