@@ -8,8 +8,8 @@ public sealed class LevelManager : MonoSingleton<LevelManager>
 
     protected override void Awake()
     {
-        levelLoader = LevelLoader.Instance!;
-        levelSystem = (GameLevelSystem)LevelSystem.Instance!;
+        levelLoader = LevelLoader.Required;
+        levelSystem = (GameLevelSystem)LevelSystem.Required;
     }
 
     public GameLevel GetCurrentLevel() => (GameLevel)levelSystem.Current;

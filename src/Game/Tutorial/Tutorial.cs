@@ -19,7 +19,7 @@ public class Tutorial : Component
     /// <summary>Puts the marker over a world object, <paramref name="yOffset"/> canvas units higher.</summary>
     public void SetHighlightObject(SceneObject target, float yOffset)
     {
-        highlight.SceneObject.Position = UIManager.Instance!.WorldToUISpace(target.Position);
+        highlight.SceneObject.Position = UIManager.Required.WorldToUISpace(target.Position);
         var local = highlight.SceneObject.LocalPosition;
         // The 20 forward is depth only: the canvas draws flat and in hierarchy order.
         highlight.SceneObject.LocalPosition = local + new Vector3(0, yOffset, 20);

@@ -4,7 +4,7 @@ public sealed class SettingsPopup : PanelBase
     public SettingsPopup() : base(PanelType.Settings) { }
 
     /// <summary>The home button: reloads the game scene, and with it the current level.</summary>
-    public void HomeClicked() => LevelManager.Instance!.levelLoader.RestartLevel();
+    public void HomeClicked() => LevelManager.Required.levelLoader.RestartLevel();
 
     /// <summary>The close button.</summary>
     public void CloseClicked() => Panels.HidePanel(PanelType.Settings);

@@ -27,13 +27,13 @@ public sealed class WinPanel : PanelBase
 
     protected override void OnEnable()
     {
-        SoundManager.Instance!.PlaySound("LevelWin", 1);
+        SoundManager.Required.PlaySound("LevelWin", 1);
         nextButton.SetActive(false);
         openButton.SetActive(false);
         var p = PresentProgress;
         fillBar.FillAmount = p;
         fillBar2.FillAmount = p;
-        var q = p + CurrencySettings.Instance!.presentProgressPerLevel;
+        var q = p + CurrencySettings.Required.presentProgressPerLevel;
         fillBar2.FillTo(q, FillSeconds).SetEase(Ease.Linear);
         fillBar.FillTo(q, FillSeconds).SetEase(Ease.Linear).OnComplete(() =>
         {
@@ -45,8 +45,8 @@ public sealed class WinPanel : PanelBase
     /// <summary>The next button: on to the next level, with the level's coins.</summary>
     public void NextClicked()
     {
-        LevelManager.Instance!.levelLoader.LoadNextLevel();
-        Currency.Instance!.AddCurrency(LevelReward);
+        LevelManager.Required.levelLoader.LoadNextLevel();
+        Currency.Required.AddCurrency(LevelReward);
     }
 
     /// <summary>
@@ -56,8 +56,8 @@ public sealed class WinPanel : PanelBase
     public void OpenClicked()
     {
         PresentProgress = 0f;
-        Currency.Instance!.AddCurrency(LevelReward);
+        Currency.Required.AddCurrency(LevelReward);
         if (Panels.GetPanel(PanelType.Present) != null) Panels.ShowPanel(PanelType.Present);
-        else LevelManager.Instance!.levelLoader.LoadNextLevel();
+        else LevelManager.Required.levelLoader.LoadNextLevel();
     }
 }
