@@ -12,12 +12,8 @@ public static class Palette
         new(52, 142, 245, 255), new(150, 88, 230, 255), new(70, 200, 96, 255),
     ];
 
-    public static readonly Color SkyTop = new(140, 200, 255, 255);
     public static readonly Color SkyBottom = new(214, 238, 255, 255);
     public static readonly Color Ground = new(168, 226, 160, 255);
-    public static readonly Color CellLight = new(250, 246, 238, 255);
-    public static readonly Color CellDark = new(232, 226, 216, 255);
-    public static readonly Color BoardRim = new(120, 160, 220, 255);
     public static readonly Color Ink = new(38, 34, 58, 255);
     public static readonly Color White = new(255, 255, 255, 255);
 }

@@ -25,9 +25,6 @@ public sealed class SceneObject
     public string Tag { get; set; } = "Untagged";
     public bool IsDestroyed { get; internal set; }
 
-    /// <summary>A scene load keeps this object (and everything beneath it).</summary>
-    public bool SurvivesSceneLoad { get; set; }
-
     /// <summary>Creates an object at the root of the active scene, or beneath <paramref name="parent"/>.</summary>
     public SceneObject(string name = "Object", SceneObject? parent = null)
     {
@@ -52,16 +49,6 @@ public sealed class SceneObject
     public bool IsInScene => Scene != null;
     internal Runtime? Runtime => Scene?.Runtime;
     internal Runtime RequireRuntime() => Runtime ?? throw new InvalidOperationException($"'{Name}' is a template, not a scene object.");
-
-    public int SiblingIndex => parent?.children.IndexOf(this) ?? scene?.roots.IndexOf(this) ?? 0;
-
-    public void SetSiblingIndex(int index)
-    {
-        var list = parent?.children ?? scene?.roots;
-        if (list == null) return;
-        list.Remove(this);
-        list.Insert(Math.Clamp(index, 0, list.Count), this);
-    }
 
     /// <summary>Moves this object beneath <paramref name="newParent"/> (or to the scene root when null).</summary>
     public void SetParent(SceneObject? newParent, bool worldPositionStays = true)
