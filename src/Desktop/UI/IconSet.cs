@@ -86,6 +86,14 @@ public static class IconSet
             new([new(0.56f, 0.47f), new(0.56f, 0.6f)], new Color(226, 180, 150, 255), 0.04f),
             new([new(0.67f, 0.49f), new(0.67f, 0.6f)], new Color(226, 180, 150, 255), 0.04f),
         ],
+        // A square with its circle cut out: four corner pieces, each a fan from its corner along a quarter of the circle.
+        ["spot"] =
+        [
+            new([new(0f, 0f), .. Arc(new(0.5f, 0.5f), 0.5f, 180, 270, 8)], White),
+            new([new(1f, 0f), .. Arc(new(0.5f, 0.5f), 0.5f, 270, 360, 8)], White),
+            new([new(1f, 1f), .. Arc(new(0.5f, 0.5f), 0.5f, 0, 90, 8)], White),
+            new([new(0f, 1f), .. Arc(new(0.5f, 0.5f), 0.5f, 90, 180, 8)], White),
+        ],
         ["warning"] =
         [
             new(RoundTriangle(), White),
