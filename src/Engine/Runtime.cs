@@ -52,7 +52,6 @@ public sealed class Runtime
         Input = new InputSystem(this);
         Physics = new PhysicsWorld(this);
         UI = new UISystem(this);
-        Input.PointerBlocker = UI;
         Render = new RenderSettings();
     }
 

@@ -5,7 +5,7 @@ namespace Desktop.Input;
 
 /// <summary>
 /// Turns the window's mouse and keys, plus scripted taps, into finger and key events for an <see cref="IInputSink"/>.
-/// Keys the host keeps for itself (full screen) never reach the sink.
+/// Only the keys of <see cref="KeyTable"/> reach the sink; the host keeps the others (full screen) for itself.
 /// </summary>
 public sealed class HostInput(IInputSink sink)
 {
@@ -27,7 +27,7 @@ public sealed class HostInput(IInputSink sink)
         if (Raylib.IsMouseButtonReleased(MouseButton.Left)) sink.FingerUp(pointer);
 
         for (var key = (KeyboardKey)Raylib.GetKeyPressed(); key != KeyboardKey.Null; key = (KeyboardKey)Raylib.GetKeyPressed())
-            if (key != FullScreenKey) sink.KeyPressed(key.ToString());
+            if (KeyTable.ToKey(key) is { } known) sink.KeyPressed(known);
 
         // A scripted tap is down for one frame, like a quick real tap.
         foreach (var tap in scriptedTaps)

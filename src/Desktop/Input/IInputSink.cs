@@ -1,4 +1,5 @@
 using System.Numerics;
+using Engine.Input;
 
 namespace Desktop.Input;
 
@@ -8,6 +9,6 @@ public interface IInputSink
     void PointerMoved(Vector2 position);
     void FingerDown(Vector2 position);
     void FingerUp(Vector2 position);
-    /// <summary>A key went down this frame, named as Raylib names it ("Escape", "W", ...).</summary>
-    void KeyPressed(string key);
+    /// <summary>A key the game uses went down this frame.</summary>
+    void KeyPressed(Key key);
 }

@@ -43,9 +43,11 @@ public static class LevelReader
     public static GameLevel ReadLevel(string path) => ParseLevel(File.ReadAllText(path), Path.GetFileName(path));
 
     /// <summary>Turns the text of a level file into a level whose sub-levels are templates ready to build.</summary>
-    public static GameLevel ParseLevel(string json, string fileName)
+    public static GameLevel ParseLevel(string json, string fileName) => Build(Deserialize<LevelFile>(json, fileName), fileName);
+
+    /// <summary>Checks a level as written and builds its sub-level templates; <paramref name="fileName"/> names it in every problem.</summary>
+    public static GameLevel Build(LevelFile file, string fileName)
     {
-        var file = Deserialize<LevelFile>(json, fileName);
         var problems = new List<string>();
         var subLevels = file.subLevels ?? [];
         if (subLevels.Length is 0 or > LevelLimits.MaxSubLevels)
