@@ -31,6 +31,20 @@ public class HostCommandTests
     }
 
     [Theory]
+    [InlineData(new string[0], null, false)]
+    [InlineData(new[] { "--main-menu" }, true, false)]
+    [InlineData(new[] { "--no-main-menu", "--simulate-ads" }, false, true)]
+    public void The_menu_and_advertisement_switches_reach_the_game(string[] args, bool? menu, bool ads)
+    {
+        var options = Read(args);
+        Assert.Equal((menu, ads), (options.Game.StartFromMainMenu, options.Game.SimulateRewardedAds));
+    }
+
+    [Fact]
+    public void Menu_and_no_menu_together_are_refused() =>
+        Assert.Contains("--main-menu", Assert.Throws<OptionsError>(() => Read("--main-menu", "--no-main-menu")).Message);
+
+    [Theory]
     [InlineData("--frames", "0", "--frames")]
     [InlineData("--frames", "ten", "ten")]
     [InlineData("--level", "-1", "--level")]

@@ -22,7 +22,7 @@ public sealed class PresentPanel : PanelBase
     public SceneObject boxCenter = null!;
     public int numberOfObjects = 12;
     public float scatterSpeed = 900f;
-    public float scaleSpeed = 3f;
+    public float scaleSpeed = 4f;
     public float scatterRadiusMin = 150f;
     public float scatterRadiusMax = 320f;
     public AnimationCurve scatterCurve = new();
