@@ -38,16 +38,31 @@ public static class LevelReader
     /// <summary>Turns the text of a level file into a level whose sub-levels are templates ready to build.</summary>
     public static GameLevel ParseLevel(string json, string fileName)
     {
-        var file = Deserialize<LevelFile>(json, fileName);
         var problems = new List<string>();
+        var level = ParseLevel(json, fileName, problems);
+        if (problems.Count > 0) throw new LevelFormatException(fileName, problems);
+        return level!;
+    }
+
+    /// <summary>
+    /// Reads what can be read of a level file and adds every problem to <paramref name="problems"/>: the sub-levels
+    /// hold every setting and cell that could be read. Null only when the text is no level file at all.
+    /// </summary>
+    public static GameLevel? ParseLevel(string json, string fileName, List<string> problems)
+    {
+        LevelFile file;
+        try { file = Deserialize<LevelFile>(json, fileName); }
+        catch (LevelFormatException e)
+        {
+            problems.AddRange(e.Problems);
+            return null;
+        }
         var subLevels = file.subLevels ?? [];
         if (subLevels.Length == 0) problems.Add($"{fileName}, subLevels: expected at least one sub-level");
 
         var templates = new SceneObject[subLevels.Length];
         for (int i = 0; i < subLevels.Length; i++)
             templates[i] = new SubLevelParser(subLevels[i], $"{fileName}, sub-level {i + 1}", problems).Build($"{Path.GetFileNameWithoutExtension(fileName)} sub-level {i + 1}");
-
-        if (problems.Count > 0) throw new LevelFormatException(fileName, problems);
         return new GameLevel { carSkin = file.carSkin, subLevels = templates };
     }
 
