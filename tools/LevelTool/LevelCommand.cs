@@ -1,6 +1,6 @@
 using System.CommandLine;
 using System.Text.Json;
-using LevelTool.Model;
+using LevelDesign;
 
 namespace LevelTool;
 
@@ -12,7 +12,7 @@ public static class LevelCommand
     {
         var root = new RootCommand("Checks and solves Color Commute levels. Without files, the shipped level list is used.")
         {
-            Validate(output, error), Solve(output, error), Stats(output, error),
+            Validate(output, error), Solve(output, error), Stats(output, error), Format(output, error),
         };
         try
         {
@@ -84,6 +84,32 @@ public static class LevelCommand
             foreach (var p in problems) error.WriteLine(p);
             StatsTable.Write(output, solved);
             return problems.Count == 0 && solved.All(s => s.Solution.Winnable) ? 0 : 1;
+        });
+        return command;
+    }
+
+    static Command Format(TextWriter output, TextWriter error)
+    {
+        var files = Files();
+        var command = new Command("format", "Rewrite level files in the layout the level writer gives (generators in board order).") { files };
+        command.SetAction(result =>
+        {
+            var problems = new List<string>();
+            var paths = LevelFiles.Expand(result.GetValue(files) ?? [], problems);
+            int changed = 0;
+            foreach (var path in paths)
+            {
+                var load = LevelFiles.TryLoad(path, out var level);
+                problems.AddRange(load);
+                if (level == null) continue;
+                var text = LevelWriter.Write(level);
+                if (text == File.ReadAllText(path)) continue;
+                LevelWriter.WriteFile(level, path);
+                changed++;
+            }
+            foreach (var p in problems) error.WriteLine(p);
+            output.WriteLine($"{changed} of {paths.Count} level file(s) rewritten");
+            return problems.Count == 0 ? 0 : 1;
         });
         return command;
     }

@@ -7,7 +7,7 @@ public static class StatsTable
     /// A sub-level's difficulty from 0 to 10: how far the gentlest winning line fills the tray (up to 7) plus how
     /// few first moves still win (up to 3).
     /// </summary>
-    public static double Difficulty(Model.Solution s) => !s.Winnable ? double.NaN
+    public static double Difficulty(LevelDesign.Solution s) => !s.Winnable ? double.NaN
         : 7.0 * (s.TraySlotCount - s.MinFreePlaces) / Math.Max(s.TraySlotCount, 1)
           + 3.0 * (1 - (double)s.WinningFirstMoves / Math.Max(s.LegalFirstMoves, 1));
 

@@ -2,5 +2,9 @@
 sealed class LevelFile
 {
     public int carSkin;
+    /// <summary>An easier level placed after a hard one, to let the player breathe.</summary>
+    public bool breather;
+    /// <summary>A level that stands out as hard; the HUD shows it.</summary>
+    public bool hard;
     public SubLevelFile[]? subLevels;
 }

@@ -16,6 +16,10 @@ public static class LevelReader
     public static Vector3 CellPosition(int row, int column) =>
         new(column - 1 - (Columns - 1) / 2f, (Rows - 1) / 2f - (row - 1), 0);
 
+    /// <summary>The (row, column), both from 1, of a cell standing at <paramref name="position"/> in its template: the inverse of <see cref="CellPosition"/>.</summary>
+    public static (int row, int column) GridPlace(Vector3 position) =>
+        ((int)MathF.Round((Rows - 1) / 2f - position.Y) + 1, (int)MathF.Round(position.X + (Columns - 1) / 2f) + 1);
+
     /// <summary>Reads <c>levels.json</c>; every listed file must exist beside it.</summary>
     public static LevelList ReadList(string path)
     {
@@ -63,7 +67,7 @@ public static class LevelReader
         var templates = new SceneObject[subLevels.Length];
         for (int i = 0; i < subLevels.Length; i++)
             templates[i] = new SubLevelParser(subLevels[i], $"{fileName}, sub-level {i + 1}", problems).Build($"{Path.GetFileNameWithoutExtension(fileName)} sub-level {i + 1}");
-        return new GameLevel { carSkin = file.carSkin, subLevels = templates };
+        return new GameLevel { carSkin = file.carSkin, breather = file.breather, hard = file.hard, subLevels = templates };
     }
 
     static T Deserialize<T>(string json, string fileName) where T : class

@@ -1,4 +1,4 @@
-namespace LevelTool.Model;
+namespace LevelDesign;
 
 /// <summary>
 /// One position of a sub-level, packed so that it is its own canonical hash key: which cells hold a stickman,

@@ -1,4 +1,4 @@
-using LevelTool.Model;
+using LevelDesign;
 
 public class LoseCheckTests
 {

@@ -1,9 +1,9 @@
 using Engine.Scenes;
 
-namespace LevelTool.Model;
+namespace LevelDesign;
 
 /// <summary>
-/// The tool's own picture of a sub-level, independent of the game's components: cells on the grid with their
+/// Level design's own picture of a sub-level, independent of the game's components: cells on the grid with their
 /// neighbours, the exit row (the topmost row that has cells), generators, cars and open tray places.
 /// </summary>
 public sealed class Puzzle
@@ -84,9 +84,7 @@ public sealed class Puzzle
         var queues = new Dictionary<(int, int), StickmanColor?[]>();
         foreach (var slot in root.GetComponentsInChildren<EditorSlot>())
         {
-            var p = slot.SceneObject.LocalPosition;
-            int column = (int)MathF.Round(p.X + (LevelReader.Columns - 1) / 2f) + 1;
-            int row = (int)MathF.Round((LevelReader.Rows - 1) / 2f - p.Y) + 1;
+            var (row, column) = LevelReader.GridPlace(slot.SceneObject.LocalPosition);
             cells.Add(new Cell(row, column, slot.type, slot.stickmanColor, slot.isMystery, slot.generatorDirection));
             if (slot.type == SlotType.Generator)
                 queues[(row, column)] = [.. slot.generatorData.Select(d => d.isRandom ? (StickmanColor?)null : d.stickmanColor)];

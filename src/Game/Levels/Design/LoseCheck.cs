@@ -1,4 +1,4 @@
-namespace LevelTool.Model;
+namespace LevelDesign;
 
 /// <summary>The tray's lose check, run only when a stickman has just been given a tray place.</summary>
 public static class LoseCheck

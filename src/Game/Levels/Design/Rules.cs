@@ -1,7 +1,7 @@
-namespace LevelTool.Model;
+namespace LevelDesign;
 
 /// <summary>
-/// The game's rules over <see cref="State"/>, written again for the tool so that a replay through the real game
+/// The game's rules over <see cref="State"/>, written again for level design (validate, solve, gauge, generate) so that a replay through the real game
 /// catches drift. Timing is collapsed: every walk, landing and car move has finished before the next tap, so a
 /// full car leaves at once and the car that comes to the front calls its tray stickmen at once.
 /// </summary>

@@ -1,11 +1,11 @@
-namespace LevelTool.Model;
+namespace LevelDesign;
 
 /// <summary>
 /// Searches the taps of a sub-level under <see cref="Rules"/>: depth first, car-bound taps first, with a memo of
 /// positions already shown to fail. A first winning line is found with the tray allowed to fill; then the least
 /// number of free places a line may reach is raised one by one until no line keeps to it, so the last line found
 /// is the one that keeps the tray emptiest. Each search has a budget of expanded positions so that a level with a
-/// vast position space cannot hang the tool; a figure cut short by it is marked not exact.
+/// vast position space cannot hang its caller; a figure cut short by it is marked not exact.
 /// </summary>
 public sealed class Solver
 {

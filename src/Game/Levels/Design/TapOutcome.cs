@@ -1,4 +1,4 @@
-namespace LevelTool.Model;
+namespace LevelDesign;
 
 /// <summary>What one accepted tap led to, once every full car has left and the cars behind have called their stickmen.</summary>
 /// <param name="ToTray">The stickman was given a tray place (not a seat).</param>

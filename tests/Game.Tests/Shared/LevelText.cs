@@ -23,8 +23,8 @@ static class LevelText
         return sub;
     }
 
-    public static LevelTool.Model.Puzzle Puzzle(string json) =>
-        LevelTool.Model.Puzzle.FromTemplate(LevelReader.ParseLevel(json, "test.json").subLevels[0]);
+    public static LevelDesign.Puzzle Puzzle(string json) =>
+        LevelDesign.Puzzle.FromTemplate(LevelReader.ParseLevel(json, "test.json").subLevels[0]);
 
     /// <summary>Writes <paramref name="text"/> to a new file in a fresh temporary folder.</summary>
     public static string Write(string text, string name = "level.json")

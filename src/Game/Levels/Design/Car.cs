@@ -1,4 +1,4 @@
-namespace LevelTool.Model;
+namespace LevelDesign;
 
 /// <summary>One car of the queue.</summary>
 public readonly record struct Car(StickmanColor Color, int Seats);
