@@ -12,6 +12,8 @@ public sealed class GameOptions
     public IAudioDevice? Audio { get; init; }
     public IHapticDevice? Haptics { get; init; }
     public DebugLog? Log { get; init; }
+    /// <summary>The levels to play instead of the content folder's level list (the editor's play-test).</summary>
+    public GameLevelSystem? Levels { get; init; }
     /// <summary>A shown level number (from 1) to play, stored as the progress before the start.</summary>
     public int? StartLevel { get; init; }
     /// <summary>Turns on the publisher kit's offline advertisements, whatever its settings say.</summary>

@@ -7,8 +7,11 @@ public readonly record struct GridPlace(int Row, int Column)
     public Vector3 Position => LevelReader.CellPosition(Row, Column);
 
     /// <summary>The place nearest to a cell's position beneath its template.</summary>
-    public static GridPlace Nearest(Vector3 position) =>
-        new((int)MathF.Round((LevelReader.Rows - 1) / 2f - position.Y) + 1, (int)MathF.Round(position.X + (LevelReader.Columns - 1) / 2f) + 1);
+    public static GridPlace Nearest(Vector3 position)
+    {
+        var (row, column) = LevelReader.GridPlace(position);
+        return new GridPlace(row, column);
+    }
 
     /// <summary>True when a position stands on a grid centre, not between places.</summary>
     public static bool IsCentred(Vector3 position) => Vector3.Distance(position, Nearest(position).Position) < 0.001f;

@@ -10,6 +10,9 @@ public sealed class LevelDocument
 
     public string? Path { get; set; }
     public int CarSkin { get; set; }
+    /// <summary>The level's marks in the level list: an easier one after a hard stretch, and one the HUD calls hard.</summary>
+    public bool Breather { get; set; }
+    public bool Hard { get; set; }
     public List<SceneObject> SubLevels { get; } = [];
     /// <summary>What was wrong with the file when it was opened (the parts that could be read are loaded).</summary>
     public IReadOnlyList<string> OpenProblems { get; private init; } = [];
@@ -39,7 +42,7 @@ public sealed class LevelDocument
         }
         var problems = new List<string>();
         var level = LevelReader.ParseLevel(text, System.IO.Path.GetFileName(path), problems);
-        var document = new LevelDocument { Path = path, CarSkin = level?.carSkin ?? 0, OpenProblems = problems };
+        var document = new LevelDocument { Path = path, CarSkin = level?.carSkin ?? 0, Breather = level?.breather ?? false, Hard = level?.hard ?? false, OpenProblems = problems };
         foreach (var root in level?.subLevels ?? [])
         {
             root.AddComponent<LevelBorders>();
@@ -100,7 +103,7 @@ public sealed class LevelDocument
     }
 
     /// <summary>The level as the game plays it and the writer writes it: the document's own templates.</summary>
-    public GameLevel ToLevel() => new() { carSkin = CarSkin, subLevels = [.. SubLevels] };
+    public GameLevel ToLevel() => new() { carSkin = CarSkin, breather = Breather, hard = Hard, subLevels = [.. SubLevels] };
 
     // Cells taken out wait here for an undo: a template parent keeps them out of every scene.
     readonly SceneObject Detached = SceneObject.Template("Taken out");
