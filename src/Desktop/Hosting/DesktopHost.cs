@@ -47,7 +47,7 @@ public static class DesktopHost
         int exitCode = 0;
         var runtime = session.Runtime;
         var input = new HostInput(new EngineInputSink(runtime.Input));
-        var taps = new TapSchedule(options.Taps);
+        var script = new ScriptSchedule(options.Script);
         var screenshots = options.Screenshots.ToLookup(s => s.Frame, s => s.Path);
 
         var clock = new Stopwatch();
@@ -61,7 +61,7 @@ public static class DesktopHost
             if (Raylib.IsKeyPressed(HostInput.FullScreenKey)) Raylib.ToggleBorderlessWindowed();
             if (Raylib.IsWindowResized()) runtime.Screen.Resize(Raylib.GetScreenWidth(), Raylib.GetScreenHeight());
 
-            input.Poll(taps.TakeFrame(frame, session.BoardToScreen, Log));
+            input.Poll(script.TakeFrame(frame, session.BoardToScreen, Log));
             runtime.Step(Raylib.GetFrameTime());
             audio.Update();
 

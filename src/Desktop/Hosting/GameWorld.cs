@@ -23,6 +23,21 @@ public static class GameWorld
         return new GameSession(runtime) { BoardToScreen = CellOnScreen };
     }
 
+    /// <summary>
+    /// The level editor's play-test: <paramref name="level"/> as the whole level list, with a store of its own so that the
+    /// player's progress and settings stay as they are.
+    /// </summary>
+    public static GameSession PlayTest(RuntimeOptions services, GameLevel level, int width, int height) =>
+        new(ColorCommuteGame.Start(new GameOptions
+        {
+            ContentFolder = services.Resources?.ContentFolder,
+            Audio = services.Audio,
+            Log = services.Log,
+            Levels = global::PlayTest.Levels(level),
+            ScreenWidth = width,
+            ScreenHeight = height,
+        })) { BoardToScreen = CellOnScreen };
+
     // Half a figure's height above its cell: the camera looks from below the board, so a tap aimed at the cell's
     // centre would land on the figure standing in front of it.
     static readonly Vector3 FigureMiddle = new(0, 0, -0.5f);

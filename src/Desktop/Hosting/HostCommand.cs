@@ -36,8 +36,15 @@ public sealed class HostCommand : RootCommand
 
     readonly Option<string?> taps = new("--taps")
     {
-        Description = "Play taps from FILE: 'FRAME board COL ROW' or 'FRAME screen X Y' per line, # starts a comment.",
+        Description = "Play taps, keys and drags from FILE: 'FRAME board COL ROW', 'FRAME screen X Y', 'FRAME key CHORD' or 'FRAME drag board|screen X1 Y1 X2 Y2 [FRAMES]' per line, # starts a comment.",
         HelpName = "FILE",
+    };
+
+    readonly Option<string?> editor = new("--editor")
+    {
+        Description = "Open the level editor on FILE (a level file, saved there when it is new), or on a new level.",
+        HelpName = "FILE",
+        Arity = ArgumentArity.ZeroOrOne,
     };
 
     readonly Option<(int Width, int Height)?> size = new("--size")
@@ -66,6 +73,7 @@ public sealed class HostCommand : RootCommand
         Add(dataDir);
         Add(level);
         Add(taps);
+        Add(editor);
         Add(size);
         Add(noMsaa);
         Add(noFrameCap);
@@ -102,7 +110,9 @@ public sealed class HostCommand : RootCommand
             Screenshots = result.GetValue(screenshots) ?? [],
             DataDir = result.GetValue(dataDir),
             Level = result.GetValue(level),
-            Taps = tapFile is null ? [] : TapScript.Load(tapFile),
+            Script = tapFile is null ? InputScript.Empty : TapScript.Load(tapFile),
+            Editor = result.GetResult(editor) != null,
+            EditorFile = result.GetValue(editor),
             Width = width,
             Height = height,
             Msaa = !result.GetValue(noMsaa),

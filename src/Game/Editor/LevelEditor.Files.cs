@@ -60,7 +60,7 @@ public sealed partial class LevelEditor
         Proof?.Cancel();
         Line = null;
         Proof = LevelProof.Start([.. level.subLevels.Select(Puzzle.FromTemplate)]);
-        Tell("Proving…");
+        Tell("Proving...");
     }
 
     public void CancelProof()
@@ -85,7 +85,7 @@ public sealed partial class LevelEditor
             if (taps < 0) return;
         }
         Line.Move(taps);
-        Tell(Line.Step == Line.Length ? $"Tap {Line.Step} of {Line.Length}: won" : $"Tap {Line.Step} of {Line.Length}");
+        Tell("");
     }
 
     public void HideLine() => Line = null;

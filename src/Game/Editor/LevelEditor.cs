@@ -73,22 +73,30 @@ public sealed partial class LevelEditor
 
     // ---- undo ----
 
-    public void Undo() => Tell(History.Undo() ? $"Undid {History.NextRedo}" : "Nothing to undo", refresh: true);
+    public void Undo()
+    {
+        bool undone = History.Undo();
+        Refresh();
+        Tell(undone ? $"Undid {History.NextRedo}" : "Nothing to undo");
+    }
 
-    public void Redo() => Tell(History.Redo() ? $"Redid {History.NextUndo}" : "Nothing to redo", refresh: true);
+    public void Redo()
+    {
+        bool redone = History.Redo();
+        Refresh();
+        Tell(redone ? $"Redid {History.NextUndo}" : "Nothing to redo");
+    }
 
     /// <summary>Makes an edit through the history, then checks the document again.</summary>
     void Do(string name, Action apply, Action revert)
     {
         History.Do(new EditorCommand(name, apply, revert));
-        Tell(name, refresh: true);
+        Refresh();
+        Tell(name);
     }
 
-    void Tell(string message, bool refresh = false)
-    {
-        Message = message;
-        if (refresh) Refresh();
-    }
+    /// <summary>Puts <paramref name="message"/> on the status line.</summary>
+    public void Tell(string message) => Message = message;
 
     /// <summary>Checks the document again; any proof of an earlier state is dropped.</summary>
     void Refresh()
