@@ -61,7 +61,7 @@ public class PlayFrameBenchmark
     [IterationSetup(Target = nameof(BusiestFrame))]
     public void BusiestMoment()
     {
-        runtime = ColorCommuteGame.Start(new GameOptions { ContentFolder = content });
+        runtime = ColorCommuteGame.Start(new RuntimeOptions { ContentFolder = content }, new GameOptions());
         var board = RunUntil(() => BoardController.Instance is { CanPlay: true } b && b.CurrentRail!.allRails.All(r => r.Car is { IsInPosition: true }));
         var first = board.CurrentRail!.GetCurrentCar();
         board.LoadedStickmans.First(s => s.Color == StickmanColor.Red).OnClick(false);
@@ -82,7 +82,7 @@ public class PlayFrameBenchmark
     [IterationSetup(Target = nameof(OutlineRefresh))]
     public void FullBoard()
     {
-        runtime = ColorCommuteGame.Start(new GameOptions { ContentFolder = content });
+        runtime = ColorCommuteGame.Start(new RuntimeOptions { ContentFolder = content }, new GameOptions());
         RunUntil(() => BoardController.Instance is { CanPlay: true });
     }
 

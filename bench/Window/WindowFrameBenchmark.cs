@@ -32,10 +32,10 @@ public class WindowFrameBenchmark
     {
         if (!Display.IsAvailable(Environment.GetEnvironmentVariable)) throw new InvalidOperationException(Display.Missing);
         dataDir = Path.Combine(Path.GetTempPath(), $"window-frame-{Environment.ProcessId}");
-        var options = new HostOptions { Level = BusiestLevel, DataDir = dataDir, FrameCap = false };
+        var options = new HostOptions { Game = new GameOptions { StartLevel = BusiestLevel }, DataDir = dataDir, FrameCap = false };
         window = GameWindow.Open(options, Console.Error.WriteLine);
         Raylib.SetTargetFPS(0);
-        runtime = GameWorld.Start(DesktopHost.Services(options, audio: null), options).Runtime;
+        runtime = ColorCommuteGame.Start(DesktopHost.Devices(options, audio: null), options.Game);
         for (int i = 0; i < SettleFrames; i++) OurFrame();
         bare = new BareLoop(runtime);
         Console.WriteLine($"// {bare.DrawCount} meshes on screen; our frame drew them in {window.Scene.LastDrawCalls} scene draw calls");

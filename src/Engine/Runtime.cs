@@ -36,7 +36,8 @@ public sealed class Runtime
         current = this;
         Log = options.Log ?? new DebugLog();
         Store = options.Store ?? new MemoryKeyValueStore();
-        Resources = options.Resources ?? new ResourceStore(Log);
+        CheckedStore = new CheckedStore(Store, Log);
+        Resources = new ResourceStore(Log, options.ContentFolder);
         Audio = options.Audio ?? new RecordingAudioDevice();
         Haptics = options.Haptics ?? new RecordingHapticDevice();
         Random = new GameRandom(options.Seed);
@@ -76,6 +77,8 @@ public sealed class Runtime
     public IHapticDevice Haptics { get; }
     public DebugLog Log { get; }
     public IKeyValueStore Store { get; }
+    /// <summary>The store read against the ranges the game can use.</summary>
+    public CheckedStore CheckedStore { get; }
     public ResourceStore Resources { get; }
     public GameRandom Random { get; }
     public Screen Screen { get; }

@@ -36,7 +36,7 @@ public class HostCommandTests
         Assert.Equal(120, options.Frames);
         Assert.Equal([new ScreenshotRequest(60, "/tmp/a/shot.png"), new ScreenshotRequest(90, "b.png")], options.Screenshots);
         Assert.Equal("/tmp/data", options.DataDir);
-        Assert.Equal(3, options.Level);
+        Assert.Equal(3, options.Game.StartLevel);
         Assert.Equal((720, 1280), (options.Width, options.Height));
         Assert.False(options.Msaa);
     }

@@ -2,6 +2,8 @@ using Desktop.Audio;
 using Desktop.Hosting;
 using Desktop.Input;
 using Engine;
+using Engine.Resources;
+using Engine.Storage;
 using Raylib_cs;
 
 namespace Desktop.Editor;
@@ -26,8 +28,12 @@ public static class EditorHost
         }
         using var window = GameWindow.Open(options, Log);
         using var audio = RaylibAudio.Open(Log);
-        var services = DesktopHost.Services(options, audio);
-        var runtime = new Runtime(services);
+        var devices = DesktopHost.Devices(options, audio);
+        // The editor needs no content of its own; without it a new level has nowhere to be saved by default.
+        string? content = null;
+        try { content = ContentFolder.Find(); }
+        catch (ContentException e) { Log(e.Message); }
+        var runtime = new Runtime(devices with { ContentFolder = content });
         runtime.Resources.Register(GameTemplates.CreateReferences());
         LevelDocument document;
         try { document = options.EditorFile is { } file ? LevelDocument.Open(file) : LevelDocument.New(); }
@@ -36,21 +42,18 @@ public static class EditorHost
             Console.Error.WriteLine(e.Message);
             return 1;
         }
-        var editor = new LevelEditor(document) { NewLevelFolder = LevelsFolder(services) };
-        return Loop(new EditorController(editor), runtime, services, options, window, audio);
+        var levels = content is null ? null : Path.Combine(content, GameLevelSystem.LevelsFolder);
+        return Loop(new EditorController(new LevelEditor(document) { NewLevelFolder = levels }), runtime, devices, options, window, audio);
     }
 
-    static string? LevelsFolder(RuntimeOptions services) =>
-        services.Resources?.ContentFolder is { } content ? Path.Combine(content, GameLevelSystem.LevelsFolder) : null;
-
-    static int Loop(EditorController controller, Runtime editorRuntime, RuntimeOptions services, HostOptions options, GameWindow window, RaylibAudio audio)
+    static int Loop(EditorController controller, Runtime editorRuntime, RuntimeOptions devices, HostOptions options, GameWindow window, RaylibAudio audio)
     {
         int exitCode = 0;
         var editing = new HostInput(controller);
         var script = new ScriptSchedule(options.Script);
         var screenshots = options.Screenshots.ToLookup(s => s.Frame, s => s.Path);
         var painter = new EditorPainter(window.Text);
-        GameSession? playing = null;
+        Runtime? playing = null;
         HostInput? playInput = null;
         bool back = false;
         int overFor = 0;
@@ -70,11 +73,10 @@ public static class EditorHost
                 }
             }
 
-            if (playing is { } session)
+            if (playing is { } game)
             {
-                var game = session.Runtime;
                 if (Raylib.IsWindowResized()) game.Screen.Resize(width, height);
-                playInput!.Poll(script.TakeFrame(frame, session.BoardToScreen, Log));
+                playInput!.Poll(script.TakeFrame(frame, (column, row) => ColorCommuteGame.CellOnScreen(game, column, row), Log));
                 game.Step(Raylib.GetFrameTime());
                 audio.Update();
                 window.Draw(game, Shots);
@@ -93,13 +95,18 @@ public static class EditorHost
             window.Draw(() => painter.Draw(controller, width, height), Shots);
             if (controller.TakePlayRequest() is { } level)
             {
-                playing = GameWorld.PlayTest(services, level, width, height);
+                playing = PlayTestGame(devices, level, width, height);
                 back = false;
                 overFor = 0;
-                playInput = new HostInput(new PlayTestSink(new EngineInputSink(playing.Runtime.Input), () => back = true));
+                playInput = new HostInput(new PlayTestSink(new EngineInputSink(playing.Input), () => back = true));
             }
         }
         editorRuntime.MakeCurrent();
         return exitCode;
     }
+
+    /// <summary>The real game on the one level, with a store of its own so that the player's progress and settings stay as they are.</summary>
+    static Runtime PlayTestGame(RuntimeOptions devices, GameLevel level, int width, int height) =>
+        ColorCommuteGame.Start(devices with { Store = new MemoryKeyValueStore(), ScreenWidth = width, ScreenHeight = height },
+            new GameOptions { Levels = PlayTest.Levels(level) });
 }

@@ -114,7 +114,7 @@ public static class EditorLayout
                 bool on = editor.SelectedCar < template.cars.Length && template.cars[editor.SelectedCar].color == color;
                 flow.Swatch(color, on, () => editor.SetCarColor(color));
             }
-            for (int seats = LevelReader.MinSeats; seats <= LevelReader.MaxSeats; seats++)
+            for (int seats = LevelLimits.MinSeats; seats <= LevelLimits.MaxSeats; seats++)
             {
                 int n = seats;
                 flow.Button(n.ToString(), () => editor.SetCarSeats(n), editor.SelectedCar < template.cars.Length && template.cars[editor.SelectedCar].seats == n);

@@ -109,7 +109,7 @@ public sealed class HostCommand : RootCommand
             Frames = result.GetValue(frames),
             Screenshots = result.GetValue(screenshots) ?? [],
             DataDir = result.GetValue(dataDir),
-            Level = result.GetValue(level),
+            Game = new GameOptions { StartLevel = result.GetValue(level) },
             Script = tapFile is null ? InputScript.Empty : TapScript.Load(tapFile),
             Editor = result.GetResult(editor) != null,
             EditorFile = result.GetValue(editor),

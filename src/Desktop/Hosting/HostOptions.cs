@@ -8,8 +8,8 @@ public sealed record HostOptions
     public IReadOnlyList<ScreenshotRequest> Screenshots { get; init; } = [];
     /// <summary>Folder of the player's stored data; null uses the user's data folder.</summary>
     public string? DataDir { get; init; }
-    /// <summary>Level to start at (1-based as the player sees it); null keeps the stored one.</summary>
-    public int? Level { get; init; }
+    /// <summary>What the command line asks of the game itself (the level to start at, ...).</summary>
+    public GameOptions Game { get; init; } = new();
     /// <summary>Taps, keys and drags to play.</summary>
     public InputScript Script { get; init; } = InputScript.Empty;
     /// <summary>Opens the level editor instead of the game.</summary>

@@ -43,7 +43,8 @@ public sealed class LevelDocument
         var problems = new List<string>();
         var level = LevelReader.ParseLevel(text, System.IO.Path.GetFileName(path), problems);
         var document = new LevelDocument { Path = path, CarSkin = level?.carSkin ?? 0, Breather = level?.breather ?? false, Hard = level?.hard ?? false, OpenProblems = problems };
-        foreach (var root in level?.subLevels ?? [])
+        // A sub-level that was no object at all is missing from the array's reading.
+        foreach (var root in (level?.subLevels ?? []).Where(r => r != null))
         {
             root.AddComponent<LevelBorders>();
             foreach (var cell in root.GetComponentsInChildren<EditorSlot>()) cell.UpdateSlots();

@@ -65,7 +65,7 @@ public sealed partial class LevelEditor
         if (SelectedCell is not { type: SlotType.Generator } cell) { Tell("Select a generator to add to its queue"); return; }
         var content = CellContent.Of(cell);
         var queue = content.Queue ?? [];
-        if (queue.Count >= MaxQueue) { Tell($"A queue holds at most {MaxQueue} stickmen here"); return; }
+        if (queue.Count >= LevelLimits.MaxQueue) { Tell($"A queue holds at most {LevelLimits.MaxQueue} stickmen"); return; }
         var entry = new GeneratorData { spawnNumber = queue.Count, isRandom = color is null, stickmanColor = color ?? default };
         SetCell(content with { Queue = [.. queue, entry] }, $"Queue {(color is { } c ? c.ToString() : "a random colour")} at {Selected}");
     }

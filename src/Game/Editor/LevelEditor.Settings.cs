@@ -1,15 +1,13 @@
 /// <summary>Edits of a sub-level's settings and car queue, of the level's car skin, and of the list of sub-levels.</summary>
 public sealed partial class LevelEditor
 {
-    public const int CarSkins = 3;
-
     // ---- cars ----
 
     /// <summary>Adds a car behind the selected one, of its colour and seats (a red car of 3 seats in an empty queue).</summary>
     public void AddCar()
     {
         var cars = Template.cars;
-        if (cars.Length >= MaxCars) { Tell($"A queue holds at most {MaxCars} cars here"); return; }
+        if (cars.Length >= LevelLimits.MaxCars) { Tell($"A sub-level holds at most {LevelLimits.MaxCars} cars"); return; }
         int at = cars.Length == 0 ? 0 : Math.Min(SelectedCar, cars.Length - 1) + 1;
         var like = cars.Length == 0 ? new LevelCars { color = StickmanColor.Red, seats = 3 } : cars[at - 1];
         SetCars([.. cars[..at], new LevelCars { color = like.color, seats = like.seats }, .. cars[at..]], $"Add a {like.color} car of {like.seats}");
@@ -28,7 +26,7 @@ public sealed partial class LevelEditor
 
     public void SetCarSeats(int seats)
     {
-        if (seats is < LevelReader.MinSeats or > LevelReader.MaxSeats) { Tell($"A car has {LevelReader.MinSeats} to {LevelReader.MaxSeats} seats"); return; }
+        if (seats is < LevelLimits.MinSeats or > LevelLimits.MaxSeats) { Tell($"A car has {LevelLimits.MinSeats} to {LevelLimits.MaxSeats} seats"); return; }
         ChangeCar(c => c.seats = seats, $"car {SelectedCar + 1} of {seats} seats");
     }
 
@@ -65,11 +63,18 @@ public sealed partial class LevelEditor
 
     // ---- settings ----
 
-    public void SetTraySlots(int count) =>
-        SetSetting($"Tray of {count}", t => t.traySlotCount, (t, v) => t.traySlotCount = v, Math.Clamp(count, 1, MaxTraySlots));
+    // Open and locked places share the tray's one row.
+    public void SetTraySlots(int count)
+    {
+        count = Math.Clamp(count, LevelLimits.MinTrayPlaces, LevelLimits.MaxTrayPlaces - Template.rewardedSlotCount);
+        SetSetting($"Tray of {count}", t => t.traySlotCount, (t, v) => t.traySlotCount = v, count);
+    }
 
-    public void SetRewardedSlots(int count) =>
-        SetSetting($"{count} rewarded places", t => t.rewardedSlotCount, (t, v) => t.rewardedSlotCount = v, Math.Clamp(count, 0, MaxRewardedSlots));
+    public void SetRewardedSlots(int count)
+    {
+        count = Math.Clamp(count, 0, LevelLimits.MaxTrayPlaces - Template.traySlotCount);
+        SetSetting($"{count} rewarded places", t => t.rewardedSlotCount, (t, v) => t.rewardedSlotCount = v, count);
+    }
 
     public void NextTheme()
     {
@@ -92,7 +97,7 @@ public sealed partial class LevelEditor
 
     public void NextCarSkin()
     {
-        var next = (Document.CarSkin + 1) % CarSkins;
+        var next = (Document.CarSkin + 1) % LevelLimits.CarSkins;
         Set($"Car skin {next}", () => Document.CarSkin, v => Document.CarSkin = v, next);
     }
 

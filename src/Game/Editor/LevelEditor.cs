@@ -8,11 +8,6 @@ using LevelDesign;
 /// </summary>
 public sealed partial class LevelEditor
 {
-    public const int MaxCars = 40;
-    public const int MaxTraySlots = 7;
-    public const int MaxRewardedSlots = 4;
-    public const int MaxQueue = 20;
-
     public LevelEditor(LevelDocument document)
     {
         Document = document;

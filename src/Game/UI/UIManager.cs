@@ -13,7 +13,7 @@ public sealed class UIManager : MonoSingleton<UIManager>
     /// <summary>Opens the game on the main menu; only a stored 1 counts as true.</summary>
     public bool StartFromMainMenu
     {
-        get => Runtime.Store.GetInt(StartFromMainMenuKey, 0) == 1;
+        get => Runtime.CheckedStore.GetFlag(StartFromMainMenuKey, false);
         set => Runtime.Store.SetInt(StartFromMainMenuKey, value ? 1 : 0);
     }
 
@@ -23,9 +23,10 @@ public sealed class UIManager : MonoSingleton<UIManager>
         allPanels = GetComponentsInChildren<PanelBase>(includeInactive: true);
     }
 
+    // A layout without a main menu plays at once, whatever the stored flag says.
     protected override void Start()
     {
-        if (StartFromMainMenu)
+        if (StartFromMainMenu && GetPanel(PanelType.Main) != null)
         {
             ShowPanel(PanelType.Main);
             return;

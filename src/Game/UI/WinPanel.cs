@@ -21,7 +21,7 @@ public sealed class WinPanel : PanelBase
     /// <summary>The present bar's fill: 1 or more is full. Not clamped, so it may pass 1 by less than one step.</summary>
     public static float PresentProgress
     {
-        get => Runtime.Current.Store.GetFloat(PresentProgressKey, 0f);
+        get => Runtime.Current.CheckedStore.GetFloat(PresentProgressKey, 0f, 0f, 1f + CurrencySettings.Instance!.presentProgressPerLevel);
         set => Runtime.Current.Store.SetFloat(PresentProgressKey, value);
     }
 

@@ -113,7 +113,7 @@ public class LevelEditorTests
     [Fact]
     public void Problems_are_listed_live_with_their_place_and_go_as_they_are_mended()
     {
-        Assert.Contains(editor.Problems, p => p.Text.Contains("at least one car") && p.SubLevel == 1);
+        Assert.Contains(editor.Problems, p => p.Text.Contains("cars: expected 1 to") && p.SubLevel == 1);
         Assert.Contains(editor.Problems, p => p.Text.Contains("board"));
         Author();
         Assert.Empty(editor.Problems);
