@@ -59,8 +59,10 @@ public static class EditorHost
         int overFor = 0;
         Raylib.SetTargetFPS(60);
 
-        for (int frame = 1; !controller.ShouldClose && (options.Frames is not { } limit || frame <= limit); frame++)
+        int frame = 0;
+        while (!controller.ShouldClose && (options.Frames is not { } limit || frame < limit))
         {
+            frame++;
             if (Raylib.WindowShouldClose()) controller.RequestClose();
             if (Raylib.IsKeyPressed(HostInput.FullScreenKey)) Raylib.ToggleBorderlessWindowed();
             int width = Raylib.GetScreenWidth(), height = Raylib.GetScreenHeight();
@@ -102,6 +104,7 @@ public static class EditorHost
             }
         }
         editorRuntime.MakeCurrent();
+        if (controller.ShouldClose) Console.WriteLine($"The editor closed after {frame} frames.");
         return exitCode;
     }
 
