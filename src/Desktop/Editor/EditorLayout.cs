@@ -160,13 +160,15 @@ public static class EditorLayout
             var figures = s.Winnable
                 ? $"winnable in {s.Taps.Count} taps · first wins {s.WinningFirstMoves}/{s.LegalFirstMoves} · fewest free {s.MinFreePlaces}/{s.TraySlotCount}{(s.Exact ? "" : " (at least)")}"
                 : $"NOT winnable{(s.Problem is { } why ? $": {why}" : "")}";
-            flow.Line($"Sub-level {v.SubLevel}: {figures} · {men} stickmen, {v.Puzzle.Cars.Count} cars", WidgetLook.Text);
+            flow.Line($"Sub-level {v.SubLevel}: {figures} · {men} men, {v.Puzzle.Cars.Count} cars", WidgetLook.Text);
         }
         if (editor.Line is { } line)
         {
             var car = line.FrontCar is { } front ? $"front car {front.Car.Color} {front.Taken}/{front.Car.Seats}" : "every car gone: won";
             var tray = string.Concat(line.Tray().Select(BoardLegend.Letter));
             flow.Line($"Tap {line.Step} of {line.Length} · {car} · tray {(tray.Length == 0 ? "empty" : tray)}", WidgetLook.Text);
+            var next = string.Join(" ", line.Remaining.Take(12).Select(p => $"{p.Row},{p.Column}"));
+            if (next.Length > 0) flow.Line($"Next taps (row,column): {next}", WidgetLook.Text);
         }
     }
 

@@ -21,6 +21,7 @@ public sealed class EditorPainter(SdfText text)
     static readonly Color ProblemColor = new(255, 92, 92, 255);
     static readonly Color LineColor = new(90, 230, 150, 255);
     static readonly Color CellBase = new(96, 106, 150, 255);
+    const int UpcomingTaps = 5;
 
     public void Draw(EditorController controller, int width, int height)
     {
@@ -51,20 +52,24 @@ public sealed class EditorPainter(SdfText text)
 
     void DrawCells(EditorScreen screen, LevelEditor editor, float t)
     {
+        var cells = editor.Document.Cells(editor.SubLevel).Select(cell => (cell, centre: screen.ToScreen(cell.SceneObject.LocalPosition))).ToList();
         // The board's shape first: every cell stands on a place, whatever it holds.
-        foreach (var cell in editor.Document.Cells(editor.SubLevel))
-        {
-            var c = screen.ToScreen(cell.SceneObject.LocalPosition);
+        foreach (var (_, c) in cells)
             Raylib.DrawRectangleRounded(Rl(Inset(new Rect(c.X - screen.Cell / 2, c.Y - screen.Cell / 2, screen.Cell, screen.Cell), 0.04f)), 0.2f, 6, CellBase);
-        }
-        foreach (var cell in editor.Document.Cells(editor.SubLevel))
+        foreach (var (cell, centre) in cells)
         {
-            var centre = screen.ToScreen(cell.SceneObject.LocalPosition);
             DrawSlot(cell, centre, screen.Cell, 255);
             if (cell.type == SlotType.Generator)
                 DrawLabel(cell.generatorData.Count.ToString(), centre - new Vector2(0, screen.Cell * 0.06f), t * 0.9f, Ink);
             if (cell is { type: SlotType.Stickman, isMystery: true })
                 DrawLabel("?", centre + new Vector2(0, screen.Cell * 0.12f), t * 1.1f, Ink);
+        }
+        // Cells stacked on one place (after a move) carry their count in the corner.
+        foreach (var stack in cells.GroupBy(c => GridPlace.Nearest(c.cell.SceneObject.LocalPosition)).Where(g => g.Count() > 1))
+        {
+            var corner = screen.Centre(stack.Key) + new Vector2(0.32f, -0.32f) * screen.Cell;
+            Raylib.DrawCircleV(corner, t * 0.7f, ProblemColor);
+            DrawLabel(stack.Count().ToString(), corner, t * 0.9f, Ink);
         }
     }
 
@@ -107,10 +112,12 @@ public sealed class EditorPainter(SdfText text)
         }
         foreach (var (place, color) in line.Stickmen())
             Raylib.DrawCircleV(screen.Centre(place), screen.Cell * 0.32f, Tint(EditorSlot.GetColor(color)));
-        if (line.NextTap is { } next)
+        // The next taps, fading with distance: where the line goes from here.
+        foreach (var (place, number) in line.Upcoming(UpcomingTaps).Reverse())
         {
-            Raylib.DrawRing(screen.Centre(next), screen.Cell * 0.36f, screen.Cell * 0.46f, 0, 360, 24, LineColor);
-            DrawLabel((line.Step + 1).ToString(), screen.Centre(next), t, Ink);
+            byte alpha = (byte)(255 - 160 * (number - line.Step - 1) / UpcomingTaps);
+            Raylib.DrawRing(screen.Centre(place), screen.Cell * 0.36f, screen.Cell * 0.46f, 0, 360, 24, LineColor with { A = alpha });
+            DrawLabel(number.ToString(), screen.Centre(place), t, Ink with { A = alpha });
         }
     }
 

@@ -36,6 +36,15 @@ public sealed class ProofLine
     /// <summary>The place of the next tap, or null once the line is played out.</summary>
     public GridPlace? NextTap => Step < Length ? Place(cells[Step]) : null;
 
+    /// <summary>The places of the taps still to come, in order.</summary>
+    public IEnumerable<GridPlace> Remaining => cells.Skip(Step).Select(Place);
+
+    /// <summary>The next <paramref name="count"/> taps with their numbers (from 1), each place at its first coming tap.</summary>
+    public IEnumerable<(GridPlace Place, int Number)> Upcoming(int count) =>
+        Enumerable.Range(Step, Math.Max(0, Math.Min(count, Length - Step)))
+            .Select(i => (Place: Place(cells[i]), Number: i + 1))
+            .DistinctBy(t => t.Place);
+
     /// <summary>The stickman on each place at this step (generators and empty cells hold none).</summary>
     public IEnumerable<(GridPlace Place, StickmanColor Color)> Stickmen()
     {
