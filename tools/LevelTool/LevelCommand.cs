@@ -12,7 +12,7 @@ public static class LevelCommand
     {
         var root = new RootCommand("Checks and solves Color Commute levels. Without files, the shipped level list is used.")
         {
-            Validate(output, error), Solve(output, error), Stats(output, error), Format(output, error),
+            Validate(output, error), Solve(output, error), Stats(output, error), Format(output, error), GenerateCommand.Create(output, error),
         };
         try
         {
@@ -77,13 +77,14 @@ public static class LevelCommand
     static Command Stats(TextWriter output, TextWriter error)
     {
         var files = Files();
-        var command = new Command("stats", "Print a table of every level with its solver figures.") { files };
+        var command = new Command("stats", "Print a table of every level with its solver figures and its difficulty gauge.") { files };
         command.SetAction(result =>
         {
-            var (solved, problems) = SolveAll(result.GetValue(files) ?? []);
+            var problems = new List<string>();
+            var levels = LevelStats.Measure(LevelFiles.Expand(result.GetValue(files) ?? [], problems), problems);
             foreach (var p in problems) error.WriteLine(p);
-            StatsTable.Write(output, solved);
-            return problems.Count == 0 && solved.All(s => s.Solution.Winnable) ? 0 : 1;
+            StatsTable.Write(output, levels);
+            return problems.Count == 0 && levels.All(l => l.Winnable) ? 0 : 1;
         });
         return command;
     }

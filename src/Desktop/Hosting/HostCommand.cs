@@ -54,6 +54,21 @@ public sealed class HostCommand : RootCommand
         CustomParser = ParseSize,
     };
 
+    readonly Option<bool> mainMenu = new("--main-menu")
+    {
+        Description = "Open on the main menu from now on (stores the choice with the progress).",
+    };
+
+    readonly Option<bool> noMainMenu = new("--no-main-menu")
+    {
+        Description = "Open straight into play from now on (stores the choice with the progress).",
+    };
+
+    readonly Option<bool> simulateAds = new("--simulate-ads")
+    {
+        Description = "Simulate rewarded advertisements offline: a marked card counts down, then grants the reward.",
+    };
+
     readonly Option<bool> noMsaa = new("--no-msaa")
     {
         Description = "Skip multisample anti-aliasing (it halves the frame rate in software rendering).",
@@ -75,6 +90,9 @@ public sealed class HostCommand : RootCommand
         Add(taps);
         Add(editor);
         Add(size);
+        Add(mainMenu);
+        Add(noMainMenu);
+        Add(simulateAds);
         Add(noMsaa);
         Add(noFrameCap);
         SetAction(result =>
@@ -104,12 +122,19 @@ public sealed class HostCommand : RootCommand
     {
         var (width, height) = result.GetValue(size) ?? (540, 960);
         var tapFile = result.GetValue(taps);
+        var (menu, noMenu) = (result.GetValue(mainMenu), result.GetValue(noMainMenu));
+        if (menu && noMenu) throw new OptionsError("--main-menu and --no-main-menu cannot be given together.");
         return new HostOptions
         {
             Frames = result.GetValue(frames),
             Screenshots = result.GetValue(screenshots) ?? [],
             DataDir = result.GetValue(dataDir),
-            Game = new GameOptions { StartLevel = result.GetValue(level) },
+            Game = new GameOptions
+            {
+                StartLevel = result.GetValue(level),
+                StartFromMainMenu = menu ? true : noMenu ? false : null,
+                SimulateRewardedAds = result.GetValue(simulateAds),
+            },
             Script = tapFile is null ? InputScript.Empty : TapScript.Load(tapFile),
             Editor = result.GetResult(editor) != null,
             EditorFile = result.GetValue(editor),

@@ -6,7 +6,7 @@ namespace Desktop.Input;
 
 /// <summary>
 /// Turns the window's mouse and keys, plus a script's taps, keys and drags, into finger and key events for an <see cref="IInputSink"/>.
-/// Keys the host keeps for itself (full screen) never reach the sink.
+/// Keys the host keeps for itself (full screen) never reach the sink; <see cref="EngineInputSink"/> passes on those of <see cref="KeyTable"/>.
 /// </summary>
 public sealed class HostInput(IInputSink sink)
 {

@@ -43,12 +43,15 @@ public static class LevelReader
     public static GameLevel ReadLevel(string path) => ParseLevel(File.ReadAllText(path), Path.GetFileName(path));
 
     /// <summary>Turns the text of a level file into a level whose sub-levels are templates ready to build.</summary>
-    public static GameLevel ParseLevel(string json, string fileName)
+    public static GameLevel ParseLevel(string json, string fileName) => Build(Deserialize<LevelFile>(json, fileName), fileName);
+
+    /// <summary>Checks a level as written and builds its sub-level templates; <paramref name="fileName"/> names it in every problem.</summary>
+    public static GameLevel Build(LevelFile file, string fileName)
     {
         var problems = new List<string>();
-        var level = ParseLevel(json, fileName, problems);
+        var level = Build(file, fileName, problems);
         if (problems.Count > 0) throw new LevelFormatException(fileName, problems);
-        return level!;
+        return level;
     }
 
     /// <summary>
@@ -64,6 +67,12 @@ public static class LevelReader
             problems.AddRange(e.Problems);
             return null;
         }
+        return Build(file, fileName, problems);
+    }
+
+    /// <summary>Builds what can be built of a level as written, adding every problem found to <paramref name="problems"/>.</summary>
+    static GameLevel Build(LevelFile file, string fileName, List<string> problems)
+    {
         var subLevels = file.subLevels ?? [];
         if (subLevels.Length is 0 or > LevelLimits.MaxSubLevels)
             problems.Add($"{fileName}, subLevels: expected 1 to {LevelLimits.MaxSubLevels} sub-levels, found {subLevels.Length}");

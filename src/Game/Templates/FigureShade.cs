@@ -24,11 +24,11 @@ public sealed class FigureShade : Component
         var own = body.Materials[0].Color;
         var full = AnimationSettings.Instance?.availableOutline ?? 0f;
         bool onBoard = !stickman.IsTray && !stickman.IsSeating;
-        var open = full <= 0f ? 1f : Math.Clamp(body.GetFloat(StickmanSlot.OutlineWidth) / full, 0f, 1f);
+        var open = full <= 0f ? 1f : Math.Clamp(body.GetFloat(ShaderProperty.OutlineWidth) / full, 0f, 1f);
         var blocked = onBoard ? MathF.Round((1f - open) * Steps) / Steps : 0f;
         var color = Color.Lerp(own, Dusk, Dim * blocked) with { A = own.A };
         if (color == shown) return;
         shown = color;
-        body.SetColor("_Color", color);
+        body.SetColor(ShaderProperty.Color, color);
     }
 }

@@ -30,5 +30,5 @@ public class Tutorial : Component
         highlight.SceneObject.Position = target.Position + Vector3.UnitY * yOffset;
 
     /// <summary>Hides the overlay.</summary>
-    public virtual void TapScreen(Vector2 finger) => SceneObject.SetActive(false);
+    public virtual void TapScreen(PointerPress press) => SceneObject.SetActive(false);
 }

@@ -14,7 +14,8 @@ public static class InterfaceBuilder
 
     /// <summary>The sprite names the host draws.</summary>
     public static readonly string[] Sprites =
-        ["coin", "undo", "magnet", "plus", "lock", "gear", "close", "home", "sound", "music", "vibration", "present", "star", "ad", "spinner", "retry", "warning", "hand"];
+        ["coin", "undo", "magnet", "plus", "lock", "gear", "close", "home", "sound", "music", "vibration", "present", "star", "ad", "spinner", "retry", "warning", "hand",
+         "check", "burst", "play", "menu", "cards", "calendar", "bolt", "power", "tree", "dune", "snowman", "pumpkin", "crystal", "car"];
 
     /// <summary>Creates the canvas beneath <paramref name="parent"/> and returns its object, which holds the <see cref="UIManager"/>.</summary>
     public static SceneObject Build(SceneObject parent)
@@ -26,7 +27,7 @@ public static class InterfaceBuilder
         canvas.ReferenceResolution = new Vector2(1080, 1920);
         canvas.SortOrder = 10;
 
-        BuildInGame(root);
+        var hud = BuildInGame(root);
         BuildTutorials(root);
         Banner<WarningPanel>(root, "WarningPanel", C.Orange, "Last free place!");
         Banner<SlotFullPanel>(root, "SlotFullPanel", C.Red, "No space left!");
@@ -35,6 +36,9 @@ public static class InterfaceBuilder
         BuildSettings(root);
         BuildWin(root);
         BuildLose(root);
+        RewardsBuilder.BuildPresent(root);
+        MenuBuilder.Build(root);
+        RewardsBuilder.BuildEffects(root, hud);
 
         root.AddComponent<UIManager>();
         root.AddComponent<SettingsShortcut>();
@@ -47,7 +51,7 @@ public static class InterfaceBuilder
 
     // ---- the HUD ----
 
-    static void BuildInGame(SceneObject root)
+    static SceneObject BuildInGame(SceneObject root)
     {
         var panel = NewPanel<InGamePanel>(root, "InGamePanel");
         var hud = panel.SceneObject;
@@ -78,6 +82,7 @@ public static class InterfaceBuilder
         panel.undoButton = PowerButton<UndoButton>(bottom, "UndoButton", -300, C.Orange, "undo", priced: true);
         panel.magnetButton = PowerButton<MagnetButton>(bottom, "MagnetButton", 0, C.Purple, "magnet", priced: true);
         panel.slotButton = PowerButton<PlusButton>(bottom, "PlusButton", 300, C.Green, "plus", priced: false);
+        return hud;
     }
 
     /// <summary>A power-up button: active, inactive and locked looks, each with its moving part as first child.</summary>
@@ -239,6 +244,7 @@ public static class InterfaceBuilder
         Toggle<MusicMuteButton>(card, "Music", "music", 50);
         Toggle<VibrationButton>(card, "Vibration", "vibration", -100);
         WideButton(card, "HomeButton", new Vector2(0, 110), C.Blue, "home", "Home", panel.HomeClicked);
+        RoundButton(card, "MenuButton", TopLeft, new Vector2(20, -20), 110, C.Purple, "menu", panel.MenuClicked);
         CloseButton(card, panel.CloseClicked);
     }
 
@@ -268,8 +274,9 @@ public static class InterfaceBuilder
         var panel = NewPanel<WinPanel>(root, "WinPanel");
         var (card, title) = Card(panel.SceneObject, new Vector2(900, 1120), "Level complete!", C.Green);
         panel.levelText = title;
-        for (int i = -1; i <= 1; i++)
-            Icon(card, "star", new Vector2(i * 170, 330 + (i == 0 ? 30 : 0)), i == 0 ? 170 : 130, C.Gold);
+        panel.stars = Box(card, "Stars", Center, Vector2.Zero, Vector2.Zero).AddComponent<InGameStars>();
+        panel.stars.stars = [.. Enumerable.Range(-1, 3).Select(i =>
+            Icon(panel.stars.SceneObject, "star", new Vector2(i * 170, 330 + (i == 0 ? 30 : 0)), i == 0 ? 170 : 130, C.Gold).SceneObject)];
 
         Icon(card, "present", new Vector2(0, 110), 200, C.Red);
         var track = Panel(card, "PresentBar", Center, new Vector2(0, -60), new Vector2(640, 60), C.Track, 30, shadow: 4).SceneObject;

@@ -4,6 +4,7 @@ using Engine.Events;
 using Engine.Scenes;
 using Engine.Timing;
 using Framework.Game.Currency;
+using GameAssets.Scripts;
 
 namespace Game.Tests.UI;
 
@@ -21,6 +22,12 @@ sealed class InterfaceGame
     public EventManager Bus { get; private set; } = null!;
     readonly List<GameEvents> channels = [];
     public readonly GameLevelSystem Levels = new();
+    public readonly UpgradeConfig Upgrades = new()
+    {
+        coinRequiredSpeed = [10, 20, 30], speedUpgradeValues = [1f, 1.5f, 2f],
+        coinRequiredIncome = [40, 50], incomeUpgradeValues = [1f, 2f],
+        coinRequiredPower = [60], powerUpgradeValues = [1f],
+    };
     public readonly List<GameEventType> Raised = [];
     public SceneObject Interface { get; private set; } = null!;
 
@@ -35,6 +42,7 @@ sealed class InterfaceGame
         Runtime.Resources.Register(Currency);
         Runtime.Resources.Register(Levels);
         Runtime.Resources.Register(new LevelLoader { levelSystem = Levels });
+        Runtime.Resources.Register(Upgrades);
         Runtime.Resources.Register(new MusicPlayer
         {
             soundList = [.. new[] { "LevelWin", "LevelLose", "PowerUp", "UIClick", "BackgroundMusic" }

@@ -37,6 +37,12 @@ public sealed class Solver
         return new Solver(new Rules(puzzle), budget).Run();
     }
 
+    /// <summary>Whether the first search finds a winning line within the budget: the proof a generator needs, without
+    /// the further searches for the emptiest tray and the winning first moves.</summary>
+    public static bool ProvesWinnable(Puzzle puzzle, long budget = DefaultBudget) =>
+        Rules.Unsupported(puzzle) == null && new Solver(new Rules(puzzle), budget) is var solver
+        && solver.Bounded(solver.rules.Initial(), 0, []) == true;
+
     sealed class BudgetExceeded : Exception;
 
     Solution Run()
