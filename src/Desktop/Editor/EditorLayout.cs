@@ -1,5 +1,6 @@
 using System.Numerics;
 using Engine.UI;
+using LevelDesign;
 
 namespace Desktop.Editor;
 
@@ -94,6 +95,13 @@ public static class EditorLayout
         flow.Button($"Car skin {editor.Document.CarSkin}", editor.NextCarSkin);
         flow.Button("Wide camera", editor.ToggleBigLevel, template.bigLevel);
         flow.Button("No finish", editor.ToggleHideEndAnimation, template.hideEndAnimation);
+        flow.Button("Lowered", editor.ToggleCustomLevelSpace, template.customLevelSpace);
+        if (template.customLevelSpace)
+        {
+            flow.Text($"by {template.height:0.#}");
+            flow.Button("-", () => editor.SetHeight(template.height - 0.5f));
+            flow.Button("+", () => editor.SetHeight(template.height + 0.5f));
+        }
         flow.Break();
         flow.Text("Level colours");
         foreach (var color in Enum.GetValues<StickmanColor>())
@@ -141,7 +149,8 @@ public static class EditorLayout
     {
         if (editor.Proof is { IsRunning: true } running)
         {
-            flow.Line($"Proving... sub-level {running.Done + 1} of {running.Total}, {running.Elapsed.TotalSeconds:0.0} s (Esc cancels)", WidgetLook.Text);
+            var step = running.Done < running.Total ? $"solving sub-level {running.Done + 1} of {running.Total}" : "gauging with simulated players";
+            flow.Line($"Proving... {step}, {running.Elapsed.TotalSeconds:0.0} s (Esc cancels)", WidgetLook.Text);
             return;
         }
         if (editor.Proof?.Verdicts is not { } verdicts) return;
@@ -162,6 +171,8 @@ public static class EditorLayout
                 : $"NOT winnable{(s.Problem is { } why ? $": {why}" : "")}";
             flow.Line($"Sub-level {v.SubLevel}: {figures} · {men} men, {v.Puzzle.Cars.Count} cars", WidgetLook.Text);
         }
+        if (editor.Proof.Gauge is { } g)
+            flow.Line($"Players win: random {Percent(g, SimulatedPlayer.Random)}, greedy {Percent(g, SimulatedPlayer.Greedy)}, careful {Percent(g, SimulatedPlayer.LookAhead)} · difficulty {g.Difficulty:0.000}", WidgetLook.Text);
         if (editor.Line is { } line)
         {
             var car = line.FrontCar is { } front ? $"front car {front.Car.Color} {front.Taken}/{front.Car.Seats}" : "every car gone: won";
@@ -171,6 +182,8 @@ public static class EditorLayout
             if (next.Length > 0) flow.Line($"Next taps (row,column): {next}", WidgetLook.Text);
         }
     }
+
+    static string Percent(GaugeReading gauge, SimulatedPlayer player) => $"{100 * gauge.Wins(player) / gauge.Plays}%";
 
     static void Problems(Flow flow, LevelEditor editor)
     {

@@ -26,7 +26,8 @@ public sealed partial class LevelEditor
         }
         Document.Path = path;
         History.MarkSaved();
-        Tell($"Saved {path}");
+        var blocking = Problems.Count(p => !p.IsRule);
+        Tell(blocking == 0 ? $"Saved {path}" : $"Saved {path}; with its {blocking} format problem(s) the game will not load it yet");
         return true;
     }
 

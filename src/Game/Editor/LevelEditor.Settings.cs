@@ -95,6 +95,17 @@ public sealed partial class LevelEditor
     public void ToggleHideEndAnimation() =>
         SetSetting("Finish animation " + OnOff(Template.hideEndAnimation), t => t.hideEndAnimation, (t, v) => t.hideEndAnimation = v, !Template.hideEndAnimation);
 
+    /// <summary>Board and tray sit lower by <see cref="LevelTemplate.height"/> while this is on.</summary>
+    public void ToggleCustomLevelSpace() =>
+        SetSetting("Lowered board " + OnOff(!Template.customLevelSpace), t => t.customLevelSpace, (t, v) => t.customLevelSpace = v, !Template.customLevelSpace);
+
+    /// <summary>How much lower a lowered board sits, in half units.</summary>
+    public void SetHeight(float height)
+    {
+        height = Math.Clamp(MathF.Round(height * 2) / 2, -LevelLimits.MaxHeight, LevelLimits.MaxHeight);
+        SetSetting($"Lowered by {height:0.#}", t => t.height, (t, v) => t.height = v, height);
+    }
+
     public void NextCarSkin()
     {
         var next = (Document.CarSkin + 1) % LevelLimits.CarSkins;

@@ -2,7 +2,8 @@ using System.Diagnostics;
 using LevelDesign;
 
 /// <summary>
-/// The solver's verdict on every sub-level, worked out on a pool thread so that the editor keeps drawing. The
+/// The solver's verdict on every sub-level and, for a winnable level, the difficulty gauge's reading (the figures of
+/// <c>levels stats</c>), worked out on a pool thread so that the editor keeps drawing. The
 /// puzzles are the proof's own copies, so the document may change meanwhile; a cancelled proof stops before its
 /// next sub-level and its answer is never shown.
 /// </summary>
@@ -13,7 +14,7 @@ public sealed class LevelProof
 
     readonly CancellationTokenSource cancel = new();
     readonly Stopwatch clock = Stopwatch.StartNew();
-    readonly Task<List<Verdict>> work;
+    readonly Task<(List<Verdict> Verdicts, GaugeReading? Gauge)> work;
     int done;
 
     LevelProof(IReadOnlyList<Puzzle> puzzles, long budget)
@@ -28,7 +29,8 @@ public sealed class LevelProof
                 verdicts.Add(new Verdict(i + 1, puzzles[i], Solver.Solve(puzzles[i], budget)));
                 Interlocked.Increment(ref done);
             }
-            return verdicts;
+            bool winnable = verdicts.Count == puzzles.Count && verdicts.All(v => v.Solution.Winnable);
+            return (verdicts, winnable && !token.IsCancellationRequested ? DifficultyGauge.Measure(puzzles) : null);
         }, token);
     }
 
@@ -43,7 +45,10 @@ public sealed class LevelProof
     public bool IsRunning => !work.IsCompleted && !IsCancelled;
 
     /// <summary>Every sub-level's verdict once the proof has finished; null while it runs and after a cancel.</summary>
-    public IReadOnlyList<Verdict>? Verdicts => !IsCancelled && work.IsCompletedSuccessfully ? work.Result : null;
+    public IReadOnlyList<Verdict>? Verdicts => !IsCancelled && work.IsCompletedSuccessfully ? work.Result.Verdicts : null;
+
+    /// <summary>How the simulated players fare on the whole level, once proven winnable; null otherwise.</summary>
+    public GaugeReading? Gauge => !IsCancelled && work.IsCompletedSuccessfully ? work.Result.Gauge : null;
 
     /// <summary>Waits for the answer (tests and scripted sessions).</summary>
     public bool Wait(TimeSpan timeout) => work.Wait(timeout);

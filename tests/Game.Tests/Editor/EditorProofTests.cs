@@ -29,6 +29,7 @@ public class EditorProofTests
     {
         var verdict = ProveShown();
         Assert.True(verdict.Solution.Winnable);
+        Assert.Equal(LevelDesign.DifficultyGauge.Measure(LevelReader.ReadLevel(editor.Document.Path!)), editor.Proof!.Gauge);
 
         editor.StepLine(0);
         var line = editor.Line!;
@@ -60,6 +61,7 @@ public class EditorProofTests
         Assert.Contains(editor.Problems, p => p.IsRule);
         var verdict = ProveShown();
         Assert.False(verdict.Solution.Winnable);
+        Assert.Null(editor.Proof!.Gauge);
         editor.StepLine(1);
         Assert.Null(editor.Line);
         Assert.Contains("Prove", editor.Message);

@@ -51,6 +51,8 @@ public class LevelEditorTests
             ("random colour", editor.SetRandomColor),
             ("wide", editor.ToggleBigLevel),
             ("finish", editor.ToggleHideEndAnimation),
+            ("lowered", editor.ToggleCustomLevelSpace),
+            ("height", () => editor.SetHeight(1.5f)),
             ("skin", editor.NextCarSkin),
             ("sub-level", editor.AddSubLevel),
             ("stickman there", () => { editor.Select(new GridPlace(1, 9)); editor.PlaceStickman(StickmanColor.Purple); }),
