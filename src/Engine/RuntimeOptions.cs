@@ -15,6 +15,8 @@ public sealed record RuntimeOptions
     public IKeyValueStore? Store { get; init; }
     public IAudioDevice? Audio { get; init; }
     public IHapticDevice? Haptics { get; init; }
+    /// <summary>The date and time of day the game sees; the machine's by default.</summary>
+    public TimeProvider? WallClock { get; init; }
     /// <summary>The folder of levels and settings; null gives a resource store of registered assets only.</summary>
     public string? ContentFolder { get; init; }
     public int Seed { get; init; } = 12345;

@@ -15,17 +15,19 @@ public static class ColorCommuteGame
         var content = devices.ContentFolder ?? Read(ContentFolder.Find);
         var runtime = new Runtime(devices with { ContentFolder = content });
 
-        var levels = Read(() => GameLevelSystem.Read(content));
+        var levels = options.Levels ?? Read(() => GameLevelSystem.Read(content));
         if (options.StartLevel is { } shown && (shown < 1 || shown > levels.TotalLevelCount))
             throw new GameStartException($"There is no level {shown}: the game has levels 1 to {levels.TotalLevelCount}.");
         Read(() =>
         {
-            GameAssetBootstrap.Register(runtime, levels, options.SimulateRewardedAds ? new PublisherSettings { simulateRewardedAds = true } : null);
+            GameAssetBootstrap.Register(runtime, levels, options.SimulateRewardedAds);
             return levels;
         });
         if (options.StartLevel is { } start) levels.SetLevel(start - 1);
+        if (options.StartFromMainMenu is { } menu) runtime.Store.SetInt(UIManager.StartFromMainMenuKey, menu ? 1 : 0);
 
         var kit = new SceneObject("PublisherKit").AddComponent<PublisherKit>();
+        kit.adCard = SimulatedAdCard.Build(kit.SceneObject);
         runtime.Scenes.KeepAcrossLoads(kit.SceneObject);
         runtime.Scenes.AddToBuild(BootScene.Definition);
         runtime.Scenes.AddToBuild(GameScene.Definition);

@@ -58,4 +58,15 @@ public class CommandTests
         Assert.Contains("b.json sub-level 1: NOT winnable", output);
         Assert.Equal(0, Run("stats", Path.Combine(folder, "a.json")).code);
     }
+
+    [Fact]
+    public void Format_rewrites_a_file_in_the_writers_layout_once()
+    {
+        var path = LevelText.Write(good);
+        Assert.Contains("1 of 1 level file(s) rewritten", Run("format", path).output);
+        var text = File.ReadAllText(path);
+        Assert.Equal(LevelWriter.Write(LevelReader.ParseLevel(good, "level.json")), text);
+        Assert.Contains("0 of 1 level file(s) rewritten", Run("format", path).output);
+        Assert.Equal(text, File.ReadAllText(path));
+    }
 }

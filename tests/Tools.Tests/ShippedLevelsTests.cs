@@ -1,5 +1,5 @@
 using LevelTool;
-using LevelTool.Model;
+using LevelDesign;
 
 /// <summary>Every level in content/ passes the validator and can be won.</summary>
 public class ShippedLevelsTests

@@ -3,7 +3,9 @@ namespace Engine.Mathematics;
 /// <summary>The game's random numbers; seeded so that a run can be repeated.</summary>
 public sealed class GameRandom(int seed)
 {
-    readonly System.Random random = new(seed);
+    System.Random random = new(seed);
+
+    public void Reseed(int seed) => random = new System.Random(seed);
 
     /// <summary>An integer from <paramref name="minInclusive"/> up to but not including <paramref name="maxExclusive"/>.</summary>
     public int Range(int minInclusive, int maxExclusive) =>

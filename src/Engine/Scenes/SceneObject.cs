@@ -50,6 +50,16 @@ public sealed class SceneObject
     internal Runtime? Runtime => Scene?.Runtime;
     internal Runtime RequireRuntime() => Runtime ?? throw new InvalidOperationException($"'{Name}' is a template, not a scene object.");
 
+    public int SiblingIndex => parent?.children.IndexOf(this) ?? scene?.roots.IndexOf(this) ?? 0;
+
+    public void SetSiblingIndex(int index)
+    {
+        var list = parent?.children ?? scene?.roots;
+        if (list == null) return;
+        list.Remove(this);
+        list.Insert(Math.Clamp(index, 0, list.Count), this);
+    }
+
     /// <summary>Moves this object beneath <paramref name="newParent"/> (or to the scene root when null).</summary>
     public void SetParent(SceneObject? newParent, bool worldPositionStays = true)
     {

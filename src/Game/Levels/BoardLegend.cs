@@ -25,4 +25,6 @@ public static class BoardLegend
         direction = (GeneratorDirection)Math.Max(i, 0);
         return i >= 0;
     }
+
+    public static char Letter(StickmanColor color) => ColorLetters[(int)color];
 }

@@ -11,7 +11,8 @@ public sealed class GameStartTests : IDisposable
         var levels = Directory.CreateDirectory(Path.Combine(content, "levels")).FullName;
         var settings = Directory.CreateDirectory(Path.Combine(content, "settings")).FullName;
         foreach (var name in new[] { "GameConfig", "AnimationSettings", "CurrencySettings", "MusicPlayer", "Zoning" })
-            File.WriteAllText(Path.Combine(settings, name + ".json"), "{}");
+            File.Copy(Path.Combine(Shipped.Content, "settings", name + ".json"), Path.Combine(settings, name + ".json"));
+        File.WriteAllText(Path.Combine(settings, "UpgradeConfig.json"), Upgrades("[10, 20]", "[1, 2]"));
         File.WriteAllText(Path.Combine(levels, "levels.json"), """{ "levels": ["a.json", "b.json"], "restartLevelIndex": 0 }""");
         File.WriteAllText(Path.Combine(levels, "a.json"), Level("..R......"));
         File.WriteAllText(Path.Combine(levels, "b.json"), Level("..R......"));
@@ -20,6 +21,11 @@ public sealed class GameStartTests : IDisposable
     }
 
     public void Dispose() => Directory.Delete(content, recursive: true);
+
+    static string Upgrades(string speedPrices, string speedValues) => $$"""
+        { "coinRequiredSpeed": {{speedPrices}}, "speedUpgradeValues": {{speedValues}}, "coinRequiredPower": [5], "powerUpgradeValues": [1],
+          "coinRequiredIncome": [5], "incomeUpgradeValues": [1] }
+        """;
 
     static string Level(string row) => $$"""{ "subLevels": [ { "traySlotCount": 3, "cars": ["R1"], "board": ["{{row}}"] } ] }""";
 

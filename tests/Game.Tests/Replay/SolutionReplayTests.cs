@@ -1,4 +1,4 @@
-using LevelTool.Model;
+using LevelDesign;
 
 /// <summary>
 /// The level tool's winning lines, played through the real game: the tool's model of the rules and the game itself

@@ -1,4 +1,4 @@
-using LevelTool.Model;
+using LevelDesign;
 
 /// <summary>A level the level tool calls unwinnable loses in the real game, whichever order its stickmen are tapped in.</summary>
 public class UnwinnableLevelTests(PlayedLevels levels) : IClassFixture<PlayedLevels>

@@ -1,0 +1,4 @@
+namespace LevelDesign;
+
+/// <summary>One car of the queue.</summary>
+public readonly record struct Car(StickmanColor Color, int Seats);

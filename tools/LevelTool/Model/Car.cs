@@ -1,4 +1,0 @@
-namespace LevelTool.Model;
-
-/// <summary>One car of the queue.</summary>
-public readonly record struct Car(StickmanColor Color, int Seats);
