@@ -4,6 +4,7 @@ using Desktop.Input;
 using Engine;
 using Engine.Audio;
 using Engine.Diagnostics;
+using Engine.Haptics;
 using Engine.Resources;
 using Engine.Storage;
 using Raylib_cs;
@@ -93,6 +94,7 @@ public static class DesktopHost
             Store = FileKeyValueStore.OpenIn(DataFolder.Resolve(options.DataDir), log),
             Resources = new ResourceStore(log, content),
             Audio = audio,
+            Haptics = new NoHapticDevice(),
             ScreenWidth = Raylib.GetScreenWidth(),
             ScreenHeight = Raylib.GetScreenHeight(),
         };
