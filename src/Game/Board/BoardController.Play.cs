@@ -66,12 +66,14 @@ public sealed partial class BoardController
         StartSubLevel();
     }
 
-    /// <summary>A finger went down: a tap on a stickman, unless it is over the interface.</summary>
+    /// <summary>A finger went down: a tap on a stickman of the current board, unless it is over the interface.</summary>
     public void HandleFingerDown(Vector2 finger)
     {
         if (Runtime.Input.IsPointerOverUI(finger)) return;
         if (!Runtime.Physics.Raycast(finger, out var hit)) return;
-        hit.SceneObject.GetComponent<StickmanSlot>()?.TouchStickman();
+        // The boards of earlier sub-levels stay in the scene beside this one; their stickmen are not in play.
+        if (hit.SceneObject.GetComponent<StickmanSlot>() is { Node: { } home } stickman && currentLevelNodes.Contains(home))
+            stickman.TouchStickman();
     }
 
     public void StartSubLevel()
