@@ -3,7 +3,6 @@ using System.Numerics;
 using Desktop.Audio;
 using Engine;
 using Engine.Diagnostics;
-using Engine.Haptics;
 using Engine.Physics;
 using Engine.Rendering;
 using Engine.Resources;
@@ -32,10 +31,9 @@ static class MemorySoak
         var store = FileKeyValueStore.OpenIn(data, log);
         // The first-use tutorials would make moves of their own; a long session has seen them long ago.
         foreach (var key in new[] { "TapTutorial", "UndoTutorial", "MagnetTutorial" }) store.SetInt(key, 1);
-        var runtime = ColorCommuteGame.Start(new GameOptions
-        {
-            ContentFolder = ContentFolder.Find(), Store = store, Log = log, Audio = audio, Haptics = new NoHapticDevice(),
-        });
+        var runtime = ColorCommuteGame.Start(
+            new RuntimeOptions { ContentFolder = ContentFolder.Find(), Store = store, Log = log, Audio = audio, Haptics = new Desktop.Haptics.NoVibration() },
+            new GameOptions());
         var host = new HeadlessHost(runtime, Frame);
         bool completed = false;
         EventTable.Instance!.events.Single(e => e.eventType == GameEventType.LevelCompleted).gameEvent.AddHandler(() => completed = true);

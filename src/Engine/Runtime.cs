@@ -37,9 +37,10 @@ public sealed class Runtime
         Log = options.Log ?? new DebugLog();
         Store = options.Store ?? new MemoryKeyValueStore();
         CheckedStore = new CheckedStore(Store, Log);
-        Resources = options.Resources ?? new ResourceStore(Log);
+        Resources = new ResourceStore(Log, options.ContentFolder);
         Audio = options.Audio ?? new RecordingAudioDevice();
         Haptics = options.Haptics ?? new RecordingHapticDevice();
+        WallClock = options.WallClock ?? TimeProvider.System;
         Random = new GameRandom(options.Seed);
         Screen = new Screen(options.ScreenWidth, options.ScreenHeight);
         Lifecycle = new Lifecycle(this);
@@ -51,7 +52,6 @@ public sealed class Runtime
         Input = new InputSystem(this);
         Physics = new PhysicsWorld(this);
         UI = new UISystem(this);
-        Input.PointerBlocker = UI;
         Render = new RenderSettings();
     }
 
@@ -81,6 +81,8 @@ public sealed class Runtime
     public CheckedStore CheckedStore { get; }
     public ResourceStore Resources { get; }
     public GameRandom Random { get; }
+    /// <summary>Today's date and the local time, for what follows the calendar rather than the frames.</summary>
+    public TimeProvider WallClock { get; }
     public Screen Screen { get; }
 
     /// <summary>Frames per second the host is asked to hold (the game sets it at boot).</summary>

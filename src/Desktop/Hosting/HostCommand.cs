@@ -37,8 +37,15 @@ public sealed class HostCommand : RootCommand
 
     readonly Option<string?> taps = new("--taps")
     {
-        Description = "Play taps from FILE: 'FRAME board COL ROW' or 'FRAME screen X Y' per line, # starts a comment.",
+        Description = "Play taps, keys and drags from FILE: 'FRAME board COL ROW', 'FRAME screen X Y', 'FRAME key CHORD' or 'FRAME drag board|screen X1 Y1 X2 Y2 [FRAMES]' per line, # starts a comment.",
         HelpName = "FILE",
+    };
+
+    readonly Option<string?> editor = new("--editor")
+    {
+        Description = "Open the level editor on FILE (a level file, saved there when it is new), or on a new level.",
+        HelpName = "FILE",
+        Arity = ArgumentArity.ZeroOrOne,
     };
 
     readonly Option<(int Width, int Height)?> size = new("--size")
@@ -46,6 +53,21 @@ public sealed class HostCommand : RootCommand
         Description = "Window size in pixels (default 540x960).",
         HelpName = "WxH",
         CustomParser = ParseSize,
+    };
+
+    readonly Option<bool> mainMenu = new("--main-menu")
+    {
+        Description = "Open on the main menu from now on (stores the choice with the progress).",
+    };
+
+    readonly Option<bool> noMainMenu = new("--no-main-menu")
+    {
+        Description = "Open straight into play from now on (stores the choice with the progress).",
+    };
+
+    readonly Option<bool> simulateAds = new("--simulate-ads")
+    {
+        Description = "Simulate rewarded advertisements offline: a marked card counts down, then grants the reward.",
     };
 
     readonly Option<bool> noMsaa = new("--no-msaa")
@@ -67,7 +89,11 @@ public sealed class HostCommand : RootCommand
         Add(dataDir);
         Add(level);
         Add(taps);
+        Add(editor);
         Add(size);
+        Add(mainMenu);
+        Add(noMainMenu);
+        Add(simulateAds);
         Add(noMsaa);
         Add(noFrameCap);
         SetAction(result =>
@@ -102,13 +128,22 @@ public sealed class HostCommand : RootCommand
         // A picture after the last frame would never be taken, and the run would pass without it.
         if (frameCount is { } last && shots.Where(s => s.Frame > last).Cast<ScreenshotRequest?>().FirstOrDefault() is { } late)
             throw new OptionsError($"--screenshot {late.Frame}:{late.Path} is past the last frame (--frames {last}); it would never be taken.");
+        var (menu, noMenu) = (result.GetValue(mainMenu), result.GetValue(noMainMenu));
+        if (menu && noMenu) throw new OptionsError("--main-menu and --no-main-menu cannot be given together.");
         return new HostOptions
         {
             Frames = frameCount,
             Screenshots = shots,
             DataDir = result.GetValue(dataDir),
-            Level = result.GetValue(level),
-            Taps = tapFile is null ? [] : TapScript.Load(tapFile),
+            Game = new GameOptions
+            {
+                StartLevel = result.GetValue(level),
+                StartFromMainMenu = menu ? true : noMenu ? false : null,
+                SimulateRewardedAds = result.GetValue(simulateAds),
+            },
+            Script = tapFile is null ? InputScript.Empty : TapScript.Load(tapFile),
+            Editor = result.GetResult(editor) != null,
+            EditorFile = result.GetValue(editor),
             Width = width,
             Height = height,
             Msaa = !result.GetValue(noMsaa),

@@ -1,5 +1,5 @@
 /// <summary>A level file as written: its car skin and its sub-levels.</summary>
-sealed class LevelFile
+public sealed class LevelFile
 {
     public int carSkin;
     /// <summary>An easier level placed after a hard one, to let the player breathe.</summary>

@@ -1,5 +1,5 @@
 /// <summary>A sub-level as written: the template's settings, the board drawn as rows, generator queues by cell, cars by letter.</summary>
-sealed class SubLevelFile
+public sealed class SubLevelFile
 {
     public bool customLevelSpace;
     public bool hideEndAnimation;

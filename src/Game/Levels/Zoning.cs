@@ -8,9 +8,9 @@ public sealed class Zoning : SingletonAsset<Zoning>
 {
     public static readonly string colorSaveKey = "_zone_color";
     /// <summary>Authored; the game does not read it.</summary>
-    public static readonly string groundSaveKey = "_BaseColor";
-    public static readonly string waterSave01Key = "_BaseColor";
-    public static readonly string waterSave02Key = "_HorizonColor";
+    public static readonly string groundSaveKey = ShaderProperty.BaseColor;
+    public static readonly string waterSave01Key = ShaderProperty.BaseColor;
+    public static readonly string waterSave02Key = ShaderProperty.HorizonColor;
 
     public GameLevelSystem gameLevelSystem = null!;
     [Length(1, 64)] public Color[] skyboxColors = [];

@@ -5,7 +5,7 @@ using Engine.UI;
 /// <summary>Switches the game's screens: every panel beneath this canvas, looked up by type.</summary>
 public sealed class UIManager : MonoSingleton<UIManager>
 {
-    const string StartFromMainMenuKey = "StartFromMainMenu";
+    public const string StartFromMainMenuKey = "StartFromMainMenu";
 
     [NonSerialized] public List<PanelBase> allPanels = [];
     [NonSerialized] public Canvas canvas = null!;
@@ -26,7 +26,8 @@ public sealed class UIManager : MonoSingleton<UIManager>
     // A layout without a main menu plays at once, whatever the stored flag says.
     protected override void Start()
     {
-        if (StartFromMainMenu && GetPanel(PanelType.Main) != null)
+        // A daily challenge lost or left through home is played again; a menu asked for from play is honoured once.
+        if (DailyChallenge.Playing == null && (MainMenuPanel.TakeRequest() || StartFromMainMenu) && GetPanel(PanelType.Main) != null)
         {
             ShowPanel(PanelType.Main);
             return;

@@ -15,6 +15,7 @@ public sealed class WinPanel : PanelBase
     public SceneObject nextButton = null!;
     public SceneObject openButton = null!;
     public Label levelText = null!;
+    public InGameStars stars = null!;
 
     public WinPanel() : base(PanelType.Win) { }
 
@@ -30,6 +31,7 @@ public sealed class WinPanel : PanelBase
         SoundManager.Instance!.PlaySound("LevelWin", 1);
         nextButton.SetActive(false);
         openButton.SetActive(false);
+        stars.SetStars(stars.stars.Length);
         var p = PresentProgress;
         fillBar.FillAmount = p;
         fillBar2.FillAmount = p;
@@ -49,15 +51,11 @@ public sealed class WinPanel : PanelBase
         Currency.Instance!.AddCurrency(LevelReward);
     }
 
-    /// <summary>
-    /// The open-present button: empties the bar and pays the level's coins, then opens the present panel.
-    /// A layout without a present panel goes on to the next level instead, so the player is never stuck.
-    /// </summary>
+    /// <summary>The open-present button: empties the bar and pays the level's coins, then opens the present panel.</summary>
     public void OpenClicked()
     {
         PresentProgress = 0f;
         Currency.Instance!.AddCurrency(LevelReward);
-        if (Panels.GetPanel(PanelType.Present) != null) Panels.ShowPanel(PanelType.Present);
-        else LevelManager.Instance!.levelLoader.LoadNextLevel();
+        Panels.ShowPanel(PanelType.Present);
     }
 }

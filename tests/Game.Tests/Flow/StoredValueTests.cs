@@ -12,7 +12,7 @@ public sealed class StoredValueTests
 
     Runtime Start()
     {
-        var runtime = ColorCommuteGame.Start(new GameOptions { ContentFolder = Shipped.Content, Store = store, Log = log, KeepDebugLog = true });
+        var runtime = ColorCommuteGame.Start(new RuntimeOptions { ContentFolder = Shipped.Content, Store = store, Log = log }, new GameOptions { KeepDebugLog = true });
         new HeadlessHost(runtime).RunUntil(() => BoardController.Instance is { CanPlay: true });
         return runtime;
     }

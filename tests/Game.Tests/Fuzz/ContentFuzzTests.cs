@@ -1,8 +1,6 @@
 using System.Diagnostics;
 using Engine.Diagnostics;
 using Engine.Resources;
-using GameAssets.Scripts;
-using Framework.Game.Currency;
 
 /// <summary>
 /// Mutations of the shipped level and settings files (cut short, flipped bytes, nulls, fields twice, huge and negative
@@ -14,6 +12,8 @@ public sealed class ContentFuzzTests : IDisposable
     const int Seed = 20261224;
     static readonly TimeSpan budget = TimeSpan.FromSeconds(4);
     static readonly TimeSpan hang = TimeSpan.FromSeconds(10);
+
+    static readonly System.Reflection.MethodInfo loadAll = typeof(ResourceStore).GetMethod(nameof(ResourceStore.LoadAll))!;
 
     readonly string content = Directory.CreateTempSubdirectory("cc-fuzz-").FullName;
 
@@ -73,17 +73,11 @@ public sealed class ContentFuzzTests : IDisposable
                 foreach (var old in Directory.GetFiles(settings)) File.Delete(old);
                 File.WriteAllText(Path.Combine(settings, name), text);
                 var store = new ResourceStore(new DebugLog(), content);
+                var type = typeof(AnimationSettings).Assembly.GetTypes().Single(t => t.Name == Path.GetFileNameWithoutExtension(name));
                 try
                 {
-                    _ = Path.GetFileNameWithoutExtension(name) switch
-                    {
-                        nameof(AnimationSettings) => store.LoadAll<AnimationSettings>().Count,
-                        nameof(GameConfig) => store.LoadAll<GameConfig>().Count,
-                        nameof(CurrencySettings) => store.LoadAll<CurrencySettings>().Count,
-                        nameof(MusicPlayer) => store.LoadAll<MusicPlayer>().Count,
-                        nameof(Zoning) => store.LoadAll<Zoning>().Count,
-                        var other => throw new InvalidOperationException($"no loader for {other}"),
-                    };
+                    try { loadAll.MakeGenericMethod(type).Invoke(store, null); }
+                    catch (System.Reflection.TargetInvocationException e) { System.Runtime.ExceptionServices.ExceptionDispatchInfo.Throw(e.InnerException!); }
                 }
                 catch (ContentException e) { Assert.StartsWith($"{Path.GetFileName(content)}/settings/{name}", e.Message); }
             });

@@ -1,0 +1,29 @@
+namespace LevelDesign;
+
+/// <summary>
+/// The day's level: generated from the date at the middle of the difficulty scale, so that every player on every
+/// machine gets the same level on the same day, built on the fly with nothing to download.
+/// </summary>
+public static class DailyLevel
+{
+    public const int DifficultyThousandths = 500;
+    public const int Columns = 7;
+    public const int Rows = 9;
+    // A date whose seed finds no winnable level near the middle tries the next seeds of that date.
+    const int Tries = 8;
+
+    /// <summary>The generator's request for <paramref name="date"/>: its seed is the date as yyyymmdd.</summary>
+    public static GenerationRequest RequestFor(DateOnly date, int attempt = 0) =>
+        new(((ulong)(date.Year * 10000 + date.Month * 100 + date.Day) << 8) + (ulong)attempt, DifficultyThousandths, Columns, Rows);
+
+    /// <summary>The day's level and its gauge; the nearest level when the band was missed, which still validates and wins.</summary>
+    public static GenerationResult Generate(DateOnly date)
+    {
+        GenerationResult result = new(null, null, null);
+        for (int attempt = 0; attempt < Tries && result.Level == null; attempt++) result = LevelGenerator.Generate(RequestFor(date, attempt));
+        return result.Level != null ? result : throw new InvalidOperationException($"No daily level could be generated for {date:yyyy-MM-dd}: {result.Problem}");
+    }
+
+    /// <summary>The level to play on <paramref name="date"/>.</summary>
+    public static GameLevel For(DateOnly date) => Generate(date).Level!;
+}

@@ -1,0 +1,62 @@
+namespace LevelDesign;
+
+/// <summary>
+/// Measures how hard a level feels: each <see cref="SimulatedPlayer"/> plays it <see cref="DefaultPlays"/> times, every
+/// play with its own seed drawn from the gauge's seed, its player and its number, so the figures repeat exactly
+/// whatever order the plays run in.
+/// </summary>
+public static class DifficultyGauge
+{
+    public const int DefaultPlays = 64;
+    public const ulong DefaultSeed = 2026;
+
+    /// <summary>Gauges a loaded level.</summary>
+    public static GaugeReading Measure(GameLevel level, int plays = DefaultPlays, ulong seed = DefaultSeed) =>
+        Measure([.. level.subLevels.Select(Puzzle.FromTemplate)], plays, seed);
+
+    /// <summary>Gauges a level given as its sub-levels in play order.</summary>
+    public static GaugeReading Measure(IReadOnlyList<Puzzle> subLevels, int plays = DefaultPlays, ulong seed = DefaultSeed)
+    {
+        var simulations = Simulations(subLevels, plays);
+        return new GaugeReading(plays, Wins(simulations, SimulatedPlayer.Random, plays, seed),
+            Wins(simulations, SimulatedPlayer.Greedy, plays, seed), Wins(simulations, SimulatedPlayer.LookAhead, plays, seed));
+    }
+
+    /// <summary>
+    /// Gauges a level only as far as needed to tell whether its figure can land within <paramref name="low"/> to
+    /// <paramref name="high"/> thousandths: the careful player, the dearest to run, is left out when the random and the
+    /// greedy players alone already put the figure outside; the reading is then null and the sign of the miss is returned.
+    /// </summary>
+    public static (GaugeReading? reading, int miss) MeasureWithin(IReadOnlyList<Puzzle> subLevels, int low, int high, int plays, ulong seed)
+    {
+        var simulations = Simulations(subLevels, plays);
+        int random = Wins(simulations, SimulatedPlayer.Random, plays, seed), greedy = Wins(simulations, SimulatedPlayer.Greedy, plays, seed);
+        // The careful player adds from 0 (it always wins) to half a point (it always loses).
+        var easiest = new GaugeReading(plays, random, greedy, plays).DifficultyThousandths;
+        var hardest = new GaugeReading(plays, random, greedy, 0).DifficultyThousandths;
+        if (easiest > high) return (null, 1);
+        if (hardest < low) return (null, -1);
+        var reading = new GaugeReading(plays, random, greedy, Wins(simulations, SimulatedPlayer.LookAhead, plays, seed));
+        int d = reading.DifficultyThousandths;
+        return (reading, d < low ? -1 : d > high ? 1 : 0);
+    }
+
+    static PlaySimulation[] Simulations(IReadOnlyList<Puzzle> subLevels, int plays)
+    {
+        if (plays < 1) throw new ArgumentOutOfRangeException(nameof(plays), plays, "The gauge needs at least one play.");
+        if (subLevels.Select(Rules.Unsupported).FirstOrDefault(p => p != null) is { } problem)
+            throw new ArgumentException($"The gauge cannot play this level: it {problem}.", nameof(subLevels));
+        return [.. subLevels.Select(p => new PlaySimulation(p))];
+    }
+
+    static int Wins(PlaySimulation[] simulations, SimulatedPlayer player, int plays, ulong seed)
+    {
+        int wins = 0;
+        Parallel.For(0, plays, i =>
+        {
+            var random = SeededRandom.For(seed, (ulong)player, (ulong)i);
+            if (simulations.All(s => s.Play(player, random))) Interlocked.Increment(ref wins);
+        });
+        return wins;
+    }
+}

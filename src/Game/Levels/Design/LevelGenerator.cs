@@ -1,0 +1,145 @@
+namespace LevelDesign;
+
+/// <summary>
+/// Builds a level of a wanted difficulty. Each sub-level starts from a board where the stickmen stand in the order of
+/// their cars (the front car's nearest the exit), then the order is stirred by a number of swaps and the tray narrowed:
+/// the more swaps and the fewer places, the harder. A search over those two knobs keeps the candidate whose gauge lands
+/// nearest the wanted figure; the first within <see cref="BandThousandths"/> that the solver proves winnable is taken.
+/// Every draw comes from the request's seed and every decision is made in integers, so a request gives the same
+/// level on every machine.
+/// </summary>
+public static class LevelGenerator
+{
+    /// <summary>How far the gauge may land from the wanted figure, in thousandths.</summary>
+    public const int BandThousandths = 100;
+    /// <summary>Candidates the search may build before it settles for the nearest one.</summary>
+    public const int Budget = 48;
+    /// <summary>Plays per player while searching; the level found is gauged again at the gauge's usual plays.</summary>
+    const int SearchPlays = 24;
+    const int RewardedSlots = 2;
+
+    /// <summary>A level for <paramref name="request"/>; when the band cannot be reached the nearest level comes with the reason.</summary>
+    public static GenerationResult Generate(GenerationRequest request)
+    {
+        if (request.Problem() is { } problem) return new GenerationResult(null, null, problem);
+        int colours = request.Colours ?? Math.Clamp(2 + request.DifficultyThousandths * 3 / 1000, 1, Math.Min(GenerationRequest.ColourCount, request.Stickmen));
+        int maxSwaps = 2 * request.Stickmen;
+        var look = SeededRandom.For(request.Seed, 0xC0FFEE);
+        var level = new LevelFile { carSkin = look.Next(3), subLevels = [] };
+        var theme = (Theme)look.Next(5);
+
+        int target = request.DifficultyThousandths, low = target - BandThousandths, high = target + BandThousandths;
+        (LevelFile file, GaugeReading gauge, int miss)? nearest = null;
+        int built = 0;
+        foreach (var tray in Trays(target))
+        {
+            int fewest = 0, most = maxSwaps;
+            while (fewest <= most && built < Budget)
+            {
+                int swaps = (fewest + most) / 2;
+                var file = Candidate(request, colours, tray, swaps, theme, level.carSkin, built++);
+                var puzzles = Puzzles(file);
+                var (quick, miss) = DifficultyGauge.MeasureWithin(puzzles, low, high, SearchPlays, request.Seed);
+                if (miss == 0 && puzzles.All(p => Solver.FindWin(p) != null))
+                {
+                    var gauge = DifficultyGauge.Measure(puzzles);
+                    int off = Math.Abs(gauge.DifficultyThousandths - target);
+                    if (off <= BandThousandths) return Done(file, gauge, null);
+                    if (nearest == null || off < nearest.Value.miss) nearest = (file, gauge, off);
+                    miss = Math.Sign(gauge.DifficultyThousandths - target);
+                }
+                if (miss < 0) fewest = swaps + 1;
+                else most = swaps - 1;
+            }
+        }
+        var wanted = $"difficulty {target / 1000.0:0.000} ± {BandThousandths / 1000.0:0.0##}";
+        if (nearest is not { } found)
+            return new GenerationResult(null, null, $"no winnable level came within {wanted} in {built} candidates; try another size, colour count or seed");
+        return Done(found.file, found.gauge, $"the nearest winnable level found gauges {found.gauge.Difficulty:0.000}, outside {wanted}, after {built} candidates");
+    }
+
+    static GenerationResult Done(LevelFile file, GaugeReading gauge, string? problem) =>
+        new(LevelReader.Build(file, "generated.json"), gauge, problem);
+
+    /// <summary>The tray widths to try, the one that suits the wanted figure first.</summary>
+    static int[] Trays(int difficulty) => difficulty switch
+    {
+        < 350 => [5, 4, 3],
+        < 800 => [4, 3, 5],
+        _ => [3, 4, 5],
+    };
+
+    static IReadOnlyList<Puzzle> Puzzles(LevelFile file) =>
+        [.. LevelReader.Build(file, "candidate.json").subLevels.Select(Puzzle.FromTemplate)];
+
+    static LevelFile Candidate(GenerationRequest request, int colours, int tray, int swaps, Theme theme, int carSkin, int attempt)
+    {
+        var subs = new SubLevelFile[request.SubLevels];
+        for (int i = 0; i < subs.Length; i++)
+            subs[i] = SubLevel(request, colours, tray, swaps, theme, SeededRandom.For(request.Seed, (ulong)attempt + 1, (ulong)i));
+        return new LevelFile { carSkin = carSkin, subLevels = subs };
+    }
+
+    static SubLevelFile SubLevel(GenerationRequest request, int colours, int tray, int swaps, Theme theme, SeededRandom random)
+    {
+        var palette = Enumerable.Range(0, GenerationRequest.ColourCount).Select(c => (StickmanColor)c).ToList();
+        random.Shuffle(palette);
+        palette = palette.Take(colours).Order().ToList();
+
+        var cars = Cars(request.Stickmen, palette, random);
+        // The stickmen in the order their cars call them, laid from the exit down: a board that plays itself...
+        var order = cars.SelectMany(c => Enumerable.Repeat(c.Color, c.Seats)).ToArray();
+        // ...then stirred.
+        for (int s = 0; s < swaps; s++)
+        {
+            int a = random.Next(order.Length), b = random.Next(order.Length);
+            (order[a], order[b]) = (order[b], order[a]);
+        }
+
+        int left = (LevelReader.Columns - request.Columns) / 2;
+        var board = new char[request.Rows][];
+        for (int r = 0; r < request.Rows; r++)
+        {
+            board[r] = Enumerable.Repeat(BoardLegend.Hole, LevelReader.Columns).ToArray();
+            for (int c = 0; c < request.Columns; c++) board[r][left + c] = BoardLegend.Empty;
+        }
+        // Rows fill from the exit down, each row from the middle out, so the front car's stickmen stand nearest the exit.
+        var columns = Enumerable.Range(0, request.Columns).OrderBy(c => Math.Abs(2 * c - (request.Columns - 1))).ThenBy(c => c).ToArray();
+        int next = 0;
+        for (int r = 1; r < request.Rows; r++)
+            foreach (var c in columns) board[r][left + c] = BoardLegend.Letter(order[next++]);
+
+        return new SubLevelFile
+        {
+            theme = theme.ToString(),
+            traySlotCount = tray,
+            rewardedSlotCount = RewardedSlots,
+            levelColors = [.. palette.Select(c => BoardLegend.Letter(c).ToString())],
+            bigLevel = request.Rows >= 8,
+            cars = [.. cars.Select(c => $"{BoardLegend.Letter(c.Color)}{c.Seats}")],
+            board = [.. board.Select(r => new string(r))],
+        };
+    }
+
+    /// <summary>A car queue seating exactly <paramref name="stickmen"/>: one car of each colour first in a shuffled order, then
+    /// cars of random colours, mostly of three seats.</summary>
+    static List<Car> Cars(int stickmen, List<StickmanColor> palette, SeededRandom random)
+    {
+        var cars = new List<Car>();
+        int left = stickmen;
+        var first = palette.ToList();
+        random.Shuffle(first);
+        while (left > 0)
+        {
+            var color = cars.Count < first.Count ? first[cars.Count] : palette[random.Next(palette.Count)];
+            // Keep a stickman for each colour that has no car yet.
+            int reserve = Math.Max(0, first.Count - cars.Count - 1);
+            int seats = Math.Min(SeatCounts[random.Next(SeatCounts.Length)], left - reserve);
+            cars.Add(new Car(color, Math.Max(seats, 1)));
+            left -= Math.Max(seats, 1);
+        }
+        return cars;
+    }
+
+    static readonly int[] SeatCounts = [2, 3, 3, 3, 3, 4];
+}

@@ -1,0 +1,78 @@
+using System.CommandLine;
+using System.Globalization;
+using LevelDesign;
+
+namespace LevelTool;
+
+/// <summary><c>levels generate</c>: a level of a wanted difficulty, or the day's level, written to a file.</summary>
+public static class GenerateCommand
+{
+    public static Command Create(TextWriter output, TextWriter error)
+    {
+        var seed = new Option<string?>("--seed") { Description = "Seed of every draw: a whole number from 0." };
+        var difficulty = new Option<string?>("--difficulty") { Description = "Wanted gauge figure: 0 (every player wins) to 1 (only a careful player wins), up to 1.5." };
+        var size = new Option<string?>("--size") { Description = "Board size COLSxROWS (default 7x8): up to 9 columns and 12 rows, the exit row included." };
+        var colours = new Option<int?>("--colours") { Description = "Stickman colours, 1 to 7 (default: from the difficulty)." };
+        var subs = new Option<int?>("--subs") { Description = "Sub-levels, 1 to 5 (default 1)." };
+        var date = new Option<string?>("--date") { Description = "YYYY-MM-DD: the day's level (seed from the date, middle difficulty); takes no other option but --out." };
+        var output_ = new Option<string>("--out") { Description = "The level file to write.", Required = true };
+        var command = new Command("generate", "Write a level that validates, that the solver proves winnable and whose gauge lands near the wanted difficulty.")
+        {
+            seed, difficulty, size, colours, subs, date, output_,
+        };
+        command.SetAction(result =>
+        {
+            var (request, problem) = result.GetValue(date) is { } day
+                ? Daily(day, result.GetValue(seed) ?? result.GetValue(difficulty) ?? result.GetValue(size) ?? (object?)result.GetValue(colours) ?? result.GetValue(subs))
+                : Request(result.GetValue(seed), result.GetValue(difficulty), result.GetValue(size), result.GetValue(colours), result.GetValue(subs));
+            if (problem != null)
+            {
+                error.WriteLine($"levels generate: {problem}");
+                return 1;
+            }
+            var generated = result.GetValue(date) != null ? DailyLevel.Generate(DateOnly.ParseExact(result.GetValue(date)!, "yyyy-MM-dd", CultureInfo.InvariantCulture)) : LevelGenerator.Generate(request!);
+            if (!generated.Reached && result.GetValue(date) == null)
+            {
+                error.WriteLine($"levels generate: cannot reach difficulty {request!.DifficultyThousandths / 1000.0:0.000}: {generated.Problem}");
+                return 1;
+            }
+            var path = result.GetValue(output_)!;
+            LevelWriter.WriteFile(generated.Level!, path);
+            var g = generated.Gauge!;
+            output.WriteLine($"{Path.GetFileName(path)}: difficulty {g.Difficulty.ToString("0.000", CultureInfo.InvariantCulture)} (random {Percent(g, SimulatedPlayer.Random)}, greedy {Percent(g, SimulatedPlayer.Greedy)}, careful {Percent(g, SimulatedPlayer.LookAhead)} of {g.Plays} plays won)");
+            return 0;
+        });
+        return command;
+    }
+
+    static string Percent(GaugeReading g, SimulatedPlayer p) => $"{100 * g.Wins(p) / g.Plays}%";
+
+    static (GenerationRequest?, string?) Daily(string day, object? other)
+    {
+        if (other != null) return (null, "--date gives the day's level and takes no --seed, --difficulty, --size, --colours or --subs");
+        if (!DateOnly.TryParseExact(day, "yyyy-MM-dd", CultureInfo.InvariantCulture, DateTimeStyles.None, out _))
+            return (null, $"--date '{day}': expected a date as YYYY-MM-DD");
+        return (null, null);
+    }
+
+    static (GenerationRequest?, string?) Request(string? seedText, string? difficultyText, string? sizeText, int? colours, int? subs)
+    {
+        if (seedText == null || difficultyText == null) return (null, "expected --seed and --difficulty (or --date)");
+        if (!ulong.TryParse(seedText, NumberStyles.None, CultureInfo.InvariantCulture, out var seed))
+            return (null, $"--seed '{seedText}': expected a whole number from 0");
+        if (!decimal.TryParse(difficultyText, NumberStyles.AllowDecimalPoint | NumberStyles.AllowLeadingSign, CultureInfo.InvariantCulture, out var d))
+            return (null, $"--difficulty '{difficultyText}': expected a number such as 0.5");
+        if (d < 0) return (null, $"--difficulty {difficultyText}: a difficulty cannot be negative; expected 0 to 1.5");
+        if (d > GenerationRequest.MaxDifficultyThousandths / 1000m) return (null, $"--difficulty {difficultyText}: expected 0 to 1.5");
+        int columns = 7, rows = 8;
+        if (sizeText != null)
+        {
+            var parts = sizeText.ToLowerInvariant().Split('x');
+            if (parts.Length != 2 || !int.TryParse(parts[0], NumberStyles.None, CultureInfo.InvariantCulture, out columns)
+                || !int.TryParse(parts[1], NumberStyles.None, CultureInfo.InvariantCulture, out rows))
+                return (null, $"--size '{sizeText}': expected COLSxROWS, such as 7x8");
+        }
+        var request = new GenerationRequest(seed, (int)Math.Round(d * 1000, MidpointRounding.AwayFromZero), columns, rows, colours, subs ?? 1);
+        return request.Problem() is { } problem ? (null, problem) : (request, null);
+    }
+}
