@@ -4,7 +4,8 @@ namespace LevelDesign;
 /// Builds a level of a wanted difficulty. Each sub-level starts from a board where the stickmen stand in the order of
 /// their cars (the front car's nearest the exit), then the order is stirred by a number of swaps and the tray narrowed:
 /// the more swaps and the fewer places, the harder. A search over those two knobs keeps the candidate whose gauge lands
-/// nearest the wanted figure; the first within <see cref="BandThousandths"/> that the solver proves winnable is taken.
+/// nearest the wanted figure; the nearest within <see cref="BandThousandths"/> that the solver proves winnable is taken, and the search stops early at one
+/// within <see cref="CloseEnoughThousandths"/>.
 /// Every draw comes from the request's seed and every decision is made in integers, so a request gives the same
 /// level on every machine.
 /// </summary>
@@ -12,6 +13,9 @@ public static class LevelGenerator
 {
     /// <summary>How far the gauge may land from the wanted figure, in thousandths.</summary>
     public const int BandThousandths = 100;
+    /// <summary>A level this near the wanted figure ends the search at once; one further off but within the band is kept
+    /// while the search looks for a nearer one.</summary>
+    const int CloseEnoughThousandths = 40;
     /// <summary>Candidates the search may build before it settles for the nearest one.</summary>
     public const int Budget = 48;
     /// <summary>Plays per player while searching; the level found is gauged again at the gauge's usual plays.</summary>
@@ -44,7 +48,7 @@ public static class LevelGenerator
                 {
                     var gauge = DifficultyGauge.Measure(puzzles);
                     int off = Math.Abs(gauge.DifficultyThousandths - target);
-                    if (off <= BandThousandths) return Done(file, gauge, null);
+                    if (off <= CloseEnoughThousandths) return Done(file, gauge, null);
                     if (nearest == null || off < nearest.Value.miss) nearest = (file, gauge, off);
                     miss = Math.Sign(gauge.DifficultyThousandths - target);
                 }
@@ -55,6 +59,7 @@ public static class LevelGenerator
         var wanted = $"difficulty {target / 1000.0:0.000} ± {BandThousandths / 1000.0:0.0##}";
         if (nearest is not { } found)
             return new GenerationResult(null, null, $"no winnable level came within {wanted} in {built} candidates; try another size, colour count or seed");
+        if (found.miss <= BandThousandths) return Done(found.file, found.gauge, null);
         return Done(found.file, found.gauge, $"the nearest winnable level found gauges {found.gauge.Difficulty:0.000}, outside {wanted}, after {built} candidates");
     }
 
