@@ -34,7 +34,7 @@ public class RouteBenchmark
     {
         // The game's own settings and templates, so the board is built exactly as in play.
         var log = new Engine.Diagnostics.DebugLog();
-        var runtime = new Engine.Runtime(new Engine.RuntimeOptions { Log = log, Resources = new Engine.Resources.ResourceStore(log, Engine.Resources.ContentFolder.Find()) });
+        var runtime = new Engine.Runtime(new Engine.RuntimeOptions { Log = log, ContentFolder = Engine.Resources.ContentFolder.Find() });
         runtime.Resources.Register(GameTemplates.CreateReferences());
         new SceneObject("EventManager").AddComponent<EventManager>().events.AddRange(EventTable.Create(new Engine.Events.EventChannel<int>("CurrencyChanged")).events);
         controller = new SceneObject("Board").AddComponent<BoardController>();

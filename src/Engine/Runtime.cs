@@ -36,9 +36,11 @@ public sealed class Runtime
         current = this;
         Log = options.Log ?? new DebugLog();
         Store = options.Store ?? new MemoryKeyValueStore();
-        Resources = options.Resources ?? new ResourceStore(Log);
+        CheckedStore = new CheckedStore(Store, Log);
+        Resources = new ResourceStore(Log, options.ContentFolder);
         Audio = options.Audio ?? new RecordingAudioDevice();
         Haptics = options.Haptics ?? new RecordingHapticDevice();
+        WallClock = options.WallClock ?? TimeProvider.System;
         Random = new GameRandom(options.Seed);
         Screen = new Screen(options.ScreenWidth, options.ScreenHeight);
         Lifecycle = new Lifecycle(this);
@@ -50,7 +52,6 @@ public sealed class Runtime
         Input = new InputSystem(this);
         Physics = new PhysicsWorld(this);
         UI = new UISystem(this);
-        Input.PointerBlocker = UI;
         Render = new RenderSettings();
     }
 
@@ -76,8 +77,12 @@ public sealed class Runtime
     public IHapticDevice Haptics { get; }
     public DebugLog Log { get; }
     public IKeyValueStore Store { get; }
+    /// <summary>The store read against the ranges the game can use.</summary>
+    public CheckedStore CheckedStore { get; }
     public ResourceStore Resources { get; }
     public GameRandom Random { get; }
+    /// <summary>Today's date and the local time, for what follows the calendar rather than the frames.</summary>
+    public TimeProvider WallClock { get; }
     public Screen Screen { get; }
 
     /// <summary>Frames per second the host is asked to hold (the game sets it at boot).</summary>

@@ -1,47 +1,56 @@
-using Engine.Diagnostics;
+using Engine.Rendering;
 
-/// <summary>Starts the game: the one way in for the desktop host and the tests.</summary>
+/// <summary>The game as its hosts see it: the one way in for the window and the tests, and what the window asks of it.</summary>
 public static class ColorCommuteGame
 {
     /// <summary>
-    /// A game ready to play: content read and checked, assets registered, the boot and game scenes in the build and the boot
-    /// scene on its way in (it opens at the end of the first frame). Nothing is stored unless everything could be read.
+    /// A game ready to play on the host's <paramref name="devices"/>, as the command line's <paramref name="options"/>
+    /// ask: content read and checked (the devices' content folder, else the one beside the executable or above the
+    /// current folder), assets registered, the boot and game scenes in the build and the boot scene on its way in (it
+    /// opens at the end of the first frame). Nothing is stored unless everything could be read.
     /// </summary>
     /// <exception cref="GameStartException">A level or settings file is broken, or <see cref="GameOptions.StartLevel"/> names no level.</exception>
-    public static Runtime Start(GameOptions? options = null)
+    public static Runtime Start(RuntimeOptions devices, GameOptions options)
     {
-        options ??= new GameOptions();
-        var content = options.ContentFolder ?? FindContent();
-        var log = options.Log ?? new DebugLog();
-        var runtime = new Runtime(new RuntimeOptions
-        {
-            Log = log,
-            Store = options.Store,
-            Resources = new ResourceStore(log, content),
-            Audio = options.Audio,
-            Haptics = options.Haptics,
-            Seed = options.Seed,
-            ScreenWidth = options.ScreenWidth,
-            ScreenHeight = options.ScreenHeight,
-        });
+        var content = devices.ContentFolder ?? Read(ContentFolder.Find);
+        var runtime = new Runtime(devices with { ContentFolder = content });
 
-        var levels = Read(() => GameLevelSystem.Read(content));
+        var levels = options.Levels ?? Read(() => GameLevelSystem.Read(content));
         if (options.StartLevel is { } shown && (shown < 1 || shown > levels.TotalLevelCount))
             throw new GameStartException($"There is no level {shown}: the game has levels 1 to {levels.TotalLevelCount}.");
         Read(() =>
         {
-            GameAssetBootstrap.Register(runtime, levels, options.SimulateRewardedAds ? new PublisherSettings { simulateRewardedAds = true } : null);
+            GameAssetBootstrap.Register(runtime, levels, options.SimulateRewardedAds);
             return levels;
         });
         if (options.StartLevel is { } start) levels.SetLevel(start - 1);
+        if (options.StartFromMainMenu is { } menu) runtime.Store.SetInt(UIManager.StartFromMainMenuKey, menu ? 1 : 0);
 
         var kit = new SceneObject("PublisherKit").AddComponent<PublisherKit>();
+        kit.adCard = SimulatedAdCard.Build(kit.SceneObject);
         runtime.Scenes.KeepAcrossLoads(kit.SceneObject);
         runtime.Scenes.AddToBuild(BootScene.Definition);
         runtime.Scenes.AddToBuild(GameScene.Definition);
         var boot = runtime.Scenes.LoadScene(0);
         if (!options.KeepDebugLog) boot.Completed += _ => LogController.SetupLogging();
         return runtime;
+    }
+
+    // Half a figure's height above its cell: the camera looks from below the board, so a tap aimed at the cell's
+    // centre would land on the figure standing in front of it.
+    static readonly Vector3 FigureMiddle = new(0, 0, -0.5f);
+
+    /// <summary>
+    /// The window position of the board cell at <paramref name="column"/> and <paramref name="row"/> of the current
+    /// sub-level in <paramref name="runtime"/>, counted as the level files draw them (from 1, row 1 at the top: the
+    /// exit row); null when there is no such cell or no camera. Scripted taps aim with it.
+    /// </summary>
+    public static Vector2? CellOnScreen(Runtime runtime, int column, int row)
+    {
+        if (runtime.Scenes.FindFirst<BoardController>()?.NodeAtCell(row, column) is not { } node
+            || runtime.Render.MainCamera is not { } camera) return null;
+        var screen = camera.WorldToScreenPoint(node.SceneObject.Position + FigureMiddle);
+        return new Vector2(screen.X, screen.Y);
     }
 
     /// <summary>Runs <paramref name="read"/>, turning a content problem into the message the host shows.</summary>
@@ -51,6 +60,4 @@ public static class ColorCommuteGame
         catch (LevelFormatException e) { throw new GameStartException(e.Message, e); }
         catch (ContentException e) { throw new GameStartException(e.Message, e); }
     }
-
-    static string FindContent() => Read(ContentFolder.Find);
 }

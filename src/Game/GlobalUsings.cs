@@ -6,3 +6,4 @@ global using Engine.Resources;
 global using Engine.Scenes;
 global using Engine.Routines;
 global using Engine.Timing;
+global using Engine.Input;

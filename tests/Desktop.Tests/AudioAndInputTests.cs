@@ -2,6 +2,7 @@ using Desktop.Audio;
 using Desktop.Input;
 using Engine.Audio;
 using Engine.Input;
+using Raylib_cs;
 
 namespace Desktop.Tests;
 
@@ -22,10 +23,10 @@ public class AudioAndInputTests
     public void A_clip_without_samples_plays_nothing() => Assert.Null(ClipPcm.Of(new AudioClip("Unknown", 0.1f)));
 
     [Theory]
-    [InlineData("Escape", Key.Escape)]
-    [InlineData("Enter", Key.Enter)]
-    [InlineData("W", Key.W)]
-    [InlineData("F11", Key.F11)]
-    [InlineData("Q", null)]
-    public void Raylib_key_names_map_to_engine_keys(string name, Key? expected) => Assert.Equal(expected, EngineInputSink.ToKey(name));
+    [InlineData(KeyboardKey.Escape, Key.Escape)]
+    [InlineData(KeyboardKey.W, Key.W)]
+    [InlineData(KeyboardKey.F, Key.F)]
+    [InlineData(KeyboardKey.F11, null)] // the window's full-screen key
+    [InlineData(KeyboardKey.Q, null)]
+    public void The_window_keys_the_game_uses_map_to_engine_keys(KeyboardKey code, Key? expected) => Assert.Equal(expected, KeyTable.ToKey(code));
 }

@@ -13,8 +13,19 @@ public class HostCommandTests
         Assert.Equal((540, 960), (options.Width, options.Height));
         Assert.Null(options.Frames);
         Assert.Empty(options.Screenshots);
-        Assert.Empty(options.Taps);
+        Assert.Same(InputScript.Empty, options.Script);
         Assert.True(options.Msaa);
+        Assert.False(options.Editor);
+    }
+
+    [Theory]
+    [InlineData(new[] { "--editor" }, true, null)]
+    [InlineData(new[] { "--editor", "levels/new.json" }, true, "levels/new.json")]
+    [InlineData(new[] { "--level", "2" }, false, null)]
+    public void The_editor_opens_on_a_file_or_on_a_new_level(string[] args, bool editor, string? file)
+    {
+        var options = Read(args);
+        Assert.Equal((editor, file), (options.Editor, options.EditorFile));
     }
 
     [Fact]
@@ -25,10 +36,24 @@ public class HostCommandTests
         Assert.Equal(120, options.Frames);
         Assert.Equal([new ScreenshotRequest(60, "/tmp/a/shot.png"), new ScreenshotRequest(90, "b.png")], options.Screenshots);
         Assert.Equal("/tmp/data", options.DataDir);
-        Assert.Equal(3, options.Level);
+        Assert.Equal(3, options.Game.StartLevel);
         Assert.Equal((720, 1280), (options.Width, options.Height));
         Assert.False(options.Msaa);
     }
+
+    [Theory]
+    [InlineData(new string[0], null, false)]
+    [InlineData(new[] { "--main-menu" }, true, false)]
+    [InlineData(new[] { "--no-main-menu", "--simulate-ads" }, false, true)]
+    public void The_menu_and_advertisement_switches_reach_the_game(string[] args, bool? menu, bool ads)
+    {
+        var options = Read(args);
+        Assert.Equal((menu, ads), (options.Game.StartFromMainMenu, options.Game.SimulateRewardedAds));
+    }
+
+    [Fact]
+    public void Menu_and_no_menu_together_are_refused() =>
+        Assert.Contains("--main-menu", Assert.Throws<OptionsError>(() => Read("--main-menu", "--no-main-menu")).Message);
 
     [Theory]
     [InlineData("--frames", "0", "--frames")]

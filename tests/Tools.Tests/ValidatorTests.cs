@@ -6,7 +6,7 @@ public class ValidatorTests
     {
         { "not JSON", "{ \"subLevels\": [", "level.json: not a valid level file" },
         { "a loader problem keeps its place", LevelText.One(["R.X"], ["R1"], 1), "level.json, sub-level 1, row 1, column 3: unknown symbol 'X'" },
-        { "no tray place", LevelText.One(["R"], ["R1"], 0), "traySlotCount: expected at least 1" },
+        { "no tray place", LevelText.One(["R"], ["R1"], 0), "traySlotCount: expected 1 to 10, found 0" },
         { "a seat count no car model has", LevelText.One(["R"], ["R7"], 1), "car 1 'R7': expected 1 to 6 seats" },
         { "a generator pointing off the board", LevelText.One(["R^"], ["R1"], 1, new() { ["1,2"] = [] }), "row 1, column 2: the generator points up at no cell" },
         { "more stickmen than seats", LevelText.One(["RR"], ["R1"], 1), "level.json, sub-level 1, cars: Red has 2 stickmen (board and queues) but 1 seats" },

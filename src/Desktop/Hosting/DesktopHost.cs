@@ -1,10 +1,10 @@
 using System.Diagnostics;
 using Desktop.Audio;
+using Desktop.Haptics;
 using Desktop.Input;
 using Engine;
 using Engine.Audio;
 using Engine.Diagnostics;
-using Engine.Resources;
 using Engine.Storage;
 using Raylib_cs;
 
@@ -14,9 +14,6 @@ namespace Desktop.Hosting;
 public static class DesktopHost
 {
     static void Log(string line) => Console.Error.WriteLine(line);
-
-    /// <summary>What the window plays.</summary>
-    public static GameStart Start { get; set; } = GameWorld.Start;
 
     /// <summary>Runs the window until it closes or the frame count is reached; returns the exit code.</summary>
     public static int Run(HostOptions options)
@@ -31,7 +28,7 @@ public static class DesktopHost
         using (var window = GameWindow.Open(options, Log))
         using (var audio = RaylibAudio.Open(Log))
         {
-            try { exitCode = Play(Start(Services(options, audio), options), options, audio, window); }
+            try { exitCode = Play(ColorCommuteGame.Start(Devices(options, audio), options.Game), options, audio, window); }
             catch (GameStartException e)
             {
                 Console.Error.WriteLine($"Color Commute cannot start: {e.Message}");
@@ -42,12 +39,11 @@ public static class DesktopHost
     }
 
     /// <summary>The frame loop: input, game step, drawing, screenshots; returns the exit code.</summary>
-    static int Play(GameSession session, HostOptions options, RaylibAudio audio, GameWindow window)
+    static int Play(Runtime runtime, HostOptions options, RaylibAudio audio, GameWindow window)
     {
         int exitCode = 0;
-        var runtime = session.Runtime;
         var input = new HostInput(new EngineInputSink(runtime.Input));
-        var taps = new TapSchedule(options.Taps);
+        var script = new ScriptSchedule(options.Script);
         var screenshots = options.Screenshots.ToLookup(s => s.Frame, s => s.Path);
 
         var clock = new Stopwatch();
@@ -61,7 +57,7 @@ public static class DesktopHost
             if (Raylib.IsKeyPressed(HostInput.FullScreenKey)) Raylib.ToggleBorderlessWindowed();
             if (Raylib.IsWindowResized()) runtime.Screen.Resize(Raylib.GetScreenWidth(), Raylib.GetScreenHeight());
 
-            input.Poll(taps.TakeFrame(frame, session.BoardToScreen, Log));
+            input.Poll(script.TakeFrame(frame, (column, row) => ColorCommuteGame.CellOnScreen(runtime, column, row), Log));
             runtime.Step(Raylib.GetFrameTime());
             audio.Update();
 
@@ -80,19 +76,19 @@ public static class DesktopHost
         return exitCode;
     }
 
-    // The player's store lives in --data-dir (or the usual data folder); a missing content folder leaves the resources empty.
-    public static RuntimeOptions Services(HostOptions options, IAudioDevice? audio)
+    /// <summary>
+    /// The window's devices: the player's store in --data-dir (or the usual data folder), the sound output, no
+    /// vibration, the log on standard error and the window's size. The game finds its content folder itself.
+    /// </summary>
+    public static RuntimeOptions Devices(HostOptions options, IAudioDevice? audio)
     {
         var log = new DebugLog(Console.Error);
-        string? content = null;
-        try { content = ContentFolder.Find(); }
-        catch (ContentException e) { log.Report(e.Message); }
         return new RuntimeOptions
         {
             Log = log,
             Store = FileKeyValueStore.OpenIn(DataFolder.Resolve(options.DataDir), log),
-            Resources = new ResourceStore(log, content),
             Audio = audio,
+            Haptics = new NoVibration(),
             ScreenWidth = Raylib.GetScreenWidth(),
             ScreenHeight = Raylib.GetScreenHeight(),
         };

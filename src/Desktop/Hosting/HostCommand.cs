@@ -36,8 +36,15 @@ public sealed class HostCommand : RootCommand
 
     readonly Option<string?> taps = new("--taps")
     {
-        Description = "Play taps from FILE: 'FRAME board COL ROW' or 'FRAME screen X Y' per line, # starts a comment.",
+        Description = "Play taps, keys and drags from FILE: 'FRAME board COL ROW', 'FRAME screen X Y', 'FRAME key CHORD' or 'FRAME drag board|screen X1 Y1 X2 Y2 [FRAMES]' per line, # starts a comment.",
         HelpName = "FILE",
+    };
+
+    readonly Option<string?> editor = new("--editor")
+    {
+        Description = "Open the level editor on FILE (a level file, saved there when it is new), or on a new level.",
+        HelpName = "FILE",
+        Arity = ArgumentArity.ZeroOrOne,
     };
 
     readonly Option<(int Width, int Height)?> size = new("--size")
@@ -45,6 +52,21 @@ public sealed class HostCommand : RootCommand
         Description = "Window size in pixels (default 540x960).",
         HelpName = "WxH",
         CustomParser = ParseSize,
+    };
+
+    readonly Option<bool> mainMenu = new("--main-menu")
+    {
+        Description = "Open on the main menu from now on (stores the choice with the progress).",
+    };
+
+    readonly Option<bool> noMainMenu = new("--no-main-menu")
+    {
+        Description = "Open straight into play from now on (stores the choice with the progress).",
+    };
+
+    readonly Option<bool> simulateAds = new("--simulate-ads")
+    {
+        Description = "Simulate rewarded advertisements offline: a marked card counts down, then grants the reward.",
     };
 
     readonly Option<bool> noMsaa = new("--no-msaa")
@@ -66,7 +88,11 @@ public sealed class HostCommand : RootCommand
         Add(dataDir);
         Add(level);
         Add(taps);
+        Add(editor);
         Add(size);
+        Add(mainMenu);
+        Add(noMainMenu);
+        Add(simulateAds);
         Add(noMsaa);
         Add(noFrameCap);
         SetAction(result =>
@@ -96,13 +122,22 @@ public sealed class HostCommand : RootCommand
     {
         var (width, height) = result.GetValue(size) ?? (540, 960);
         var tapFile = result.GetValue(taps);
+        var (menu, noMenu) = (result.GetValue(mainMenu), result.GetValue(noMainMenu));
+        if (menu && noMenu) throw new OptionsError("--main-menu and --no-main-menu cannot be given together.");
         return new HostOptions
         {
             Frames = result.GetValue(frames),
             Screenshots = result.GetValue(screenshots) ?? [],
             DataDir = result.GetValue(dataDir),
-            Level = result.GetValue(level),
-            Taps = tapFile is null ? [] : TapScript.Load(tapFile),
+            Game = new GameOptions
+            {
+                StartLevel = result.GetValue(level),
+                StartFromMainMenu = menu ? true : noMenu ? false : null,
+                SimulateRewardedAds = result.GetValue(simulateAds),
+            },
+            Script = tapFile is null ? InputScript.Empty : TapScript.Load(tapFile),
+            Editor = result.GetResult(editor) != null,
+            EditorFile = result.GetValue(editor),
             Width = width,
             Height = height,
             Msaa = !result.GetValue(noMsaa),

@@ -8,10 +8,14 @@ public sealed record HostOptions
     public IReadOnlyList<ScreenshotRequest> Screenshots { get; init; } = [];
     /// <summary>Folder of the player's stored data; null uses the user's data folder.</summary>
     public string? DataDir { get; init; }
-    /// <summary>Level to start at (1-based as the player sees it); null keeps the stored one.</summary>
-    public int? Level { get; init; }
-    /// <summary>Taps to play, sorted by frame.</summary>
-    public IReadOnlyList<ScriptedTap> Taps { get; init; } = [];
+    /// <summary>What the command line asks of the game itself (the level to start at, ...).</summary>
+    public GameOptions Game { get; init; } = new();
+    /// <summary>Taps, keys and drags to play.</summary>
+    public InputScript Script { get; init; } = InputScript.Empty;
+    /// <summary>Opens the level editor instead of the game.</summary>
+    public bool Editor { get; init; }
+    /// <summary>The level file the editor opens (created when saved if missing); null edits a new level.</summary>
+    public string? EditorFile { get; init; }
     public int Width { get; init; } = 540;
     public int Height { get; init; } = 960;
     public bool Msaa { get; init; } = true;

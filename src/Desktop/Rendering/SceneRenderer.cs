@@ -12,15 +12,15 @@ namespace Desktop.Rendering;
 
 /// <summary>
 /// Draws the Engine's loaded scenes through <see cref="Camera.Main"/>: every active, visible <see cref="MeshRenderer"/>
-/// lit, outlined when its "_OutlineWidth" is above 0, with a blob shadow when it casts shadows, and every
+/// lit, outlined when its <see cref="ShaderProperty.OutlineWidth"/> is above 0, with a blob shadow when it casts shadows, and every
 /// <see cref="TextMesh"/>. Renderers that keep the same place and look for <see cref="StillFramesToBatch"/> frames
 /// (and have no outline and no transparency) are baked into static batches; the rest are drawn instanced, one call per
 /// mesh, colour and outline. With a <see cref="StillLayer"/>, the batches and their shadows are drawn once into it and
 /// copied while the camera stands; what lies outside the view is neither drawn nor batched. Conventions:
 /// <list type="bullet">
-/// <item>Colour: the renderer's own colour override "_Color" (or "_BaseColor") wins over its last material's colour. A primitive
+/// <item>Colour: the renderer's own colour override (<see cref="ShaderProperty.Color"/>, else <see cref="ShaderProperty.BaseColor"/>) wins over its last material's colour. A primitive
 /// has one surface, so of several materials the last is the one shown (a car body is [trim, colour]: the game paints slot 1).</item>
-/// <item>Outline: "_OutlineWidth" (override, else material) in world units; "_OutlineColor" changes its ink.</item>
+/// <item>Outline: <see cref="ShaderProperty.OutlineWidth"/> (override, else material) in world units; <see cref="ShaderProperty.OutlineColor"/> changes its ink.</item>
 /// <item>Shadows: the first shadow-casting renderer of a branch casts for everything beneath it, on the board plane
 /// (z = 0) or below the object when that lies lower.</item>
 /// <item>3D text: drawn upright on screen over the scene at the projected size of its character height.</item>
@@ -32,7 +32,7 @@ public sealed class SceneRenderer(MeshLibrary meshes, ScenePainter painter, SdfT
     const int MaxBatchMembers = 64;
     const float ShadowLift = 0.01f;
 
-    static readonly string[] ColorNames = ["_Color", "_BaseColor"];
+    static readonly string[] ColorNames = [ShaderProperty.Color, ShaderProperty.BaseColor];
 
     readonly ShapeData shapes = new();
     readonly Dictionary<MeshRenderer, RendererState> states = new(ReferenceEqualityComparer.Instance);
@@ -160,7 +160,7 @@ public sealed class SceneRenderer(MeshLibrary meshes, ScenePainter painter, SdfT
     bool Add(MeshRenderer renderer, Matrix4x4 world, bool shadowCast)
     {
         var color = BaseColor(renderer);
-        var outline = MathF.Max(0, renderer.GetFloat("_OutlineWidth"));
+        var outline = MathF.Max(0, renderer.GetFloat(ShaderProperty.OutlineWidth));
         if (!states.TryGetValue(renderer, out var state)) states[renderer] = state = new RendererState(renderer);
         state.LastSeen = frame;
         var still = state.Observe(world, color, outline, ShapeData.KeyOf(renderer));
@@ -176,7 +176,7 @@ public sealed class SceneRenderer(MeshLibrary meshes, ScenePainter painter, SdfT
             if (!inView) return casts;
             var mesh = renderer.Mesh is { } custom ? meshes.For(custom) : meshes.For(renderer.Kind);
             var ink = outline > 0
-                ? renderer.HasProperty("_OutlineColor") ? GameFrame.ToRaylib(renderer.GetColor("_OutlineColor")) : painter.Look.OutlineColor
+                ? renderer.HasProperty(ShaderProperty.OutlineColor) ? GameFrame.ToRaylib(renderer.GetColor(ShaderProperty.OutlineColor)) : painter.Look.OutlineColor
                 : default;
             var key = new DrawKey(mesh.VaoId, Pack(color), outline, Pack(ink));
             if (!groups.TryGetValue(key, out var group)) groups[key] = group = new DrawGroup(mesh, color, outline, ink);

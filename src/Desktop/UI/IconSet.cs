@@ -86,6 +86,14 @@ public static class IconSet
             new([new(0.56f, 0.47f), new(0.56f, 0.6f)], new Color(226, 180, 150, 255), 0.04f),
             new([new(0.67f, 0.49f), new(0.67f, 0.6f)], new Color(226, 180, 150, 255), 0.04f),
         ],
+        // A square with its circle cut out: four corner pieces, each a fan from its corner along a quarter of the circle.
+        ["spot"] =
+        [
+            new([new(0f, 0f), .. Arc(new(0.5f, 0.5f), 0.5f, 180, 270, 8)], White),
+            new([new(1f, 0f), .. Arc(new(0.5f, 0.5f), 0.5f, 270, 360, 8)], White),
+            new([new(1f, 1f), .. Arc(new(0.5f, 0.5f), 0.5f, 0, 90, 8)], White),
+            new([new(0f, 1f), .. Arc(new(0.5f, 0.5f), 0.5f, 90, 180, 8)], White),
+        ],
         ["warning"] =
         [
             new(RoundTriangle(), White),
@@ -104,6 +112,77 @@ public static class IconSet
             new(Arc(new(0.5f, 0.5f), 0.36f, -90, 30, 10), White, 0.12f),
         ],
         ["circle"] = [new(Disc(new(0.5f, 0.5f), 0.5f), White)],
+        // The editor's layout cells, one per slot type. The generator's arrow points down, its direction unturned.
+        ["SlotEmpty"] = [new(RoundBox(0.06f, 0.06f, 0.94f, 0.94f, 0.16f), new Color(206, 212, 232, 255))],
+        ["SlotStickman"] =
+        [
+            new(RoundBox(0.26f, 0.44f, 0.74f, 0.96f, 0.2f), White), new(Disc(new(0.5f, 0.27f), 0.21f), White),
+            new(Disc(new(0.42f, 0.25f), 0.04f), Ink), new(Disc(new(0.58f, 0.25f), 0.04f), Ink),
+        ],
+        ["SlotGenerator"] =
+        [
+            new(RoundBox(0.04f, 0.04f, 0.96f, 0.96f, 0.18f), new Color(96, 104, 140, 255)),
+            new([new(0.5f, 0.98f), new(0.22f, 0.7f), new(0.78f, 0.7f)], new Color(255, 214, 64, 255)),
+        ],
+        // Twelve rays around a bright core, for flashes and the glow behind the present.
+        ["burst"] = [new(Star(new(0.5f, 0.5f), 0.5f, 0.2f, 12), new Color(255, 255, 255, 150)), new(Disc(new(0.5f, 0.5f), 0.2f), White)],
+        ["play"] = [new([new(0.4f, 0.5f), new(0.26f, 0.14f), new(0.86f, 0.5f), new(0.26f, 0.86f), new(0.26f, 0.14f)], White)],
+        ["menu"] =
+        [
+            new(RoundBox(0.14f, 0.18f, 0.86f, 0.32f, 0.07f), White), new(RoundBox(0.14f, 0.43f, 0.86f, 0.57f, 0.07f), White),
+            new(RoundBox(0.14f, 0.68f, 0.86f, 0.82f, 0.07f), White),
+        ],
+        ["cards"] =
+        [
+            new(RoundBox(0.1f, 0.2f, 0.56f, 0.84f, 0.08f), new Color(255, 255, 255, 150)),
+            new(RoundBox(0.38f, 0.12f, 0.9f, 0.8f, 0.08f), White), new(Star(new(0.64f, 0.46f), 0.17f, 0.07f), Gold),
+        ],
+        ["calendar"] =
+        [
+            new(RoundBox(0.1f, 0.18f, 0.9f, 0.9f, 0.1f), White), new(RoundBox(0.1f, 0.18f, 0.9f, 0.38f, 0.08f), new Color(240, 76, 100, 255)),
+            new([new(0.32f, 0.08f), new(0.32f, 0.26f)], Ink, 0.07f), new([new(0.68f, 0.08f), new(0.68f, 0.26f)], Ink, 0.07f),
+            new(Box(0.22f, 0.5f, 0.36f, 0.62f), Ink), new(Box(0.43f, 0.5f, 0.57f, 0.62f), Ink), new(Box(0.64f, 0.5f, 0.78f, 0.62f), Ink),
+            new(Box(0.22f, 0.7f, 0.36f, 0.82f), Ink), new(Box(0.43f, 0.7f, 0.57f, 0.82f), Ink),
+        ],
+        ["bolt"] = [new([new(0.58f, 0.04f), new(0.2f, 0.56f), new(0.46f, 0.56f), new(0.38f, 0.96f), new(0.8f, 0.4f), new(0.54f, 0.4f)], White)],
+        ["power"] =
+        [
+            new([new(0.5f, 0.06f), new(0.88f, 0.46f), new(0.64f, 0.46f), new(0.64f, 0.9f), new(0.36f, 0.9f), new(0.36f, 0.46f), new(0.12f, 0.46f)], White),
+        ],
+        ["tree"] =
+        [
+            new(Box(0.44f, 0.72f, 0.56f, 0.94f), new Color(150, 96, 60, 255)),
+            new([new(0.5f, 0.06f), new(0.84f, 0.78f), new(0.16f, 0.78f)], new Color(40, 150, 70, 255)),
+        ],
+        ["dune"] =
+        [
+            new(Disc(new(0.72f, 0.28f), 0.13f), new Color(255, 240, 160, 255)),
+            new([new(0.4f, 0.9f), .. Arc(new(0.4f, 0.95f), 0.36f, 180, 360, 12)], new Color(236, 170, 90, 255)),
+            new([new(0.72f, 0.92f), .. Arc(new(0.72f, 0.98f), 0.26f, 180, 360, 10)], new Color(214, 140, 70, 255)),
+        ],
+        ["snowman"] =
+        [
+            new(Disc(new(0.5f, 0.68f), 0.26f), White), new(Disc(new(0.5f, 0.3f), 0.18f), White),
+            new(Disc(new(0.44f, 0.26f), 0.03f), Ink), new(Disc(new(0.56f, 0.26f), 0.03f), Ink),
+            new([new(0.5f, 0.32f), new(0.66f, 0.36f), new(0.5f, 0.36f)], new Color(255, 140, 40, 255)),
+        ],
+        ["pumpkin"] =
+        [
+            new([new(0.5f, 0.24f), new(0.56f, 0.06f)], new Color(90, 140, 50, 255), 0.08f),
+            new(Disc(new(0.34f, 0.58f), 0.26f), new Color(236, 120, 30, 255)), new(Disc(new(0.66f, 0.58f), 0.26f), new Color(236, 120, 30, 255)),
+            new(Disc(new(0.5f, 0.58f), 0.28f), new Color(255, 150, 50, 255)),
+        ],
+        ["crystal"] =
+        [
+            new([new(0.5f, 0.04f), new(0.78f, 0.36f), new(0.5f, 0.96f), new(0.22f, 0.36f)], new Color(200, 170, 255, 255)),
+            new([new(0.5f, 0.04f), new(0.6f, 0.36f), new(0.5f, 0.96f), new(0.4f, 0.36f)], White),
+        ],
+        ["car"] =
+        [
+            new(RoundBox(0.06f, 0.44f, 0.94f, 0.76f, 0.1f), White), new(RoundBox(0.24f, 0.22f, 0.72f, 0.5f, 0.1f), White),
+            new(RoundBox(0.32f, 0.28f, 0.64f, 0.44f, 0.05f), new Color(120, 180, 250, 255)),
+            new(Disc(new(0.28f, 0.78f), 0.11f), Ink), new(Disc(new(0.72f, 0.78f), 0.11f), Ink),
+        ],
     };
 
     /// <summary>Every built-in sprite name.</summary>
@@ -138,12 +217,12 @@ public static class IconSet
         return [.. points];
     }
 
-    static Vector2[] Star(Vector2 centre, float outer, float inner)
+    static Vector2[] Star(Vector2 centre, float outer, float inner, int points = 5)
     {
-        var points = new List<Vector2> { centre };
-        for (int i = 0; i <= 10; i++)
-            points.Add(centre + (i % 2 == 0 ? outer : inner) * Polygon.Direction(float.DegreesToRadians(-90 + 36 * i)));
-        return [.. points];
+        var outline = new List<Vector2> { centre };
+        for (int i = 0; i <= points * 2; i++)
+            outline.Add(centre + (i % 2 == 0 ? outer : inner) * Polygon.Direction(float.DegreesToRadians(-90 + 180f / points * i)));
+        return [.. outline];
     }
 
     // Eight square teeth around a round body, star-shaped around the centre.

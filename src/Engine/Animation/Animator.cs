@@ -8,15 +8,21 @@ namespace Engine.Animation;
 /// A state's normalized time goes from 0 to 1 over its length; a looping state wraps to 0, another stays at 1.
 /// The animator starts in its first registered state. Root motion is only a flag here: the headless game has no
 /// clip data to move objects with, and the host honours it when it plays clips that have.
+/// Animation events of the current state fire as its clip time passes them (every cycle of a looping state),
+/// during the animator's Update; those of a state faded out no longer fire.
 /// </summary>
 public sealed class Animator : Component
 {
     [Authored] List<AnimatorState> states = [];
+    [Authored] List<(string State, AnimationEvent Event)> events = [];
 
     AnimatorState? current;
     AnimatorState? previous;
     float fadeDuration;
     float fadeElapsed;
+    // The current state's clip time up to which its events have fired; negative until its first frame.
+    float firedUpTo = -1f;
+    int entered;
 
     [field: Authored] public float Speed { get; set; } = 1f;
     [field: Authored] public bool ApplyRootMotion { get; set; } = true;
@@ -59,6 +65,9 @@ public sealed class Animator : Component
 
     public bool HasState(string name) => Find(name) != null;
 
+    /// <summary>Adds an event to the clip of <paramref name="state"/>; an event at a time past the clip's end never fires.</summary>
+    public void AddEvent(string state, AnimationEvent animationEvent) => events.Add((state, animationEvent));
+
     /// <summary>Starts <paramref name="state"/> from its beginning at once.</summary>
     public void Play(string state) => CrossFadeInFixedTime(state, 0f);
 
@@ -82,6 +91,8 @@ public sealed class Animator : Component
         NormalizedTime = 0f;
         fadeDuration = Math.Max(0f, seconds);
         fadeElapsed = 0f;
+        firedUpTo = -1f;
+        entered++;
     }
 
     AnimatorState? Find(string name)
@@ -102,10 +113,50 @@ public sealed class Animator : Component
     protected internal override void Update()
     {
         var dt = SceneObject.RequireRuntime().Clock.DeltaTime * Speed;
-        if (Current is { } now) NormalizedTime = Advance(NormalizedTime, now, dt);
+        if (Current is { } now)
+        {
+            NormalizedTime = Advance(NormalizedTime, now, dt);
+            FireEvents(now, dt);
+        }
         if (!IsFading) return;
         fadeElapsed += dt;
         if (previous is { } before) PreviousNormalizedTime = Advance(PreviousNormalizedTime, before, dt);
+    }
+
+    // Fires the events whose time lies after the clip time already passed and at or before the new one, cycle by cycle.
+    void FireEvents(AnimatorState state, float dt)
+    {
+        if (events.Count == 0 || state.Length <= 0) return;
+        var from = firedUpTo;
+        var to = Math.Max(from, 0f) + Math.Max(dt, 0f);
+        while (true)
+        {
+            var end = Math.Min(to, state.Length);
+            var entries = entered;
+            Fire(state.Name, from, end);
+            // A receiver that changed the state has started the new one's events afresh.
+            if (entered != entries) return;
+            if (!state.Loop || to < state.Length)
+            {
+                firedUpTo = end;
+                return;
+            }
+            // A looping clip starts again: an event at 0 belongs to the new cycle.
+            to -= state.Length;
+            from = -1f;
+        }
+    }
+
+    void Fire(string state, float after, float upTo)
+    {
+        for (int i = 0; i < events.Count; i++)
+        {
+            var (name, e) = events[i];
+            if (name != state || e.Time <= after || e.Time > upTo) continue;
+            var components = SceneObject.Components;
+            for (int k = 0; k < components.Count; k++)
+                if (components[k] is IAnimationEventReceiver receiver) receiver.OnAnimationEvent(e);
+        }
     }
 
     static float Advance(float time, AnimatorState state, float dt)

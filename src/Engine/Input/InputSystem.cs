@@ -19,11 +19,11 @@ public sealed class InputSystem(Runtime runtime)
 
     internal Runtime Runtime { get; } = runtime;
 
-    /// <summary>Raised at the start of a frame for each finger that went down, with its screen position.</summary>
-    public event Action<Vector2>? FingerDown;
-
-    /// <summary>The interface's hit test (the UI system sets itself here).</summary>
-    public IPointerBlocker? PointerBlocker { get; set; }
+    /// <summary>
+    /// Raised at the start of a frame for each finger that went down, after the interface has taken the press and
+    /// before the press handlers of the collider hit; every listener reads the same resolved press.
+    /// </summary>
+    public event Action<PointerPress>? FingerDown;
 
     /// <summary>The last reported pointer position.</summary>
     public Vector2 PointerPosition { get; private set; }
@@ -36,9 +36,6 @@ public sealed class InputSystem(Runtime runtime)
 
     /// <summary>True in the frame in which <paramref name="key"/> went down.</summary>
     public bool GetKeyDown(Key key) => keysDown[(int)key];
-
-    /// <summary>True when <paramref name="screen"/> is over a UI element; false while no interface is set.</summary>
-    public bool IsPointerOverUI(Vector2 screen) => PointerBlocker?.Blocks(screen) ?? false;
 
     // ---- reports from the host (or a test) ----
 
@@ -102,11 +99,14 @@ public sealed class InputSystem(Runtime runtime)
         PointerPosition = report.Position;
     }
 
+    // One interface hit test and at most one ray per press, whoever listens.
     void Press(Vector2 screen)
     {
-        Runtime.UI.PointerDown(screen);
-        FingerDown?.Invoke(screen);
-        if (!IsPointerOverUI(screen)) Runtime.Physics.PressAt(screen);
+        var widget = Runtime.UI.Raycast(screen);
+        var press = new PointerPress(screen, widget, widget == null && Runtime.Physics.Raycast(screen, out var hit) ? hit : null);
+        Runtime.UI.PointerDown(press.Widget);
+        FingerDown?.Invoke(press);
+        Runtime.Physics.Press(press);
     }
 
     enum ReportKind { Down, Up, Move, Key }

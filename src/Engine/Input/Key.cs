@@ -1,16 +1,13 @@
 namespace Engine.Input;
 
-/// <summary>The keyboard keys the game and its host react to.</summary>
+/// <summary>The keyboard keys the game reacts to; the host maps its own key codes onto these.</summary>
 public enum Key
 {
+    /// <summary>Opens the settings popup.</summary>
     Escape,
-    Enter,
-    Space,
-    F11,
-    Up,
-    Down,
-    Left,
-    Right,
+    /// <summary>Development: the lose panel.</summary>
     F,
+    /// <summary>Development: the win panel.</summary>
     W,
+    S,
 }

@@ -42,10 +42,10 @@ public sealed class PhysicsWorld(Runtime runtime)
     internal void Add(Collider collider) => colliders.Add(collider);
     internal void Remove(Collider collider) => colliders.Remove(collider);
 
-    /// <summary>Tells the press handlers of the object under <paramref name="screen"/>.</summary>
-    internal void PressAt(Vector2 screen)
+    /// <summary>Tells the press handlers of the object the press hit.</summary>
+    internal void Press(Input.PointerPress press)
     {
-        if (!Raycast(screen, out var hit)) return;
+        if (press.Hit is not { } hit) return;
         foreach (var handler in hit.SceneObject.GetComponents<IPointerPressHandler>())
             if (handler is Scenes.Component { IsActiveAndEnabled: true }) handler.OnPointerPress();
     }

@@ -21,6 +21,8 @@ public static class ContentJson
             RespectNullableAnnotations = true,
             ReadCommentHandling = JsonCommentHandling.Skip,
             AllowTrailingCommas = true,
+            // A field written twice is refused: "last one wins" would hide the other value.
+            AllowDuplicateProperties = false,
             WriteIndented = true,
             Converters =
             {
@@ -46,13 +48,16 @@ public static class ContentJson
         }
         catch (JsonException e)
         {
-            throw new ContentException($"{displayName}{Where(e)}: {Problem(e)}", e);
+            throw new ContentException(displayName + Describe(e), e);
         }
         catch (Exception e) when (e is IOException or UnauthorizedAccessException)
         {
             throw new ContentException($"{displayName}: cannot be read: {e.Message}", e);
         }
     }
+
+    /// <summary>Where in the file and what: ": field 'cars[2]' (line 7): problem", to follow the file's name.</summary>
+    public static string Describe(JsonException e) => $"{Where(e)}: {Problem(e)}";
 
     static string Where(JsonException e)
     {

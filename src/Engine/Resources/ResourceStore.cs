@@ -26,7 +26,7 @@ public sealed class ResourceStore(DebugLog log, string? contentFolder = null)
     }
 
     /// <summary>Every asset of type T: the registered ones in order, then the files in name order (GameConfig before GameConfig.extra). Files are read once per type.</summary>
-    /// <exception cref="ContentException">The settings folder is missing or a file of T cannot be read as a T.</exception>
+    /// <exception cref="ContentException">The settings folder is missing, or a file of T cannot be read as a T or holds a value out of its range.</exception>
     public List<T> LoadAll<T>() where T : class
     {
         var all = registered.OfType<T>().ToList();
@@ -52,7 +52,15 @@ public sealed class ResourceStore(DebugLog log, string? contentFolder = null)
         return Directory.EnumerateFiles(folder, "*.json")
             .Where(file => Path.GetFileName(file).Split('.')[0] == typeof(T).Name)
             .OrderBy(Path.GetFileNameWithoutExtension, StringComparer.Ordinal)
-            .Select(file => (object)ContentJson.Read<T>(file, DisplayName(file)))
+            .Select(file => Checked(ContentJson.Read<T>(file, DisplayName(file)), DisplayName(file)))
             .ToArray();
+    }
+
+    // Values that parse but cannot work stop the start here, not mid-game.
+    static object Checked(object asset, string displayName)
+    {
+        var problems = SettingsRanges.Problems(asset);
+        if (problems.Count == 0) return asset;
+        throw new ContentException(string.Join(Environment.NewLine, problems.Select(p => $"{displayName}, {p}")));
     }
 }

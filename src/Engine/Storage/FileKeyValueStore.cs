@@ -7,8 +7,9 @@ namespace Engine.Storage;
 /// <summary>
 /// The player's settings and progress in one JSON file, rewritten at every change. A write goes to a temporary file
 /// in the same folder, is flushed to disk and then renamed over the old file, so a crash leaves either the old or the
-/// new file, never a torn one. A file that cannot be read is set aside and the game starts from defaults; a file that
-/// cannot be written leaves the values in memory for the session.
+/// new file, never a torn one. A file whose contents do not parse is set aside and the game starts from defaults; a file
+/// that cannot be opened (permissions, a lock) is left untouched and never written over; a file or folder that cannot be
+/// written leaves the values in memory, and every later change tries again.
 /// </summary>
 public sealed class FileKeyValueStore : IKeyValueStore
 {
@@ -20,6 +21,8 @@ public sealed class FileKeyValueStore : IKeyValueStore
         UnmappedMemberHandling = JsonUnmappedMemberHandling.Disallow,
         RespectNullableAnnotations = true,
         NumberHandling = JsonNumberHandling.AllowNamedFloatingPointLiterals,
+        // A key written twice is a hand edit gone wrong, not a value to guess at.
+        AllowDuplicateProperties = false,
     };
 
     readonly DebugLog log;
@@ -75,14 +78,23 @@ public sealed class FileKeyValueStore : IKeyValueStore
     void Load()
     {
         if (!File.Exists(Path)) return;
+        byte[] content;
+        try { content = File.ReadAllBytes(Path); }
+        catch (Exception e) when (e is IOException or UnauthorizedAccessException)
+        {
+            // Not corruption: the file may be whole and hold the player's progress, so it is neither moved nor written over.
+            persistent = false;
+            log.Report($"Settings file '{Path}' cannot be read ({e.Message}). It is left as it is; the game starts from default settings and will not save them this session.");
+            return;
+        }
         try
         {
-            var loaded = JsonSerializer.Deserialize<StoredValues>(File.ReadAllBytes(Path), json)
+            var loaded = JsonSerializer.Deserialize<StoredValues>(content, json)
                 ?? throw new JsonException("the file holds null instead of an object");
             if (loaded.Strings.ContainsValue(null!)) throw new JsonException("a string value is null");
             values = loaded;
         }
-        catch (Exception e) when (e is JsonException or IOException or UnauthorizedAccessException)
+        catch (JsonException e)
         {
             SetAside(e.Message);
         }
@@ -110,6 +122,8 @@ public sealed class FileKeyValueStore : IKeyValueStore
         try
         {
             Directory.CreateDirectory(System.IO.Path.GetDirectoryName(Path)!);
+            // The rename would replace a read-only file; the player made it read-only, so it is kept.
+            if (new FileInfo(Path) is { Exists: true, IsReadOnly: true }) throw new UnauthorizedAccessException("the file is read-only");
             using (var temp = new FileStream(TempPath, FileMode.Create, FileAccess.Write, FileShare.None))
             {
                 JsonSerializer.Serialize(temp, values, json);
@@ -123,7 +137,7 @@ public sealed class FileKeyValueStore : IKeyValueStore
             TryDeleteTemp();
             if (writeFailureReported) return;
             writeFailureReported = true;
-            log.Report($"Settings could not be saved to '{Path}' ({e.Message}). Changes are kept until the game closes.");
+            log.Report($"Settings could not be saved to '{Path}' ({e.Message}). Changes are kept in memory and saved with the next change that can be written.");
         }
     }
 

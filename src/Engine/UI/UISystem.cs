@@ -7,9 +7,10 @@ namespace Engine.UI;
 /// The enabled canvases: hit tests, button presses, conversions and the draw list.
 /// Topmost first means: higher canvas sort order first, then later in the hierarchy (later siblings and
 /// children lie over earlier ones), which is the reverse of drawing order.
-/// The input system calls <see cref="PointerDown"/> and <see cref="PointerUp"/> with the pointer's screen position.
+/// The input system calls <see cref="PointerDown"/> with the press's hit test and <see cref="PointerUp"/> with the
+/// pointer's screen position.
 /// </summary>
-public sealed class UISystem(Runtime runtime) : Input.IPointerBlocker
+public sealed class UISystem(Runtime runtime)
 {
     readonly List<Canvas> canvases = [];
     readonly List<Canvas> sorted = [];
@@ -57,13 +58,11 @@ public sealed class UISystem(Runtime runtime) : Input.IPointerBlocker
     /// <summary>True when a raycast target of a visible, raycast-blocking branch lies under the screen point.</summary>
     public bool IsPointerOverUI(Vector2 screen) => Raycast(screen) != null;
 
-    bool Input.IPointerBlocker.Blocks(Vector2 screen) => IsPointerOverUI(screen);
-
-    /// <summary>The pointer went down: the interactable button under it (if it is topmost) is pressed.</summary>
-    public void PointerDown(Vector2 screen)
+    /// <summary>The pointer went down on <paramref name="target"/> (its <see cref="Raycast"/>): the interactable button owning it is pressed.</summary>
+    public void PointerDown(UIWidget? target)
     {
         Release();
-        if (ButtonAt(screen) is not { } button) return;
+        if (ButtonOf(target) is not { } button) return;
         pressed = button;
         button.IsPressed = true;
     }
@@ -73,7 +72,7 @@ public sealed class UISystem(Runtime runtime) : Input.IPointerBlocker
     {
         var button = pressed;
         Release();
-        if (button != null && ButtonAt(screen) == button) button.OnClick.Invoke();
+        if (button != null && ButtonOf(Raycast(screen)) == button) button.OnClick.Invoke();
     }
 
     internal void CancelPress(UIButton button)
@@ -88,9 +87,9 @@ public sealed class UISystem(Runtime runtime) : Input.IPointerBlocker
     }
 
     // The button that owns the topmost target; a non-interactable one still keeps the pointer from those beneath.
-    UIButton? ButtonAt(Vector2 screen)
+    static UIButton? ButtonOf(UIWidget? target)
     {
-        var button = Raycast(screen)?.SceneObject.GetComponentInParent<UIButton>();
+        var button = target?.SceneObject.GetComponentInParent<UIButton>();
         return button is { Interactable: true, IsActiveAndEnabled: true } && UIFrame.Of(button.SceneObject) is { Interactable: true }
             ? button
             : null;

@@ -1,3 +1,5 @@
+using System.ComponentModel.DataAnnotations;
+
 /// <summary>One row of the sound table.</summary>
 [Serializable]
 public sealed class GameAudio
@@ -7,5 +9,5 @@ public sealed class GameAudio
     [System.Text.Json.Serialization.JsonConverter(typeof(ClipNameConverter))]
     public AudioClip clip = null!;
     public bool loop;
-    public float volume = 1f;
+    [Range(0, 1)] public float volume = 1f;
 }

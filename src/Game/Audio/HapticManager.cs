@@ -7,7 +7,7 @@ public sealed class HapticManager : MonoSingleton<HapticManager>
 
     public static bool HapticEnabled
     {
-        get => Runtime.Current.Store.GetInt(HapticStatusKey, 1) == 1;
+        get => Runtime.Current.CheckedStore.GetFlag(HapticStatusKey, true);
         set => Runtime.Current.Store.SetInt(HapticStatusKey, value ? 1 : 0);
     }
 

@@ -14,7 +14,7 @@ public sealed class SoundManager : MonoSingleton<SoundManager>
 
     public static bool SoundEnabled
     {
-        get => Runtime.Current.Store.GetInt(SoundStatusKey, 1) == 1;
+        get => Runtime.Current.CheckedStore.GetFlag(SoundStatusKey, true);
         set => Runtime.Current.Store.SetInt(SoundStatusKey, value ? 1 : 0);
     }
 

@@ -66,11 +66,10 @@ public sealed partial class BoardController
         StartSubLevel();
     }
 
-    /// <summary>A finger went down: a tap on a stickman, unless it is over the interface.</summary>
-    public void HandleFingerDown(Vector2 finger)
+    /// <summary>A finger went down: a tap on the stickman its ray hit, unless it is over the interface.</summary>
+    public void HandleFingerDown(PointerPress press)
     {
-        if (Runtime.Input.IsPointerOverUI(finger)) return;
-        if (!Runtime.Physics.Raycast(finger, out var hit)) return;
+        if (press.IsOverUI || press.Hit is not { } hit) return;
         hit.SceneObject.GetComponent<StickmanSlot>()?.TouchStickman();
     }
 

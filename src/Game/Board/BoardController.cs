@@ -87,11 +87,14 @@ public sealed partial class BoardController : MonoSingleton<BoardController>
         return subLevel.customLevelSpace ? offset + Vector3.UnitY * subLevel.height : offset;
     }
 
+    // Kept from the centring, so that finding a cell needs no settings (the window asks from outside a frame).
+    Vector3 centredBy;
+
     /// <summary>The current board's node at (row, column) as the level file draws it (both from 1), or null for a hole or outside.</summary>
     public Node? NodeAtCell(int row, int column)
     {
         if (currentLevelTemplate == null) return null;
-        var wanted = LevelReader.CellPosition(row, column) - BoardOffset(currentLevelTemplate);
+        var wanted = LevelReader.CellPosition(row, column) - centredBy;
         foreach (var node in currentLevelNodes)
             if (Vector3.DistanceSquared(node.SceneObject.LocalPosition, wanted) < 1e-4f) return node;
         return null;
@@ -101,6 +104,7 @@ public sealed partial class BoardController : MonoSingleton<BoardController>
     public void CenterLevel(LevelTemplate subLevel)
     {
         var offset = BoardOffset(subLevel);
+        centredBy = offset;
         foreach (var node in currentLevelNodes) node.SceneObject.Position -= offset;
     }
 

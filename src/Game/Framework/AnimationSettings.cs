@@ -1,49 +1,53 @@
+using System.ComponentModel.DataAnnotations;
 using Engine.Mathematics;
 
-/// <summary>Timings and curves of the game's animations: seconds, world units per second, curves over 0..1.</summary>
+/// <summary>
+/// Timings and curves of the game's animations: seconds, world units per second, curves over 0..1. Tweens need a duration
+/// and a speed above zero; waits may be zero.
+/// </summary>
 public sealed class AnimationSettings : SingletonAsset<AnimationSettings>
 {
     /// <summary>Wait between two rows of the start wave.</summary>
-    public float yInterval;
+    [Range(0, 10)] public float yInterval;
     /// <summary>Wait between two slots of one row in the start wave.</summary>
-    public float xInterval;
+    [Range(0, 10)] public float xInterval;
     /// <summary>Each slot's scale-up in the start wave.</summary>
-    public float scaleUpTime;
+    [Range(0, 10, MinimumIsExclusive = true)] public float scaleUpTime;
     /// <summary>A car driving to its place, and a full car driving away.</summary>
-    public float carSpeed;
+    [Range(0, 1000, MinimumIsExclusive = true)] public float carSpeed;
     public AnimationCurve carMoveCurve = new();
     /// <summary>Wait after a stickman has taken its seat before the front car is checked for being full.</summary>
-    public float carExitDelay;
+    [Range(0, 10)] public float carExitDelay;
     /// <summary>Wait between placing one queued car on the rails and the next.</summary>
-    public float carEnterDelay;
+    [Range(0, 10)] public float carEnterDelay;
     /// <summary>A jump into a seat; a magnet jump takes 1.5 times as long.</summary>
-    public float stickmanJumpTime;
+    [Range(0, 10, MinimumIsExclusive = true)] public float stickmanJumpTime;
     public AnimationCurve stickmanJumpCurve = new();
     /// <summary>Outline width of a stickman without a free route.</summary>
-    public float defaultOutline;
+    [Range(0, 1)] public float defaultOutline;
     /// <summary>Outline width of a stickman with a free route.</summary>
-    public float availableOutline;
-    public float subLevelCameraMoveTime;
+    [Range(0, 1)] public float availableOutline;
+    [Range(0, 10, MinimumIsExclusive = true)] public float subLevelCameraMoveTime;
     /// <summary>Base speed of a walking stickman.</summary>
-    public float slotStartMoveSpeed;
+    [Range(0, 1000, MinimumIsExclusive = true)] public float slotStartMoveSpeed;
     /// <summary>Growth per frame of a walking stickman's speed factor.</summary>
-    public float slotMoveAcceleration;
+    [Range(0, 10)] public float slotMoveAcceleration;
     /// <summary>Cap of the walking speed; the walk back after an undo runs at it throughout.</summary>
-    public float slotMaxMoveSpeed;
+    [Range(0, 1000, MinimumIsExclusive = true)] public float slotMaxMoveSpeed;
     /// <summary>Speed of the finish train's cars.</summary>
-    public float finalCarSpeed;
+    [Range(0, 1000, MinimumIsExclusive = true)] public float finalCarSpeed;
     /// <summary>Authored; the game does not read it.</summary>
-    public float finalCarDelay;
+    [Range(0, 10)] public float finalCarDelay;
     /// <summary>A released stickman's move out of its generator.</summary>
-    public float generatorSpawnMoveTime;
+    [Range(0, 10, MinimumIsExclusive = true)] public float generatorSpawnMoveTime;
     public AnimationCurve generatorSpawnMoveCurve = new();
     /// <summary>A released stickman's scale-up.</summary>
-    public float generatorSpawnScaleTime;
+    [Range(0, 10, MinimumIsExclusive = true)] public float generatorSpawnScaleTime;
     public AnimationCurve generatorSpawnScaleCurve = new();
     /// <summary>Authored; the game does not read it.</summary>
     public AnimationCurve powerUpClickCurve = new();
     /// <summary>Authored; the game does not read it.</summary>
-    public float powerUpClickMoveTime;
+    [Range(0, 10, MinimumIsExclusive = true)] public float powerUpClickMoveTime;
     /// <summary>Objects an animation event may spawn by name; template objects cannot come from a settings file, so code adds them.</summary>
     public AnimationEventSpawn[] spawns = [];
 }

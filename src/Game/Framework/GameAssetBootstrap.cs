@@ -10,7 +10,8 @@ public static class GameAssetBootstrap
 {
     /// <summary>Registers everything with <paramref name="runtime"/>'s store; <paramref name="levels"/> is the level list already read.</summary>
     /// <exception cref="ContentException">A settings file is missing or cannot be read.</exception>
-    public static void Register(Runtime runtime, GameLevelSystem levels, PublisherSettings? publisher = null)
+    /// <param name="simulateAds">Turns on the kit's offline advertisements, whatever its settings file says.</param>
+    public static void Register(Runtime runtime, GameLevelSystem levels, bool simulateAds = false)
     {
         var resources = runtime.Resources;
         Require<GameConfig>(resources);
@@ -18,8 +19,13 @@ public static class GameAssetBootstrap
         Require<CurrencySettings>(resources);
         Require<MusicPlayer>(resources);
         Require<Zoning>(resources);
-        if (publisher != null) resources.Register(publisher);
-        else if (resources.LoadAll<PublisherSettings>().Count == 0) resources.Register(new PublisherSettings());
+        Require<UpgradeConfig>(resources);
+        CheckUpgrades(resources);
+        if (resources.LoadAll<GameNotificationSettings>().Count == 0) resources.Register(new GameNotificationSettings());
+        var publisher = resources.LoadAll<PublisherSettings>().FirstOrDefault();
+        // Registered assets come first, so this one is the kit's.
+        if (simulateAds) resources.Register(new PublisherSettings { simulateRewardedAds = true, simulatedAdSeconds = publisher?.simulatedAdSeconds ?? 3f });
+        else if (publisher == null) resources.Register(new PublisherSettings());
 
         // The bus's CurrencyChanged entry is the balance's own channel, so bus subscribers hear every change.
         var currencyChanged = new EventChannel<int>(nameof(GameEventType.CurrencyChanged));
@@ -31,6 +37,15 @@ public static class GameAssetBootstrap
         zoning.gameLevelSystem = levels;
         resources.Register(new LevelLoader { levelSystem = levels, zoning = zoning });
         if (resources.LoadAll<References>().Count == 0) resources.Register(GameTemplates.CreateReferences());
+    }
+
+    // The shop reads its prices on every refresh: a table it cannot price stops the start instead.
+    static void CheckUpgrades(ResourceStore resources)
+    {
+        var problems = resources.LoadAll<UpgradeConfig>()[0].Problems();
+        if (problems.Count == 0) return;
+        var file = resources.ContentFolder == null ? nameof(UpgradeConfig) : resources.DisplayName(Path.Combine(resources.ContentFolder, ResourceStore.SettingsFolder, nameof(UpgradeConfig) + ".json"));
+        throw new ContentException($"{file}: {string.Join("; ", problems)}");
     }
 
     static void Require<T>(ResourceStore resources) where T : class

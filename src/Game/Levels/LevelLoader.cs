@@ -23,6 +23,14 @@ public sealed class LevelLoader : SingletonAsset<LevelLoader>
         if (BoardController.CurrentSubLevelIndex + 1 == level.subLevels.Length && board.EndAnimationPlayed)
         {
             BoardController.CurrentSubLevelIndex = 0;
+            // A won daily challenge leaves the progression where it was and goes back to the menu.
+            if (DailyChallenge.Playing != null)
+            {
+                DailyChallenge.Complete(Runtime.Current.Store);
+                MainMenuPanel.RequestOnNextStart();
+                Load();
+                return;
+            }
             levelSystem.ProceedToNextLevel();
             Load();
             return;

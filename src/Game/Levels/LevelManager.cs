@@ -12,12 +12,15 @@ public sealed class LevelManager : MonoSingleton<LevelManager>
         levelSystem = (GameLevelSystem)LevelSystem.Instance!;
     }
 
-    public GameLevel GetCurrentLevel() => (GameLevel)levelSystem.Current;
+    /// <summary>The level to play: the day's challenge while one is played, else the current level of the progression.</summary>
+    public GameLevel GetCurrentLevel() =>
+        DailyChallenge.Playing is { } day ? DailyChallenge.LevelFor(day, levelSystem) : (GameLevel)levelSystem.Current;
 
     /// <summary>The shown level number: levels finished plus 1.</summary>
     public int GetCurrentLevelNumber() => levelSystem.virtualLevelIndexForUI + 1;
 
-    public string GetCurrentLevelString() => string.Format(LevelStringFormat, GetCurrentLevelNumber());
+    public string GetCurrentLevelString() =>
+        DailyChallenge.Playing is { } day ? DailyChallenge.Title(day) : string.Format(LevelStringFormat, GetCurrentLevelNumber());
 
     public void LoadNextLevel() => levelLoader.LoadNextLevel();
 

@@ -9,8 +9,6 @@ public static class LevelReader
 {
     public const int Columns = 9;
     public const int Rows = 12;
-    public const int MinSeats = 1;
-    public const int MaxSeats = 6;
 
     /// <summary>Where the cell of (row, column), both counted from 1 as drawn, stands in its sub-level template, before centring.</summary>
     public static Vector3 CellPosition(int row, int column) =>
@@ -26,12 +24,17 @@ public static class LevelReader
         var name = Path.GetFileName(path);
         var list = Deserialize<LevelList>(File.ReadAllText(path), name);
         var problems = new List<string>();
-        if (list.levels.Length == 0) problems.Add($"{name}, levels: expected at least one level file");
+        if (list.levels.Length is 0 or > LevelLimits.MaxLevels)
+            problems.Add($"{name}, levels: expected 1 to {LevelLimits.MaxLevels} level files, found {list.levels.Length}");
         if (list.restartLevelIndex < 0 || list.restartLevelIndex >= Math.Max(list.levels.Length, 1))
             problems.Add($"{name}, restartLevelIndex: expected a position from 0 to {list.levels.Length - 1}, found {list.restartLevelIndex}");
         var folder = Path.GetDirectoryName(Path.GetFullPath(path))!;
-        foreach (var file in list.levels)
-            if (!File.Exists(Path.Combine(folder, file))) problems.Add($"{name}, levels: no file '{file}' beside the list");
+        for (int i = 0; i < list.levels.Length; i++)
+        {
+            var file = list.levels[i];
+            if (string.IsNullOrWhiteSpace(file)) problems.Add($"{name}, levels, entry {i + 1}: expected a level file name, found {(file == null ? "null" : $"'{file}'")}");
+            else if (!File.Exists(Path.Combine(folder, file))) problems.Add($"{name}, levels, entry {i + 1}: no file '{file}' beside the list");
+        }
         if (problems.Count > 0) throw new LevelFormatException(name, problems);
         return list;
     }
@@ -46,14 +49,43 @@ public static class LevelReader
     public static GameLevel Build(LevelFile file, string fileName)
     {
         var problems = new List<string>();
+        var level = Build(file, fileName, problems);
+        if (problems.Count > 0) throw new LevelFormatException(fileName, problems);
+        return level;
+    }
+
+    /// <summary>
+    /// Reads what can be read of a level file and adds every problem to <paramref name="problems"/>: the sub-levels
+    /// hold every setting and cell that could be read. Null only when the text is no level file at all.
+    /// </summary>
+    public static GameLevel? ParseLevel(string json, string fileName, List<string> problems)
+    {
+        LevelFile file;
+        try { file = Deserialize<LevelFile>(json, fileName); }
+        catch (LevelFormatException e)
+        {
+            problems.AddRange(e.Problems);
+            return null;
+        }
+        return Build(file, fileName, problems);
+    }
+
+    /// <summary>Builds what can be built of a level as written, adding every problem found to <paramref name="problems"/>.</summary>
+    static GameLevel Build(LevelFile file, string fileName, List<string> problems)
+    {
         var subLevels = file.subLevels ?? [];
-        if (subLevels.Length == 0) problems.Add($"{fileName}, subLevels: expected at least one sub-level");
+        if (subLevels.Length is 0 or > LevelLimits.MaxSubLevels)
+            problems.Add($"{fileName}, subLevels: expected 1 to {LevelLimits.MaxSubLevels} sub-levels, found {subLevels.Length}");
+        if (file.carSkin is < 0 or >= LevelLimits.CarSkins)
+            problems.Add($"{fileName}, carSkin: expected 0 to {LevelLimits.CarSkins - 1}, found {file.carSkin}");
 
         var templates = new SceneObject[subLevels.Length];
         for (int i = 0; i < subLevels.Length; i++)
-            templates[i] = new SubLevelParser(subLevels[i], $"{fileName}, sub-level {i + 1}", problems).Build($"{Path.GetFileNameWithoutExtension(fileName)} sub-level {i + 1}");
-
-        if (problems.Count > 0) throw new LevelFormatException(fileName, problems);
+        {
+            var where = $"{fileName}, sub-level {i + 1}";
+            if (subLevels[i] is not { } subLevel) problems.Add($"{where}: expected a sub-level object, found null");
+            else templates[i] = new SubLevelParser(subLevel, where, problems).Build($"{Path.GetFileNameWithoutExtension(fileName)} sub-level {i + 1}");
+        }
         return new GameLevel { carSkin = file.carSkin, breather = file.breather, hard = file.hard, subLevels = templates };
     }
 
@@ -65,7 +97,7 @@ public static class LevelReader
         }
         catch (JsonException e)
         {
-            throw new LevelFormatException(fileName, [$"{fileName}: not a valid level file ({e.Message})"]);
+            throw new LevelFormatException(fileName, [$"{fileName}: not a valid level file{ContentJson.Describe(e)}"]);
         }
     }
 }

@@ -40,11 +40,16 @@ public class LevelSystem : SingletonAsset<LevelSystem>, ILoadedAsset
         }
     }
 
+    /// <summary>
+    /// Reads the stored progress. A position outside the list (an update that ships fewer levels, a hand-edited file)
+    /// starts at the first level if below it and at the restart position beyond it; the shown number stays below the
+    /// largest int so that it can still count up.
+    /// </summary>
     public void OnLoaded()
     {
-        var store = Runtime.Current.Store;
-        currentLevelIndex = store.GetInt(levelKey, 0);
-        VirtualLevelIndexForUI = store.GetInt(virtualLevel, 0);
+        var store = Runtime.Current.CheckedStore;
+        currentLevelIndex = store.GetInt(levelKey, 0, 0, MaxLevelIndex(), v => v < 0 ? 0 : restartLevelIndex);
+        VirtualLevelIndexForUI = store.GetInt(virtualLevel, 0, 0, int.MaxValue - 1);
     }
 
     public void ResetLevels() => SetLevel(0);

@@ -19,10 +19,12 @@ sealed class SubLevelParser(SubLevelFile data, string where, List<string> proble
         template.bigLevel = data.bigLevel;
         template.traySlotCount = data.traySlotCount;
         template.rewardedSlotCount = data.rewardedSlotCount;
-        if (Enum.TryParse<Theme>(data.theme, out var theme) && Enum.IsDefined(theme)) template.theme = theme;
-        else Problem($"theme: expected one of {string.Join(", ", Enum.GetNames<Theme>())}, found '{data.theme}'");
-        if (data.traySlotCount < 1) Problem($"traySlotCount: expected at least 1, found {data.traySlotCount}");
-        if (data.rewardedSlotCount < 0) Problem($"rewardedSlotCount: expected 0 or more, found {data.rewardedSlotCount}");
+        // Names only: Enum.TryParse would also take "3" or "Theme1, Theme2".
+        if (Enum.GetNames<Theme>().Contains(data.theme)) template.theme = Enum.Parse<Theme>(data.theme);
+        else Problem($"theme: expected one of {string.Join(", ", Enum.GetNames<Theme>())}, found {Quoted(data.theme)}");
+        CheckTray();
+        if (!float.IsFinite(data.height) || Math.Abs(data.height) > LevelLimits.MaxHeight)
+            Problem($"height: expected -{LevelLimits.MaxHeight} to {LevelLimits.MaxHeight}, found {data.height}");
 
         template.levelColors = ReadLevelColors();
         template.cars = ReadCars();
@@ -33,13 +35,28 @@ sealed class SubLevelParser(SubLevelFile data, string where, List<string> proble
 
     void Problem(string text) => problems.Add($"{where}, {text}");
 
+    static string Quoted(string? text) => text == null ? "null" : $"'{text}'";
+
+    // Each count on its own first, so that their sum cannot overflow.
+    void CheckTray()
+    {
+        if (data.traySlotCount is < LevelLimits.MinTrayPlaces or > LevelLimits.MaxTrayPlaces)
+            Problem($"traySlotCount: expected {LevelLimits.MinTrayPlaces} to {LevelLimits.MaxTrayPlaces}, found {data.traySlotCount}");
+        else if (data.rewardedSlotCount < 0 || data.rewardedSlotCount > LevelLimits.MaxTrayPlaces - data.traySlotCount)
+            Problem($"rewardedSlotCount: expected 0 to {LevelLimits.MaxTrayPlaces - data.traySlotCount} (at most {LevelLimits.MaxTrayPlaces} places with traySlotCount), found {data.rewardedSlotCount}");
+    }
+
     StickmanColor[] ReadLevelColors()
     {
         var colors = new List<StickmanColor>();
-        foreach (var entry in data.levelColors ?? [])
+        var entries = data.levelColors ?? [];
+        if (entries.Length > LevelLimits.MaxLevelColors)
+            Problem($"levelColors: expected at most {LevelLimits.MaxLevelColors} colours, found {entries.Length}");
+        for (int i = 0; i < entries.Length; i++)
         {
-            if (entry.Length == 1 && BoardLegend.TryColor(entry[0], out var color)) colors.Add(color);
-            else Problem($"levelColors: expected a colour letter of {BoardLegend.ColorLetters}, found '{entry}'");
+            var entry = entries[i];
+            if (entry is { Length: 1 } && BoardLegend.TryColor(entry[0], out var color)) colors.Add(color);
+            else Problem($"levelColors, entry {i + 1}: expected a colour letter of {BoardLegend.ColorLetters}, found {Quoted(entry)}");
         }
         return [.. colors];
     }
@@ -48,19 +65,19 @@ sealed class SubLevelParser(SubLevelFile data, string where, List<string> proble
     {
         var cars = new List<LevelCars>();
         var entries = data.cars ?? [];
-        if (entries.Length == 0) Problem("cars: expected at least one car");
+        if (entries.Length is 0 or > LevelLimits.MaxCars) Problem($"cars: expected 1 to {LevelLimits.MaxCars} cars, found {entries.Length}");
         for (int i = 0; i < entries.Length; i++)
         {
             var entry = entries[i];
-            var at = $"car {i + 1} '{entry}'";
-            if (entry.Length < 2 || !BoardLegend.TryColor(entry[0], out var color))
+            var at = $"car {i + 1} {Quoted(entry)}";
+            if (entry is not { Length: >= 2 } || !BoardLegend.TryColor(entry[0], out var color))
             {
                 Problem($"{at}: expected a colour letter of {BoardLegend.ColorLetters} followed by a seat count, as \"R3\"");
                 continue;
             }
-            if (!int.TryParse(entry.AsSpan(1), out var seats) || seats < LevelReader.MinSeats || seats > LevelReader.MaxSeats)
+            if (!int.TryParse(entry.AsSpan(1), System.Globalization.NumberStyles.None, null, out var seats) || seats < LevelLimits.MinSeats || seats > LevelLimits.MaxSeats)
             {
-                Problem($"{at}: expected {LevelReader.MinSeats} to {LevelReader.MaxSeats} seats, found '{entry[1..]}'");
+                Problem($"{at}: expected {LevelLimits.MinSeats} to {LevelLimits.MaxSeats} seats, found '{entry[1..]}'");
                 continue;
             }
             cars.Add(new LevelCars { color = color, seats = seats });
@@ -77,11 +94,19 @@ sealed class SubLevelParser(SubLevelFile data, string where, List<string> proble
         int cells = 0;
         for (int r = 0; r < rows.Length; r++)
         {
-            if (rows[r].Length != LevelReader.Columns)
-                Problem($"row {r + 1}: expected {LevelReader.Columns} columns, found {rows[r].Length} in \"{rows[r]}\"");
-            for (int c = 0; c < rows[r].Length; c++)
+            if (rows[r] is not { } row)
             {
-                var symbol = rows[r][c];
+                Problem($"row {r + 1}: expected a row of {LevelReader.Columns} symbols, found null");
+                rows[r] = "";
+                continue;
+            }
+            if (row.Length > LevelReader.Columns)
+                Problem($"row {r + 1}, column {LevelReader.Columns + 1}: the row runs past the board's {LevelReader.Columns} columns (\"{row}\" has {row.Length} symbols)");
+            else if (row.Length < LevelReader.Columns)
+                Problem($"row {r + 1}, column {row.Length + 1}: the row ends before the board's {LevelReader.Columns} columns (\"{row}\" has {row.Length} symbols; draw holes with {BoardLegend.Hole})");
+            for (int c = 0; c < Math.Min(row.Length, LevelReader.Columns); c++)
+            {
+                var symbol = row[c];
                 if (BoardLegend.IsHole(symbol)) continue;
                 if (Cell(symbol) is not { } cell)
                 {
@@ -103,6 +128,13 @@ sealed class SubLevelParser(SubLevelFile data, string where, List<string> proble
         return rows;
     }
 
+    // A queue keyed one cell off is the usual slip: name the generator it was likely meant for.
+    string NearestGenerator(int row, int column)
+    {
+        var near = generators.Where(g => g.row == row || g.column == column).Select(g => $"row {g.row}, column {g.column}").ToList();
+        return near.Count == 0 ? "" : $" (the generator{(near.Count > 1 ? "s" : "")} in its row or column: {string.Join("; ", near)})";
+    }
+
     static (SlotType type, bool isMystery, StickmanColor color, GeneratorDirection direction)? Cell(char symbol)
     {
         if (symbol == BoardLegend.Empty) return (SlotType.Empty, false, default, default);
@@ -115,13 +147,15 @@ sealed class SubLevelParser(SubLevelFile data, string where, List<string> proble
     void ReadGenerators(string[] rows, bool hasLevelColors)
     {
         var queues = data.generators ?? [];
-        foreach (var key in queues.Keys)
+        foreach (var (key, queue) in queues)
         {
             var parts = key.Split(',');
-            if (parts.Length != 2 || !int.TryParse(parts[0], out var r) || !int.TryParse(parts[1], out var c))
+            if (parts.Length != 2 || !int.TryParse(parts[0], System.Globalization.NumberStyles.None, null, out var r) || !int.TryParse(parts[1], System.Globalization.NumberStyles.None, null, out var c))
                 Problem($"generators: expected a key \"row,column\", found \"{key}\"");
             else if (!generators.Exists(g => g.row == r && g.column == c))
-                Problem($"generators \"{key}\": row {r}, column {c} holds no generator");
+                Problem($"generators \"{key}\": row {r}, column {c} holds no generator{NearestGenerator(r, c)}");
+            if (queue == null) Problem($"generators \"{key}\": expected a list of colour letters, found null");
+            else if (queue.Length > LevelLimits.MaxQueue) Problem($"generators \"{key}\": expected at most {LevelLimits.MaxQueue} entries, found {queue.Length}");
         }
 
         foreach (var (row, column, cell) in generators)
@@ -143,6 +177,7 @@ sealed class SubLevelParser(SubLevelFile data, string where, List<string> proble
                 Problem($"{at}: the generator has no queue; expected an entry \"{row},{column}\" under generators");
                 continue;
             }
+            if (queue is null || queue.Length > LevelLimits.MaxQueue) continue;
             for (int i = 0; i < queue.Length; i++)
             {
                 var entry = queue[i];
@@ -151,10 +186,10 @@ sealed class SubLevelParser(SubLevelFile data, string where, List<string> proble
                     if (!hasLevelColors) Problem($"{at}, queue entry {i + 1}: a random colour needs at least one colour in levelColors");
                     cell.generatorData.Add(new GeneratorData { spawnNumber = i, isRandom = true });
                 }
-                else if (entry.Length == 1 && BoardLegend.TryColor(entry[0], out var color))
+                else if (entry is { Length: 1 } && BoardLegend.TryColor(entry[0], out var color))
                     cell.generatorData.Add(new GeneratorData { spawnNumber = i, stickmanColor = color });
                 else
-                    Problem($"{at}, queue entry {i + 1}: expected a colour letter of {BoardLegend.ColorLetters} or {BoardLegend.Random} (random), found '{entry}'");
+                    Problem($"{at}, queue entry {i + 1}: expected a colour letter of {BoardLegend.ColorLetters} or {BoardLegend.Random} (random), found {Quoted(entry)}");
             }
         }
     }

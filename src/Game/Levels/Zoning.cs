@@ -1,3 +1,4 @@
+using System.ComponentModel.DataAnnotations;
 using Engine.Rendering;
 
 /// <summary>
@@ -7,19 +8,23 @@ public sealed class Zoning : SingletonAsset<Zoning>
 {
     public static readonly string colorSaveKey = "_zone_color";
     /// <summary>Authored; the game does not read it.</summary>
-    public static readonly string groundSaveKey = "_BaseColor";
-    public static readonly string waterSave01Key = "_BaseColor";
-    public static readonly string waterSave02Key = "_HorizonColor";
+    public static readonly string groundSaveKey = ShaderProperty.BaseColor;
+    public static readonly string waterSave01Key = ShaderProperty.BaseColor;
+    public static readonly string waterSave02Key = ShaderProperty.HorizonColor;
 
     public GameLevelSystem gameLevelSystem = null!;
-    public Color[] skyboxColors = [];
-    public Color[] water01Colors = [];
-    public Color[] water02Colors = [];
-    public Color[] fogColors = [];
-    public int levelIndexToChangeZone = 3;
+    [Length(1, 64)] public Color[] skyboxColors = [];
+    [Length(1, 64)] public Color[] water01Colors = [];
+    [Length(1, 64)] public Color[] water02Colors = [];
+    [Length(1, 64)] public Color[] fogColors = [];
+    [Range(1, 1000)] public int levelIndexToChangeZone = 3;
     public Material waterMat = new("Water", Color.White);
 
-    public int GetColorIndex() => Runtime.Current.Store.GetInt(colorSaveKey, 0);
+    /// <summary>The stored zone; one outside the authored zones starts the rotation again at the first.</summary>
+    public int GetColorIndex() => Runtime.Current.CheckedStore.GetInt(colorSaveKey, 0, 0, ZoneCount - 1, _ => 0);
+
+    /// <summary>Zones with every colour authored.</summary>
+    int ZoneCount => new[] { skyboxColors.Length, water01Colors.Length, water02Colors.Length, fogColors.Length }.Min();
 
     /// <summary>Shows the colours of the stored zone.</summary>
     public void ChangeSkin()
@@ -35,7 +40,7 @@ public sealed class Zoning : SingletonAsset<Zoning>
     public void IncreaseColorIndex()
     {
         var next = GetColorIndex() + 1;
-        Runtime.Current.Store.SetInt(colorSaveKey, next < skyboxColors.Length ? next : 0);
+        Runtime.Current.Store.SetInt(colorSaveKey, next < ZoneCount ? next : 0);
     }
 
     /// <summary>Shows the stored zone; every <see cref="levelIndexToChangeZone"/> levels the next call shows the next one.</summary>

@@ -81,7 +81,7 @@ public abstract class PowerButtonBase : Component
         unlockLevel = unlock;
         var firstStart = LevelManager.Instance!.GetCurrentLevelNumber() == unlock
             && BoardController.CurrentSubLevelIndex == 0
-            && Runtime.Store.GetInt(tutorialKey, 0) == 0;
+            && !Runtime.CheckedStore.GetFlag(tutorialKey, false);
         if (firstStart) ShowPrice(0, "FREE");
         else ShowPrice(configuredPrice);
     }

@@ -1,7 +1,7 @@
 /// <summary>
 /// The publisher's analytics and advertising kit, as far as the game sees it: every call is recorded and nothing is sent.
 /// No rewarded advertisement is ever ready, unless the offline simulation of <see cref="PublisherSettings"/> is on:
-/// then one always is, and showing it grants the reward after a short delay on the main loop.
+/// then one always is, and showing it puts up a card marked as a simulation that grants the reward after a short countdown.
 /// Lives on an object kept across scene loads, so its record covers the whole game.
 /// </summary>
 public sealed class PublisherKit : MonoSingleton<PublisherKit>
@@ -17,6 +17,9 @@ public sealed class PublisherKit : MonoSingleton<PublisherKit>
     public const string ShowRewardedAdCall = "ShowRewardedAd";
 
     readonly List<KitCall> calls = [];
+
+    /// <summary>The card a simulated advertisement shows, if the kit has one.</summary>
+    public SimulatedAdCard? adCard;
 
     /// <summary>Every call so far, in order.</summary>
     public IReadOnlyList<KitCall> Calls => calls;
@@ -51,7 +54,11 @@ public sealed class PublisherKit : MonoSingleton<PublisherKit>
     public bool ShowRewardedAd(string placement, Action<bool> onResult)
     {
         calls.Add(new KitCall(ShowRewardedAdCall, Placement: placement));
-        if (Simulated is { } settings) After(settings.simulatedAdSeconds, () => onResult(true));
+        if (Simulated is { } settings)
+        {
+            if (adCard != null) adCard.Show(settings.simulatedAdSeconds, () => onResult(true));
+            else After(settings.simulatedAdSeconds, () => onResult(true));
+        }
         else After(0f, () => onResult(false));
         return false;
     }

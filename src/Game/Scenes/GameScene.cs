@@ -28,6 +28,7 @@ public static class GameScene
         new SceneObject("HapticManager").AddComponent<HapticManager>();
         new SceneObject("AnalyticsHandler").AddComponent<AnalyticsHandler>();
         new SceneObject("VandroStarter").AddComponent<VandroStarter>();
+        new SceneObject("NotificationManager").AddComponent<NotificationManager>();
         InterfaceBuilder.Build(new SceneObject("Interface"));
         LightScene(Runtime.Current.Render);
     }

@@ -11,9 +11,6 @@ using GameAssets.Scripts;
 /// </summary>
 public partial class StickmanSlot : Slot
 {
-    /// <summary>The material property of the outline; the engine names properties by string.</summary>
-    public const string OutlineWidth = "_OutlineWidth";
-
     /// <summary>The body renderer: colour by material, outline width as this renderer's own value.</summary>
     public MeshRenderer meshRenderer = null!;
     public SceneObject mysteryMark = null!;
@@ -120,11 +117,11 @@ public partial class StickmanSlot : Slot
         var width = b ? Animations.availableOutline : Animations.defaultOutline;
         // Every tap refreshes every outline: a width already reached or on its way stays as it is, and only the last
         // refresh animates, or a busy board would run a tween per tap per stickman.
-        bool heading = outlineTween is { IsActive: true } ? outlineWidth == width : meshRenderer.GetFloat(OutlineWidth) == width;
+        bool heading = outlineTween is { IsActive: true } ? outlineWidth == width : meshRenderer.GetFloat(ShaderProperty.OutlineWidth) == width;
         if (heading) return;
         outlineTween?.Kill();
         outlineWidth = width;
-        outlineTween = Tween.To(() => meshRenderer.GetFloat(OutlineWidth), v => meshRenderer.SetFloat(OutlineWidth, v), width, 0.3f)
+        outlineTween = Tween.To(() => meshRenderer.GetFloat(ShaderProperty.OutlineWidth), v => meshRenderer.SetFloat(ShaderProperty.OutlineWidth, v), width, 0.3f)
             .SetTarget(SceneObject);
     }
 

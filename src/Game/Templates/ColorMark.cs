@@ -44,10 +44,11 @@ public sealed class ColorMark : Component
         return null;
     }
 
-    /// <summary>Adds a mark of <paramref name="source"/>'s colour beneath <paramref name="parent"/>.</summary>
-    public static ColorMark Add(SceneObject parent, MeshRenderer source, int materialIndex, Vector3 localPosition, Material markMaterial)
+    /// <summary>Adds a mark of <paramref name="source"/>'s colour beneath <paramref name="parent"/>, <paramref name="scale"/> times its usual size.</summary>
+    public static ColorMark Add(SceneObject parent, MeshRenderer source, int materialIndex, Vector3 localPosition, Material markMaterial, float scale = 1f)
     {
         var holder = Shapes.Empty(parent, "ColorMark", localPosition);
+        holder.LocalScale = Vector3.One * scale;
         var colorMark = holder.AddComponent<ColorMark>();
         colorMark.source = source;
         colorMark.materialIndex = materialIndex;

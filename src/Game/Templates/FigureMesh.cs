@@ -2,21 +2,21 @@ using Engine.Rendering;
 
 /// <summary>
 /// The stickman's figure as one mesh, so body, head and eyes take the colour and the outline of one renderer: a chunky
-/// capsule body, a big round head and two dark eyes set high on the face (+y), where the camera above the board sees
-/// them. Stands on the origin and rises along −z. Low-poly: software rendering pays for every triangle.
+/// capsule body, a big round head and two big dark eyes near the crown, leaning to the way the figure faces (+y), so
+/// the camera, which looks down from the board's near side, sees them whichever way the figure turns. Stands on the origin and rises along −z. Low-poly: software rendering pays for every triangle.
 /// </summary>
 public static class FigureMesh
 {
     const int BodySlices = 8;
     const int HeadSlices = 9;
-    const float BodyRadius = 0.25f;
-    const float BodyHeight = 0.62f;
-    const float HeadRadius = 0.25f;
-    const float HeadHeight = 0.8f;
-    const float EyeRadius = 0.065f;
+    const float BodyRadius = 0.29f;
+    const float BodyHeight = 0.66f;
+    public const float HeadRadius = 0.31f;
+    public const float HeadHeight = 0.88f;
+    const float EyeRadius = 0.08f;
     // The eyes look out this far from straight up, towards the face, and this far apart.
-    const float EyeRise = 48f;
-    const float EyeSpread = 28f;
+    const float EyeRise = 26f;
+    const float EyeSpread = 34f;
 
     static readonly Color Eye = Color.FromHex("2B2D42");
 

@@ -4,7 +4,7 @@ using Engine.Rendering;
 
 /// <summary>
 /// The stickman: a capsule body and a round head with eyes on the side it faces (+y), its colour's shape mark on
-/// its back, a blob shadow; the angry face, its target, the mystery mark and the trail beside the model.
+/// the back of its head (the side the camera sees), a blob shadow; the angry face, its target, the mystery mark and the trail beside the model.
 /// </summary>
 public static class StickmanTemplate
 {
@@ -14,6 +14,10 @@ public static class StickmanTemplate
     public static readonly Mesh Figure = FigureMesh.Build();
 
     /// <summary>A stickman template in <paramref name="color"/>'s material (the game sets the real one).</summary>
+    // On the head, towards the camera, sticking out of it a little so the whole mark shows.
+    static readonly Vector3 MarkSpot = new(0, -0.2f, -FigureMesh.HeadHeight - 0.2f);
+    const float MarkScale = 1.7f;
+
     public static StickmanSlot Build(TemplateMaterials materials, StickmanColor color = StickmanColor.Red)
     {
         var root = SceneObject.Template("Stickman");
@@ -27,7 +31,8 @@ public static class StickmanTemplate
         // Body, head and eyes are one mesh, so the game's colour and outline reach all of it.
         var body = Shapes.Paint(Shapes.Empty(model, "Body", Vector3.Zero), MeshKind.Capsule, materials.Stickman(color));
         body.Mesh = Figure;
-        ColorMark.Add(model, body, 0, new(0, -0.25f, -0.36f), materials.Mark);
+        ColorMark.Add(model, body, 0, MarkSpot, materials.Mark, MarkScale);
+        model.AddComponent<FigureLife>().Watch(stickman, body);
         AddAnimator(model);
 
         var angryFace = Shapes.Part(root, "AngryFace", MeshKind.Sphere, new(0, 0, -0.8f), Vector3.One * 0.54f, materials.Angry).SceneObject;
@@ -40,6 +45,7 @@ public static class StickmanTemplate
         mysteryMark.SetActive(false);
 
         var trail = Shapes.Part(root, "Trail", MeshKind.Capsule, new(0, -0.45f, -0.05f), new(0.16f, 0.7f, 0.04f), materials.Trail).SceneObject;
+        trail.AddComponent<TrailFade>();
         Shapes.OneShadow(root, body);
 
         stickman.meshRenderer = body;

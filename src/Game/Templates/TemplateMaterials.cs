@@ -3,9 +3,6 @@ using Engine.Rendering;
 /// <summary>The materials the templates are drawn with; one set per <see cref="References"/>, shared by every copy.</summary>
 public sealed class TemplateMaterials
 {
-    public const string OutlineWidth = "_OutlineWidth";
-    public const string OutlineColor = "_OutlineColor";
-
     TemplateMaterials(References references)
     {
         References = references;
@@ -50,8 +47,8 @@ public sealed class TemplateMaterials
     static Material Outlined(string name, Color color)
     {
         var material = new Material(name, color);
-        material.SetFloat(OutlineWidth, 0f);
-        material.SetColor(OutlineColor, TemplatePalette.Outline);
+        material.SetFloat(ShaderProperty.OutlineWidth, 0f);
+        material.SetColor(ShaderProperty.OutlineColor, TemplatePalette.Outline);
         return material;
     }
 

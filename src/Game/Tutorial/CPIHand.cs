@@ -29,7 +29,7 @@ public sealed class CPIHand : Component
         hand.Position = GetComponentInParent<Canvas>() is { } canvas ? canvas.ScreenToUISpace(pointer) : new Vector3(pointer, 0);
     }
 
-    void OnFingerDown(Vector2 finger)
+    void OnFingerDown(PointerPress press)
     {
         if (rotateOnClick)
         {

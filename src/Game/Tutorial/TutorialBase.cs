@@ -15,5 +15,5 @@ public class TutorialBase : Component
     public virtual void SetHighlightObject(SceneObject target) =>
         highlight.SceneObject.Position = UIManager.Instance!.WorldToUISpace(target.Position);
 
-    void Hide(Vector2 finger) => SceneObject.SetActive(false);
+    void Hide(PointerPress press) => SceneObject.SetActive(false);
 }

@@ -79,7 +79,7 @@ public sealed class TutorialController : MonoSingleton<TutorialController>
     // A due tutorial is marked as seen before it shows, so quitting during it does not bring it back.
     Tutorial? Begin(TutorialType type, string key)
     {
-        if (Runtime.Store.GetInt(key, 0) != 0) return null;
+        if (Runtime.CheckedStore.GetFlag(key, false)) return null;
         var tutorial = GetTutorial(type) ?? throw new InvalidOperationException($"No {type} tutorial beneath '{SceneObject.Name}'.");
         Runtime.Store.SetInt(key, 1);
         return tutorial;

@@ -1,4 +1,3 @@
-using Engine.Input;
 
 /// <summary>Escape opens the settings popup over play and closes it again, as its own buttons do.</summary>
 public sealed class SettingsShortcut : Component

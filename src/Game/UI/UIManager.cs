@@ -5,7 +5,7 @@ using Engine.UI;
 /// <summary>Switches the game's screens: every panel beneath this canvas, looked up by type.</summary>
 public sealed class UIManager : MonoSingleton<UIManager>
 {
-    const string StartFromMainMenuKey = "StartFromMainMenu";
+    public const string StartFromMainMenuKey = "StartFromMainMenu";
 
     [NonSerialized] public List<PanelBase> allPanels = [];
     [NonSerialized] public Canvas canvas = null!;
@@ -13,7 +13,7 @@ public sealed class UIManager : MonoSingleton<UIManager>
     /// <summary>Opens the game on the main menu; only a stored 1 counts as true.</summary>
     public bool StartFromMainMenu
     {
-        get => Runtime.Store.GetInt(StartFromMainMenuKey, 0) == 1;
+        get => Runtime.CheckedStore.GetFlag(StartFromMainMenuKey, false);
         set => Runtime.Store.SetInt(StartFromMainMenuKey, value ? 1 : 0);
     }
 
@@ -23,9 +23,11 @@ public sealed class UIManager : MonoSingleton<UIManager>
         allPanels = GetComponentsInChildren<PanelBase>(includeInactive: true);
     }
 
+    // A layout without a main menu plays at once, whatever the stored flag says.
     protected override void Start()
     {
-        if (StartFromMainMenu)
+        // A daily challenge lost or left through home is played again; a menu asked for from play is honoured once.
+        if (DailyChallenge.Playing == null && (MainMenuPanel.TakeRequest() || StartFromMainMenu) && GetPanel(PanelType.Main) != null)
         {
             ShowPanel(PanelType.Main);
             return;

@@ -15,13 +15,14 @@ public sealed class WinPanel : PanelBase
     public SceneObject nextButton = null!;
     public SceneObject openButton = null!;
     public Label levelText = null!;
+    public InGameStars stars = null!;
 
     public WinPanel() : base(PanelType.Win) { }
 
     /// <summary>The present bar's fill: 1 or more is full. Not clamped, so it may pass 1 by less than one step.</summary>
     public static float PresentProgress
     {
-        get => Runtime.Current.Store.GetFloat(PresentProgressKey, 0f);
+        get => Runtime.Current.CheckedStore.GetFloat(PresentProgressKey, 0f, 0f, 1f + CurrencySettings.Instance!.presentProgressPerLevel);
         set => Runtime.Current.Store.SetFloat(PresentProgressKey, value);
     }
 
@@ -30,6 +31,7 @@ public sealed class WinPanel : PanelBase
         SoundManager.Instance!.PlaySound("LevelWin", 1);
         nextButton.SetActive(false);
         openButton.SetActive(false);
+        stars.SetStars(stars.stars.Length);
         var p = PresentProgress;
         fillBar.FillAmount = p;
         fillBar2.FillAmount = p;
@@ -49,15 +51,11 @@ public sealed class WinPanel : PanelBase
         Currency.Instance!.AddCurrency(LevelReward);
     }
 
-    /// <summary>
-    /// The open-present button: empties the bar and pays the level's coins, then opens the present panel.
-    /// A layout without a present panel goes on to the next level instead, so the player is never stuck.
-    /// </summary>
+    /// <summary>The open-present button: empties the bar and pays the level's coins, then opens the present panel.</summary>
     public void OpenClicked()
     {
         PresentProgress = 0f;
         Currency.Instance!.AddCurrency(LevelReward);
-        if (Panels.GetPanel(PanelType.Present) != null) Panels.ShowPanel(PanelType.Present);
-        else LevelManager.Instance!.levelLoader.LoadNextLevel();
+        Panels.ShowPanel(PanelType.Present);
     }
 }

@@ -3,6 +3,7 @@ using Engine.Input;
 using Engine.Physics;
 using Engine.Rendering;
 using Engine.Scenes;
+using Engine.UI;
 
 namespace Engine.Tests.Input;
 
@@ -21,11 +22,6 @@ public class InputSystemTests
             frames.Add($"{(input.PointerPressedThisFrame ? "pressed " : "")}{(input.PointerHeld ? "held " : "")}" +
                        $"{(input.PointerReleasedThisFrame ? "released " : "")}{(input.GetKeyDown(Key.W) ? "W " : "")}{input.PointerPosition}");
         }
-    }
-
-    sealed class Blocker(float belowY) : IPointerBlocker
-    {
-        public bool Blocks(Vector2 screen) => screen.Y > belowY;
     }
 
     sealed class PressCounter : Component, IPointerPressHandler
@@ -75,7 +71,7 @@ public class InputSystemTests
     public void Finger_down_is_raised_once_per_report_with_its_position()
     {
         var seen = new List<Vector2>();
-        Input.FingerDown += seen.Add;
+        Input.FingerDown += press => seen.Add(press.Position);
 
         Input.QueueFingerDown(new Vector2(1, 2));
         Input.QueueFingerUp(new Vector2(1, 2));
@@ -87,17 +83,6 @@ public class InputSystemTests
         Assert.Equal([new Vector2(1, 2), new Vector2(3, 4)], seen);
     }
 
-    [Fact]
-    public void The_interface_answers_whether_a_point_is_over_it()
-    {
-        Assert.False(Input.IsPointerOverUI(new Vector2(0, 900)));
-
-        Input.PointerBlocker = new Blocker(800);
-
-        Assert.True(Input.IsPointerOverUI(new Vector2(0, 900)));
-        Assert.False(Input.IsPointerOverUI(new Vector2(0, 100)));
-    }
-
     [Theory]
     [InlineData(480f, false, 1)] // over the collider
     [InlineData(10f, false, 0)]  // beside it
@@ -106,16 +91,25 @@ public class InputSystemTests
     {
         new SceneObject("Camera") { Tag = Camera.MainCameraTag, Position = new Vector3(0, 0, -10) }.AddComponent<Camera>();
         var button = new SceneObject("Unlock") { LocalScale = new Vector3(2, 2, 1) };
-        button.AddComponent<BoxCollider>();
+        var box = button.AddComponent<BoxCollider>();
         var counter = button.AddComponent<PressCounter>();
-        Input.PointerBlocker = new Blocker(covered ? 400 : 2000);
-        var fingers = 0;
-        Input.FingerDown += _ => fingers++;
+        UIImage? cover = null;
+        if (covered)
+        {
+            cover = new SceneObject("Cover", new SceneObject("Canvas").AddComponent<Canvas>().SceneObject).AddComponent<UIImage>();
+            cover.UIRect.AnchorMin = Vector2.Zero;
+            cover.UIRect.AnchorMax = Vector2.One;
+        }
+        var seen = new List<PointerPress>();
+        Input.FingerDown += seen.Add;
 
         Input.QueueTap(new Vector2(270, y));
         runtime.Step(0.016f);
 
         Assert.Equal(presses, counter.presses);
-        Assert.Equal(1, fingers);
+        // Every listener reads the one resolution: the interface's element, else the ray's collider.
+        var press = Assert.Single(seen);
+        Assert.Equal(cover, press.Widget);
+        Assert.Equal(presses == 1 ? box : null, press.Hit?.Collider);
     }
 }

@@ -8,7 +8,7 @@ public class MaterialTests
     readonly Runtime runtime = new();
     readonly Material body = new("Body", Color.Red);
 
-    public MaterialTests() => body.SetFloat("_OutlineWidth", 0.01f);
+    public MaterialTests() => body.SetFloat(ShaderProperty.OutlineWidth, 0.01f);
 
     MeshRenderer MakeRenderer(SceneObject obj)
     {
@@ -24,14 +24,14 @@ public class MaterialTests
         var a = MakeRenderer(new SceneObject("A"));
         var b = MakeRenderer(new SceneObject("B"));
 
-        a.SetFloat("_OutlineWidth", 0.05f);
+        a.SetFloat(ShaderProperty.OutlineWidth, 0.05f);
 
-        Assert.Equal(0.05f, a.GetFloat("_OutlineWidth"));
-        Assert.Equal(0.01f, b.GetFloat("_OutlineWidth"));
-        Assert.Equal(0.01f, body.GetFloat("_OutlineWidth"));
+        Assert.Equal(0.05f, a.GetFloat(ShaderProperty.OutlineWidth));
+        Assert.Equal(0.01f, b.GetFloat(ShaderProperty.OutlineWidth));
+        Assert.Equal(0.01f, body.GetFloat(ShaderProperty.OutlineWidth));
 
         a.ClearOverrides();
-        Assert.Equal(0.01f, a.GetFloat("_OutlineWidth"));
+        Assert.Equal(0.01f, a.GetFloat(ShaderProperty.OutlineWidth));
     }
 
     [Fact]
@@ -42,7 +42,7 @@ public class MaterialTests
         Assert.False(r.HasProperty("_Glow"));
         Assert.Equal(0f, r.GetFloat("_Glow"));
         Assert.Equal(Color.Clear, r.GetColor("_Glow"));
-        Assert.True(r.HasProperty("_OutlineWidth"));
+        Assert.True(r.HasProperty(ShaderProperty.OutlineWidth));
     }
 
     [Fact]
@@ -50,20 +50,20 @@ public class MaterialTests
     {
         var template = SceneObject.Template("Stickman");
         var original = MakeRenderer(template);
-        original.SetFloat("_OutlineWidth", 0.02f);
+        original.SetFloat(ShaderProperty.OutlineWidth, 0.02f);
 
         var copy = SceneObject.Instantiate(original);
-        copy.SetFloat("_OutlineWidth", 0.09f);
+        copy.SetFloat(ShaderProperty.OutlineWidth, 0.09f);
         copy.Materials[0] = new Material("Other");
 
         Assert.NotSame(original.Materials, copy.Materials);
         Assert.Same(body, original.Materials[0]);
-        Assert.Equal(0.02f, original.GetFloat("_OutlineWidth"));
+        Assert.Equal(0.02f, original.GetFloat(ShaderProperty.OutlineWidth));
         Assert.Equal(MeshKind.Capsule, copy.Kind);
 
         var second = SceneObject.Instantiate(original);
         Assert.Same(body, second.Material);
-        Assert.Equal(0.02f, second.GetFloat("_OutlineWidth"));
+        Assert.Equal(0.02f, second.GetFloat(ShaderProperty.OutlineWidth));
     }
 
     [Fact]
@@ -72,10 +72,10 @@ public class MaterialTests
         body.SetColor("_RimColor", Color.Blue);
         var copy = body.Copy("Body (mystery)");
 
-        copy.SetFloat("_OutlineWidth", 1f);
+        copy.SetFloat(ShaderProperty.OutlineWidth, 1f);
         copy.Color = Color.Black;
 
-        Assert.Equal(0.01f, body.GetFloat("_OutlineWidth"));
+        Assert.Equal(0.01f, body.GetFloat(ShaderProperty.OutlineWidth));
         Assert.Equal(Color.Red, body.Color);
         Assert.Equal(Color.Blue, copy.GetColor("_RimColor"));
         Assert.Equal("Body (mystery)", copy.Name);

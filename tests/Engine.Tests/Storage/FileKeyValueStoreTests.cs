@@ -1,8 +1,11 @@
 using Engine.Diagnostics;
 using Engine.Storage;
+using System.Runtime.Versioning;
 
 namespace Engine.Tests.Storage;
 
+// The permission cases use Unix file modes.
+[UnsupportedOSPlatform("windows")]
 public sealed class FileKeyValueStoreTests : IDisposable
 {
     readonly string folder = Directory.CreateTempSubdirectory("cc-store-").FullName;
@@ -99,6 +102,8 @@ public sealed class FileKeyValueStoreTests : IDisposable
     [InlineData("{ \"strings\": { \"name\": null } }")]
     [InlineData("{ \"strings\": { \"name\": 12 } }")]
     [InlineData("{ \"ints\": {}, \"level\": 3 }")]
+    [InlineData("{ \"ints\": { \"level\": 3, \"level\": 40 } }")]
+    [InlineData("{ \"ints\": { \"level\": 3 }, \"ints\": { \"currency\": 1 } }")]
     public void An_unreadable_file_is_set_aside_with_a_report_and_the_game_starts_from_defaults(string content)
     {
         File.WriteAllText(SettingsPath, content);
@@ -117,6 +122,93 @@ public sealed class FileKeyValueStoreTests : IDisposable
         store.SetInt("level", 2);
         Assert.Equal(2, Open().GetInt("level"));
         Assert.Single(log.Entries);
+    }
+
+    [Fact]
+    public void A_file_that_cannot_be_opened_is_not_corruption_it_is_left_whole_and_never_written_over()
+    {
+        Open().SetInt("level", 9);
+        var before = File.ReadAllBytes(SettingsPath);
+        FileKeyValueStore store;
+        // Another process holding the file shut stands for any reason the file cannot be opened (permissions, a lock).
+        using (new FileStream(SettingsPath, FileMode.Open, FileAccess.ReadWrite, FileShare.None))
+            store = Open();
+
+        store.SetInt("currency", 5);
+
+        Assert.Equal(0, store.GetInt("level"));
+        Assert.Equal(5, store.GetInt("currency"));
+        Assert.Equal(before, File.ReadAllBytes(SettingsPath));
+        Assert.Empty(Directory.GetFiles(folder, "*.corrupt-*"));
+        var report = Assert.Single(log.Entries);
+        Assert.Contains(SettingsPath, report.Message);
+        Assert.Contains("will not save", report.Message);
+        Assert.Equal(9, Open().GetInt("level"));
+    }
+
+    [Fact]
+    public void A_read_only_file_is_read_kept_and_saving_is_tried_again_at_every_change()
+    {
+        Open().SetInt("level", 3);
+        var before = File.ReadAllBytes(SettingsPath);
+        File.SetUnixFileMode(SettingsPath, UnixFileMode.UserRead);
+
+        var store = Open();
+        store.SetInt("currency", 10);
+        store.SetInt("currency", 20);
+
+        Assert.Equal(3, store.GetInt("level"));
+        Assert.Equal(before, File.ReadAllBytes(SettingsPath));
+        Assert.Contains("read-only", Assert.Single(log.Entries).Message);
+
+        File.SetUnixFileMode(SettingsPath, UnixFileMode.UserRead | UnixFileMode.UserWrite);
+        store.SetInt("currency", 30);
+        Assert.Equal((3, 30), (Open().GetInt("level"), Open().GetInt("currency")));
+    }
+
+    [Fact]
+    public void In_a_read_only_folder_the_store_reads_plays_on_and_saves_once_the_folder_can_be_written()
+    {
+        Open().SetInt("level", 6);
+        var store = Open();
+        using (new ReadOnlyFolder(folder))
+        {
+            store.SetInt("level", 7);
+            store.SetInt("currency", 1);
+            Assert.Equal(6, Open().GetInt("level"));
+        }
+        store.SetInt("currency", 2);
+
+        Assert.Contains("could not be saved", Assert.Single(log.Entries).Message);
+        Assert.Equal((7, 2), (Open().GetInt("level"), Open().GetInt("currency")));
+    }
+
+    [Fact]
+    public void A_file_that_can_neither_be_read_nor_moved_aside_is_never_written_over()
+    {
+        File.WriteAllText(SettingsPath, "{ \"ints\": { \"level\": 8 ");
+        FileKeyValueStore store;
+        using (new ReadOnlyFolder(folder)) store = Open();
+
+        store.SetInt("level", 1);
+
+        Assert.Equal("{ \"ints\": { \"level\": 8 ", File.ReadAllText(SettingsPath));
+        Assert.Equal([SettingsPath], Directory.GetFiles(folder));
+        Assert.Contains("nor moved aside", Assert.Single(log.Entries).Message);
+    }
+
+    [Fact]
+    public void A_deleted_key_stays_deleted_after_a_reopen_and_its_neighbours_stay()
+    {
+        var store = Open();
+        store.SetInt("level", 2);
+        store.SetFloat("PresentProgress", 0.5f);
+        store.DeleteKey("PresentProgress");
+        store.DeleteKey("never-there");
+
+        var reopened = Open();
+        Assert.False(reopened.HasKey("PresentProgress"));
+        Assert.Equal(2, reopened.GetInt("level"));
     }
 
     [Theory]

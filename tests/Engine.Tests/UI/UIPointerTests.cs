@@ -36,7 +36,7 @@ public class UIPointerTests
         var scene = new UIScene();
         var a = scene.Add<UIButton>("A", new Rect(100, 100, 200, 100));
 
-        scene.UI.PointerDown(OnA);
+        scene.UI.PointerDown(scene.UI.Raycast(OnA));
         Assert.True(a.IsPressed);
         Assert.Same(a, scene.UI.PressedButton);
 
@@ -53,7 +53,7 @@ public class UIPointerTests
         int clicks = 0;
         a.OnClick.AddListener(() => clicks++);
 
-        scene.UI.PointerDown(OnA);
+        scene.UI.PointerDown(scene.UI.Raycast(OnA));
         a.SceneObject.SetActive(false);
         Assert.False(a.IsPressed);
         a.SceneObject.SetActive(true);

@@ -46,7 +46,7 @@ public sealed class UIScene
 
     public void Click(Vector2 down, Vector2 up)
     {
-        UI.PointerDown(down);
+        UI.PointerDown(UI.Raycast(down));
         UI.PointerUp(up);
     }
 }

@@ -99,7 +99,7 @@ public class UIWidgetTests
         button.PressScale = 0.5f;
         var face = scene.Fill<UIImage>("Face", button.SceneObject);
 
-        scene.UI.PointerDown(new Vector2(110, 110));
+        scene.UI.PointerDown(scene.UI.Raycast(new Vector2(110, 110)));
         var item = Assert.Single(scene.UI.GetDrawList());
 
         Assert.Same(face, item.Graphic);

@@ -25,7 +25,9 @@ sealed class PlayedGame
 
     public PlayedGame(int level = 1, string? content = null)
     {
-        Runtime = ColorCommuteGame.Start(new GameOptions { ContentFolder = content ?? Shipped.Content, Store = Store, Audio = Audio, Haptics = Haptics, StartLevel = level });
+        Runtime = ColorCommuteGame.Start(
+            new RuntimeOptions { ContentFolder = content ?? Shipped.Content, Store = Store, Audio = Audio, Haptics = Haptics },
+            new GameOptions { StartLevel = level });
         // The channels are assets: handlers added to them outlive the scene reloads between levels.
         foreach (var entry in EventTable.Instance!.events)
             if (entry.eventType != GameEventType.CurrencyChanged)

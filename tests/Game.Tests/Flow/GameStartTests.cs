@@ -1,3 +1,4 @@
+using Engine;
 using Engine.Storage;
 
 public sealed class GameStartTests : IDisposable
@@ -10,7 +11,8 @@ public sealed class GameStartTests : IDisposable
         var levels = Directory.CreateDirectory(Path.Combine(content, "levels")).FullName;
         var settings = Directory.CreateDirectory(Path.Combine(content, "settings")).FullName;
         foreach (var name in new[] { "GameConfig", "AnimationSettings", "CurrencySettings", "MusicPlayer", "Zoning" })
-            File.WriteAllText(Path.Combine(settings, name + ".json"), "{}");
+            File.Copy(Path.Combine(Shipped.Content, "settings", name + ".json"), Path.Combine(settings, name + ".json"));
+        File.WriteAllText(Path.Combine(settings, "UpgradeConfig.json"), Upgrades("[10, 20]", "[1, 2]"));
         File.WriteAllText(Path.Combine(levels, "levels.json"), """{ "levels": ["a.json", "b.json"], "restartLevelIndex": 0 }""");
         File.WriteAllText(Path.Combine(levels, "a.json"), Level("..R......"));
         File.WriteAllText(Path.Combine(levels, "b.json"), Level("..R......"));
@@ -20,6 +22,11 @@ public sealed class GameStartTests : IDisposable
 
     public void Dispose() => Directory.Delete(content, recursive: true);
 
+    static string Upgrades(string speedPrices, string speedValues) => $$"""
+        { "coinRequiredSpeed": {{speedPrices}}, "speedUpgradeValues": {{speedValues}}, "coinRequiredPower": [5], "powerUpgradeValues": [1],
+          "coinRequiredIncome": [5], "incomeUpgradeValues": [1] }
+        """;
+
     static string Level(string row) => $$"""{ "subLevels": [ { "traySlotCount": 3, "cars": ["R1"], "board": ["{{row}}"] } ] }""";
 
     [Fact]
@@ -27,7 +34,7 @@ public sealed class GameStartTests : IDisposable
     {
         File.WriteAllText(Path.Combine(content, "levels", "b.json"), Level("..R..X..."));
 
-        var e = Assert.Throws<GameStartException>(() => ColorCommuteGame.Start(new GameOptions { ContentFolder = content, Store = store, StartLevel = 1 }));
+        var e = Assert.Throws<GameStartException>(() => ColorCommuteGame.Start(new RuntimeOptions { ContentFolder = content, Store = store }, new GameOptions { StartLevel = 1 }));
 
         Assert.Contains("b.json, sub-level 1, row 1, column 6: unknown symbol 'X'", e.Message);
         Assert.Equal((1, 5), (store.GetInt("level"), store.GetInt("virtualLevel")));
@@ -36,7 +43,7 @@ public sealed class GameStartTests : IDisposable
     [Fact]
     public void A_start_level_is_stored_as_the_progress_before_the_game_starts()
     {
-        var runtime = ColorCommuteGame.Start(new GameOptions { ContentFolder = content, Store = store, StartLevel = 2 });
+        var runtime = ColorCommuteGame.Start(new RuntimeOptions { ContentFolder = content, Store = store }, new GameOptions { StartLevel = 2 });
 
         Assert.Equal((1, 1), (store.GetInt("level"), store.GetInt("virtualLevel")));
         Assert.Equal(["Boot", "Game"], runtime.Scenes.BuildList.Select(s => s.Name));
@@ -47,7 +54,7 @@ public sealed class GameStartTests : IDisposable
     public void A_missing_settings_file_stops_the_start_naming_it()
     {
         File.Delete(Path.Combine(content, "settings", "CurrencySettings.json"));
-        var e = Assert.Throws<GameStartException>(() => ColorCommuteGame.Start(new GameOptions { ContentFolder = content, Store = store }));
+        var e = Assert.Throws<GameStartException>(() => ColorCommuteGame.Start(new RuntimeOptions { ContentFolder = content, Store = store }, new GameOptions()));
         Assert.EndsWith("settings: no CurrencySettings.json", e.Message);
     }
 
@@ -56,7 +63,7 @@ public sealed class GameStartTests : IDisposable
     [InlineData(3)]
     public void A_start_level_outside_the_list_is_refused_before_anything_is_stored(int level)
     {
-        var e = Assert.Throws<GameStartException>(() => ColorCommuteGame.Start(new GameOptions { ContentFolder = content, Store = store, StartLevel = level }));
+        var e = Assert.Throws<GameStartException>(() => ColorCommuteGame.Start(new RuntimeOptions { ContentFolder = content, Store = store }, new GameOptions { StartLevel = level }));
         Assert.Contains("levels 1 to 2", e.Message);
         Assert.Equal((1, 5), (store.GetInt("level"), store.GetInt("virtualLevel")));
     }

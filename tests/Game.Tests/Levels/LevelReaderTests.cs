@@ -4,7 +4,7 @@ public class LevelReaderTests
 {
     const string Good = """
         {
-          "carSkin": 2,
+          "carSkin": 1,
           "subLevels": [{
             "customLevelSpace": true, "hideEndAnimation": true, "height": 1.5, "theme": "Theme3",
             "traySlotCount": 4, "rewardedSlotCount": 1, "bigLevel": true,
@@ -24,7 +24,7 @@ public class LevelReaderTests
     {
         var level = LevelReader.ParseLevel(Good, "good.json");
 
-        Assert.Equal(2, level.carSkin);
+        Assert.Equal(1, level.carSkin);
         var root = Assert.Single(level.subLevels);
         var t = root.GetComponent<LevelTemplate>()!;
         Assert.Equal((true, true, 1.5f, Theme.Theme3, 4, 1, true), (t.customLevelSpace, t.hideEndAnimation, t.height, t.theme, t.traySlotCount, t.rewardedSlotCount, t.bigLevel));
@@ -46,24 +46,53 @@ public class LevelReaderTests
 
     public static TheoryData<string, string, string> BrokenFiles => new()
     {
-        { "not JSON", "{ \"subLevels\": [", "broken.json: not a valid level file" },
-        { "a misspelt field", Sub("\"board\": [\".\"], \"cars\": [\"R1\"], \"trayslots\": 3"), "not a valid level file" },
-        { "no sub-level", "{ \"subLevels\": [] }", "subLevels: expected at least one sub-level" },
+        { "not JSON", "{ \"subLevels\": [", "broken.json: not a valid level file: field 'subLevels[0]' (line 1): Expected depth to be zero" },
+        { "a misspelt field", Sub("\"board\": [\".\"], \"cars\": [\"R1\"], \"trayslots\": 3", withCars: false), "broken.json: not a valid level file: field 'subLevels[0].trayslots' (line 1): " },
+        { "no sub-level", "{ \"subLevels\": [] }", "subLevels: expected 1 to 20 sub-levels, found 0" },
         { "unknown board symbol", Sub(Board("R.X")), "sub-level 1, row 1, column 3: unknown symbol 'X'" },
-        { "row of the wrong width", Sub("\"board\": [\"R........\", \"R.\"]"), "sub-level 1, row 2: expected 9 columns, found 2" },
+        { "row too short", Sub("\"board\": [\"R........\", \"R.\"]"), "sub-level 1, row 2, column 3: the row ends before the board's 9 columns" },
+        { "row too long", Sub("\"board\": [\"R.........\"]"), "sub-level 1, row 1, column 10: the row runs past the board's 9 columns" },
         { "too many rows", Sub(Board(Enumerable.Repeat(".", 13).ToArray())), "board: expected 1 to 12 rows, found 13" },
         { "only holes", Sub(Board("#", "#")), "sub-level 1, board: expected at least one cell" },
         { "unknown car colour", Sub(Board(".") + ", \"cars\": [\"X3\"]", withCars: false), "car 1 'X3': expected a colour letter" },
         { "seat count no car has", Sub(Board(".") + ", \"cars\": [\"R7\"]", withCars: false), "car 1 'R7': expected 1 to 6 seats, found '7'" },
         { "seat count zero", Sub(Board(".") + ", \"cars\": [\"R0\"]", withCars: false), "car 1 'R0': expected 1 to 6 seats" },
-        { "no car", Sub(Board(".") + ", \"cars\": []", withCars: false), "cars: expected at least one car" },
-        { "unknown level colour", Sub(Board(".") + ", \"levelColors\": [\"Q\"]"), "levelColors: expected a colour letter" },
+        { "no car", Sub(Board(".") + ", \"cars\": []", withCars: false), "cars: expected 1 to 60 cars, found 0" },
+        { "unknown level colour", Sub(Board(".") + ", \"levelColors\": [\"Q\"]"), "levelColors, entry 1: expected a colour letter" },
         { "unknown theme", Sub(Board(".") + ", \"theme\": \"Theme9\""), "theme: expected one of Theme1" },
         { "generator pointing off the grid", Sub(Board("^") + Queue("1,1", "R")), "row 1, column 1: the generator points up at no cell" },
         { "generator pointing at a hole", Sub(Board(".>#") + Queue("1,2", "R")), "row 1, column 2: the generator points right at no cell" },
         { "generator without a queue", Sub(Board("v", ".")), "row 1, column 1: the generator has no queue" },
-        { "queue for a cell without generator", Sub(Board(".v", "..") + Queue("1,2", "R") + ", \"generators\": { \"1,2\": [\"R\"], \"2,1\": [\"R\"] }"), "generators \"2,1\": row 2, column 1 holds no generator" },
+        { "queue for a cell without generator", Sub(Board(".v", "..") + ", \"generators\": { \"1,2\": [\"R\"], \"2,1\": [\"R\"] }"), "generators \"2,1\": row 2, column 1 holds no generator" },
         { "unknown queue colour", Sub(Board("v", ".") + Queue("1,1", "x")), "row 1, column 1, queue entry 1: expected a colour letter" },
+        { "queue keyed to a cell in a generator's row", Sub(Board(".v", "..") + ", \"generators\": { \"1,2\": [\"R\"], \"1,1\": [\"R\"] }"), "generators \"1,1\": row 1, column 1 holds no generator (the generator in its row or column: row 1, column 2)" },
+        { "queue keyed to a cell in a generator's column", Sub(Board(".v", "..") + ", \"generators\": { \"1,2\": [\"R\"], \"2,2\": [\"R\"] }"), "generators \"2,2\": row 2, column 2 holds no generator (the generator in its row or column: row 1, column 2)" },
+        { "generator on the bottom edge pointing down", Sub(Board(".", "v") + Queue("2,1", "R")), "row 2, column 1: the generator points down at no cell" },
+        { "generator on the right edge pointing right", Sub("\"board\": [\"........>\"]" + Queue("1,9", "R")), "row 1, column 9: the generator points right at no cell" },
+        // A null where a list entry, a row, a colour, a queue or a sub-level belongs.
+        { "null sub-level", "{ \"subLevels\": [null] }", "broken.json, sub-level 1: expected a sub-level object, found null" },
+        { "null car", Sub(Board(".") + ", \"cars\": [\"R1\", null]", withCars: false), "sub-level 1, car 2 null: expected a colour letter" },
+        { "null row", Sub("\"board\": [\"R........\", null]"), "sub-level 1, row 2: expected a row of 9 symbols, found null" },
+        { "null level colour", Sub(Board(".") + ", \"levelColors\": [null]"), "sub-level 1, levelColors, entry 1: expected a colour letter of ROYPBUG, found null" },
+        { "null queue", Sub(Board("v", ".") + ", \"generators\": { \"1,1\": null }"), "generators \"1,1\": expected a list of colour letters, found null" },
+        { "null queue entry", Sub(Board("v", ".") + Queue("1,1", "R").Replace("\"R\"", "null")), "row 1, column 1, queue entry 1: expected a colour letter of ROYPBUG or ? (random), found null" },
+        { "null theme", Sub(Board(".") + ", \"theme\": null"), "broken.json: not a valid level file: field 'subLevels[0].theme'" },
+        // A field written twice is refused, not "last one wins".
+        { "duplicate field", Sub(Board(".") + ", \"traySlotCount\": 4", withCars: true), "broken.json: not a valid level file: field 'subLevels[0].traySlotCount' (line 1): Duplicate" },
+        { "duplicate queue key", Sub(Board("v", ".") + ", \"generators\": { \"1,1\": [\"R\"], \"1,1\": [\"B\"] }"), "field 'subLevels[0].generators.1,1' (line 1): Duplicate" },
+        // Every number has its bounds.
+        { "a million tray places", Sub(Board(".")).Replace("\"traySlotCount\": 1", "\"traySlotCount\": 1000000"), "traySlotCount: expected 1 to 10, found 1000000" },
+        { "tray places that overflow the sum", Sub(Board(".") + ", \"rewardedSlotCount\": 2147483647"), "rewardedSlotCount: expected 0 to 9 (at most 10 places with traySlotCount), found 2147483647" },
+        { "negative locked places", Sub(Board(".") + ", \"rewardedSlotCount\": -1"), "rewardedSlotCount: expected 0 to 9" },
+        { "car skin below the looks", "{ \"carSkin\": -1, " + Sub(Board("."))[1..], "broken.json, carSkin: expected 0 to 2, found -1" },
+        { "car skin past the looks", "{ \"carSkin\": 99999, " + Sub(Board("."))[1..], "broken.json, carSkin: expected 0 to 2, found 99999" },
+        { "height past float", Sub(Board(".") + ", \"height\": 1e39"), "height: expected -20 to 20, found Infinity" },
+        { "height too far", Sub(Board(".") + ", \"height\": -21"), "height: expected -20 to 20, found -21" },
+        { "seat count with a sign", Sub(Board(".") + ", \"cars\": [\"R+3\"]", withCars: false), "car 1 'R+3': expected 1 to 6 seats" },
+        { "too many cars", Sub(Board(".") + ", \"cars\": [" + string.Join(", ", Enumerable.Repeat("\"R1\"", 61)) + "]", withCars: false), "cars: expected 1 to 60 cars, found 61" },
+        { "too long a queue", Sub(Board("v", ".") + Queue("1,1", [.. Enumerable.Repeat("R", 51)])), "generators \"1,1\": expected at most 50 entries, found 51" },
+        { "too many sub-levels", "{ \"subLevels\": [" + string.Join(", ", Enumerable.Repeat("{ \"traySlotCount\": 1, \"cars\": [\"R1\"], " + Board(".") + " }", 21)) + "] }", "subLevels: expected 1 to 20 sub-levels, found 21" },
+        { "too many level colours", Sub(Board(".") + ", \"levelColors\": [\"R\", \"O\", \"Y\", \"P\", \"B\", \"U\", \"G\", \"R\"]"), "levelColors: expected at most 7 colours, found 8" },
         { "random colour without level colours", Sub(Board("v", ".") + Queue("1,1", "R", "?")), "row 1, column 1, queue entry 2: a random colour needs at least one colour in levelColors" },
     };
 
@@ -104,13 +133,14 @@ public class LevelReaderTests
         {
             File.WriteAllText(Path.Combine(folder.FullName, "a.json"), Good);
             var list = Path.Combine(folder.FullName, "levels.json");
-            File.WriteAllText(list, """{ "levels": ["a.json", "missing.json"], "restartLevelIndex": 2 }""");
+            File.WriteAllText(list, """{ "levels": ["a.json", "missing.json", null], "restartLevelIndex": 3 }""");
 
             var error = Assert.Throws<LevelFormatException>(() => LevelReader.ReadList(list));
 
-            Assert.Equal(2, error.Problems.Count);
-            Assert.Contains(error.Problems, p => p.Contains("no file 'missing.json'"));
-            Assert.Contains(error.Problems, p => p.Contains("restartLevelIndex: expected a position from 0 to 1, found 2"));
+            Assert.Equal(3, error.Problems.Count);
+            Assert.Contains(error.Problems, p => p.Contains("levels, entry 2: no file 'missing.json'"));
+            Assert.Contains(error.Problems, p => p.Contains("levels, entry 3: expected a level file name, found null"));
+            Assert.Contains(error.Problems, p => p.Contains("restartLevelIndex: expected a position from 0 to 2, found 3"));
         }
         finally
         {

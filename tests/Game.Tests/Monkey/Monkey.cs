@@ -26,10 +26,9 @@ sealed class Monkey
         this.seed = seed;
         random = new Random(seed);
         Level = random.Next(1, levelCount + 1);
-        runtime = ColorCommuteGame.Start(new GameOptions
-        {
-            ContentFolder = Shipped.Content, StartLevel = Level, SimulateRewardedAds = true, KeepDebugLog = true, Seed = seed,
-        });
+        runtime = ColorCommuteGame.Start(
+            new RuntimeOptions { ContentFolder = Shipped.Content, Seed = seed },
+            new GameOptions { StartLevel = Level, SimulateRewardedAds = true, KeepDebugLog = true });
     }
 
     /// <summary>The shown number of the level it started on.</summary>

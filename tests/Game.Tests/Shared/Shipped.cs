@@ -22,6 +22,7 @@ static class Shipped
         Missing<CurrencySettings>(resources);
         Missing<MusicPlayer>(resources);
         Missing<Zoning>(resources);
+        Missing<UpgradeConfig>(resources);
         GameAssetBootstrap.Register(runtime, levels);
     }
 

@@ -92,11 +92,11 @@ public class StickmanTapTests
         Assert.Equal("Blue", mystery.MeshRenderer.Material!.Name);
         Assert.Equal("MysteryOpen", mystery.Animator!.CurrentState);
         f.Host.RunSeconds(0.4f);
-        Assert.Equal(1f, mystery.MeshRenderer.GetFloat(StickmanSlot.OutlineWidth), 1e-4f);
+        Assert.Equal(1f, mystery.MeshRenderer.GetFloat(ShaderProperty.OutlineWidth), 1e-4f);
 
         mystery.SetOutline(false);
         f.Host.RunSeconds(0.4f);
-        Assert.Equal(0f, mystery.MeshRenderer.GetFloat(StickmanSlot.OutlineWidth), 1e-4f);
+        Assert.Equal(0f, mystery.MeshRenderer.GetFloat(ShaderProperty.OutlineWidth), 1e-4f);
         Assert.Equal("Blue", mystery.MeshRenderer.Material!.Name);
     }
 
@@ -113,8 +113,8 @@ public class StickmanTapTests
     {
         var f = PlayFixture.Build(["R", "R"]);
         f.Host.RunSeconds(0.4f);
-        Assert.Equal(1f, f.At(1, 1).MeshRenderer.GetFloat(StickmanSlot.OutlineWidth), 1e-4f);
-        Assert.Equal(0f, f.At(2, 1).MeshRenderer.GetFloat(StickmanSlot.OutlineWidth), 1e-4f);
-        Assert.False(f.At(1, 1).MeshRenderer.Material!.HasProperty(StickmanSlot.OutlineWidth));
+        Assert.Equal(1f, f.At(1, 1).MeshRenderer.GetFloat(ShaderProperty.OutlineWidth), 1e-4f);
+        Assert.Equal(0f, f.At(2, 1).MeshRenderer.GetFloat(ShaderProperty.OutlineWidth), 1e-4f);
+        Assert.False(f.At(1, 1).MeshRenderer.Material!.HasProperty(ShaderProperty.OutlineWidth));
     }
 }

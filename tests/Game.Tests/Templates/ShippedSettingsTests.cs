@@ -14,8 +14,11 @@ public class ShippedSettingsTests
         Assert.Single(store.LoadAll<CurrencySettings>());
         Assert.Single(store.LoadAll<MusicPlayer>());
         Assert.Single(store.LoadAll<Zoning>());
+        Assert.Single(store.LoadAll<UpgradeConfig>());
+        Assert.Single(store.LoadAll<GameNotificationSettings>());
+        Assert.Single(store.LoadAll<PublisherSettings>());
         var files = Directory.GetFiles(Path.Combine(store.ContentFolder!, ResourceStore.SettingsFolder), "*.json").Select(Path.GetFileNameWithoutExtension);
-        Assert.Equal(["AnimationSettings", "CurrencySettings", "GameConfig", "MusicPlayer", "Zoning"], files.Order());
+        Assert.Equal(["AnimationSettings", "CurrencySettings", "GameConfig", "GameNotificationSettings", "MusicPlayer", "PublisherSettings", "UpgradeConfig", "Zoning"], files.Order());
     }
 
     [Fact]

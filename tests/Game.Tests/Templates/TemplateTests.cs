@@ -31,7 +31,7 @@ public class TemplateTests
             Assert.Equal(colors.Length, table.Select(m => m.material.Color).Distinct().Count());
         }
         Assert.All(references.materialData.Append(new MaterialData { material = references.mysteryMaterial! }),
-            m => Assert.True(m.material.Properties.HasFloat("_OutlineWidth"), m.material.Name));
+            m => Assert.True(m.material.Properties.HasFloat(ShaderProperty.OutlineWidth), m.material.Name));
         Assert.DoesNotContain(references.mysteryMaterial!.Color, references.materialData.Select(m => m.material.Color));
         Assert.Equal(colors.Length, colors.Select(TemplatePalette.Mark).Distinct().Count());
         foreach (var theme in Enum.GetValues<Theme>())

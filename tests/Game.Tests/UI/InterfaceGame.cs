@@ -4,6 +4,7 @@ using Engine.Events;
 using Engine.Scenes;
 using Engine.Timing;
 using Framework.Game.Currency;
+using GameAssets.Scripts;
 
 namespace Game.Tests.UI;
 
@@ -15,18 +16,24 @@ sealed class InterfaceGame
     public readonly CurrencySettings Settings = new()
     {
         startMoney = 100, extraLifePrice = 80, presentProgressPerLevel = 0.25f,
-        undoUnlockLevel = 3, undoPrice = 30, magnetUnlockLevel = 5, magnetPrice = 40,
+        undoUnlockLevel = 3, undoPrice = 30, magnetUnlockLevel = 5, magnetPrice = 40, addSlotUnlockLevel = 12, addSlotPrice = 150,
     };
     public readonly Currency Currency = new() { onCurrencyChanged = new("currency"), onCurrencyReset = new("reset") };
     public EventManager Bus { get; private set; } = null!;
     readonly List<GameEvents> channels = [];
     public readonly GameLevelSystem Levels = new();
+    public readonly UpgradeConfig Upgrades = new()
+    {
+        coinRequiredSpeed = [10, 20, 30], speedUpgradeValues = [1f, 1.5f, 2f],
+        coinRequiredIncome = [40, 50], incomeUpgradeValues = [1f, 2f],
+        coinRequiredPower = [60], powerUpgradeValues = [1f],
+    };
     public readonly List<GameEventType> Raised = [];
     public SceneObject Interface { get; private set; } = null!;
 
-    public InterfaceGame(int levelNumber = 1, int subLevel = 0, Action<Runtime>? before = null)
+    public InterfaceGame(int levelNumber = 1, int subLevel = 0, Action<Runtime>? before = null, TimeProvider? clock = null)
     {
-        Runtime = new Runtime();
+        Runtime = new Runtime(new RuntimeOptions { WallClock = clock });
         Host = new HeadlessHost(Runtime);
         Runtime.Store.SetInt("virtualLevel", levelNumber - 1);
         before?.Invoke(Runtime);
@@ -35,6 +42,7 @@ sealed class InterfaceGame
         Runtime.Resources.Register(Currency);
         Runtime.Resources.Register(Levels);
         Runtime.Resources.Register(new LevelLoader { levelSystem = Levels });
+        Runtime.Resources.Register(Upgrades);
         Runtime.Resources.Register(new MusicPlayer
         {
             soundList = [.. new[] { "LevelWin", "LevelLose", "PowerUp", "UIClick", "BackgroundMusic" }

@@ -21,7 +21,10 @@ public class UIManagerTests
     {
         var game = new InterfaceGame();
         Assert.Equal(
-            [PanelType.InGame, PanelType.Warning, PanelType.SlotFull, PanelType.Continue, PanelType.OpenSlot, PanelType.Settings, PanelType.Win, PanelType.Lose],
+            [
+                PanelType.InGame, PanelType.Warning, PanelType.SlotFull, PanelType.Continue, PanelType.OpenSlot, PanelType.Settings, PanelType.Win,
+                PanelType.Lose, PanelType.Present, PanelType.Main, PanelType.Daily, PanelType.Collection, PanelType.Notification,
+            ],
             game.Panels.allPanels.Select(p => p.Type));
         Assert.Same(game.Interface.GetComponent<Canvas>(), game.Panels.canvas);
     }
@@ -54,12 +57,13 @@ public class UIManagerTests
     [Fact]
     public void A_missing_panel_is_logged_when_laid_over_and_an_error_when_shown()
     {
+        const PanelType unknown = (PanelType)99;
         var game = new InterfaceGame();
-        game.Panels.ShowPanelAdditive(PanelType.Daily);
+        game.Panels.ShowPanelAdditive(unknown);
         Assert.Equal("Panel not found", game.Runtime.Log.Entries.Last().Message);
         Assert.Equal([PanelType.InGame], game.Visible());
-        Assert.Null(game.Panels.GetPanel(PanelType.Daily));
-        Assert.Throws<InvalidOperationException>(() => game.Panels.ShowPanel(PanelType.Daily));
+        Assert.Null(game.Panels.GetPanel(unknown));
+        Assert.Throws<InvalidOperationException>(() => game.Panels.ShowPanel(unknown));
         Assert.Equal([PanelType.InGame], game.Visible());
     }
 

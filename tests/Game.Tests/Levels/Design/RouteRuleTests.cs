@@ -19,7 +19,7 @@ public class RouteRuleTests
         boards.Where(rows => rows.Any(r => r.Any(c => c != '#'))).Sample(rows =>
         {
             // The game's own settings and templates: the board controller builds a sub-level as the game does.
-            var runtime = new Runtime(new RuntimeOptions { Resources = new ResourceStore(new DebugLog(), ContentFolder.Find()) });
+            var runtime = new Runtime(new RuntimeOptions { ContentFolder = ContentFolder.Find() });
             runtime.Resources.Register(templates);
             new SceneObject("Bus").AddComponent<EventManager>().events.AddRange(EventTable.Create(new EventChannel<int>("CurrencyChanged")).events);
             var controller = new SceneObject("Board").AddComponent<BoardController>();

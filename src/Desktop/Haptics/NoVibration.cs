@@ -1,0 +1,9 @@
+using Engine.Haptics;
+
+namespace Desktop.Haptics;
+
+/// <summary>A desktop machine has no vibration motor: the presets the game plays go nowhere.</summary>
+public sealed class NoVibration : IHapticDevice
+{
+    public void Play(HapticPreset preset) { }
+}

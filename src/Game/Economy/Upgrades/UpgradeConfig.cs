@@ -1,0 +1,44 @@
+namespace GameAssets.Scripts;
+
+/// <summary>
+/// Prices and values of the three upgrade tracks. Entry L−1 of a price array is the price of going from level L to L+1,
+/// so a track's top level is the number of its prices; entry L−1 of a value array is the value at level L.
+/// </summary>
+public sealed class UpgradeConfig : SingletonAsset<UpgradeConfig>
+{
+    public int[] coinRequiredSpeed = [];
+    public float[] speedUpgradeValues = [];
+    public int[] coinRequiredPower = [];
+    public float[] powerUpgradeValues = [];
+    public int[] coinRequiredIncome = [];
+    public float[] incomeUpgradeValues = [];
+
+    public int[] CoinRequiredSpeed => coinRequiredSpeed;
+    public float[] SpeedUpgradeValues => speedUpgradeValues;
+    public int[] CoinRequiredPower => coinRequiredPower;
+    public float[] PowerUpgradeValues => powerUpgradeValues;
+    public int[] CoinRequiredIncome => coinRequiredIncome;
+    public float[] IncomeUpgradeValues => incomeUpgradeValues;
+
+    /// <summary>What is wrong with the tables, one line per problem; empty when every track can be priced and valued.</summary>
+    public List<string> Problems()
+    {
+        var problems = new List<string>();
+        Check(problems, nameof(coinRequiredSpeed), coinRequiredSpeed, nameof(speedUpgradeValues), speedUpgradeValues);
+        Check(problems, nameof(coinRequiredIncome), coinRequiredIncome, nameof(incomeUpgradeValues), incomeUpgradeValues);
+        Check(problems, nameof(coinRequiredPower), coinRequiredPower, nameof(powerUpgradeValues), powerUpgradeValues);
+        return problems;
+    }
+
+    static void Check(List<string> problems, string pricesName, int[]? prices, string valuesName, float[]? values)
+    {
+        // The price of level 1 is read on every refresh, so a track needs at least one.
+        if (prices is not { Length: > 0 }) problems.Add($"{pricesName} is missing or empty: a track needs at least one price");
+        else
+            for (int i = 0; i < prices.Length; i++)
+                if (prices[i] < 0) problems.Add($"{pricesName}[{i}] is {prices[i]}: a price cannot be negative");
+        var levels = prices?.Length ?? 0;
+        if (values == null || values.Length < Math.Max(levels, 1))
+            problems.Add($"{valuesName} has {values?.Length ?? 0} entries but {pricesName} has {levels}: every level needs its value");
+    }
+}

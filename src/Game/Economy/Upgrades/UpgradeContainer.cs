@@ -1,0 +1,119 @@
+using Framework.Game.Currency;
+
+namespace GameAssets.Scripts.UI;
+
+/// <summary>
+/// The upgrade shop: three tracks (speed, income, power) bought level by level with coins. Levels live only in the store
+/// (1-based, default 1); the buttons are refreshed whenever the balance changes and after every purchase attempt.
+/// A refused purchase changes nothing and shakes its button.
+/// </summary>
+public sealed class UpgradeContainer : MonoSingleton<UpgradeContainer>
+{
+    public const string speedSaveKey = "_speed_upgrade_level";
+    public const string damageSaveKey = "_power_upgrade_level";
+    public const string IncomeSaveKey = "_income_upgrade_level";
+
+    // Stored levels already reported as out of range, once per game.
+    static readonly RuntimeLocal<HashSet<string>?> reported = new();
+    static readonly RuntimeLocal<UpgradeContainer?> instance = new();
+
+    /// <summary>The most recently created container.</summary>
+    public static new UpgradeContainer? Instance => instance.Value;
+
+    public UpgradeConfig config = null!;
+    public Currency currency = null!;
+    public UpgradeButton speedUpgrade = null!;
+    public UpgradeButton powerUpgrade = null!;
+    public UpgradeButton incomeUpgrade = null!;
+
+    int seenBalance;
+    bool seen;
+
+    protected override void Awake()
+    {
+        instance.Value = this;
+        config ??= UpgradeConfig.Instance!;
+        currency ??= Currency.Instance!;
+    }
+
+    protected override void Start()
+    {
+        speedUpgrade.OnClicked.Add(OnSpeedClicked);
+        incomeUpgrade.OnClicked.Add(OnIncomeClicked);
+        powerUpgrade.OnClicked.Add(OnPowerClicked);
+    }
+
+    // Watched from every enabling, so a shop shown again is filled at once.
+    protected override void OnEnable()
+    {
+        seen = false;
+        EveryFrame(WatchBalance);
+    }
+
+    void WatchBalance()
+    {
+        if (seen && currency.CurrentCurrency == seenBalance) return;
+        (seen, seenBalance) = (true, currency.CurrentCurrency);
+        CheckStatusUpgrades();
+    }
+
+    public int GetSpeedLevel() => Level(speedSaveKey, config.coinRequiredSpeed);
+    public void IncreaseSpeedLevel() => Store.SetInt(speedSaveKey, GetSpeedLevel() + 1);
+    public int CoinRequiredForSpeed() => config.coinRequiredSpeed[GetSpeedLevel() - 1];
+    public float GetSpeedValue() => config.speedUpgradeValues[GetSpeedLevel() - 1];
+    public bool SpeedIsAvailableToUpgrade() => Available(CoinRequiredForSpeed(), GetSpeedLevel(), config.coinRequiredSpeed);
+    public void OnSpeedClicked() => Buy(SpeedIsAvailableToUpgrade(), CoinRequiredForSpeed, IncreaseSpeedLevel, speedUpgrade);
+
+    public int GetIncomeLevel() => Level(IncomeSaveKey, config.coinRequiredIncome);
+    public void IncreaseIncomeLevel() => Store.SetInt(IncomeSaveKey, GetIncomeLevel() + 1);
+    public int CoinRequiredForIncome() => config.coinRequiredIncome[GetIncomeLevel() - 1];
+    public float GetIncomeValue() => config.incomeUpgradeValues[GetIncomeLevel() - 1];
+    public bool IncomeIsAvailableToUpgrade() => Available(CoinRequiredForIncome(), GetIncomeLevel(), config.coinRequiredIncome);
+    public void OnIncomeClicked() => Buy(IncomeIsAvailableToUpgrade(), CoinRequiredForIncome, IncreaseIncomeLevel, incomeUpgrade);
+
+    public int GetPowerLevel() => Level(damageSaveKey, config.coinRequiredPower);
+    public void IncreasePowerLevel() => Store.SetInt(damageSaveKey, GetPowerLevel() + 1);
+    public int CoinRequiredForPower() => config.coinRequiredPower[GetPowerLevel() - 1];
+    public float GetPowerValue() => config.powerUpgradeValues[GetPowerLevel() - 1];
+    public bool PowerIsAvailableToUpgrade() => Available(CoinRequiredForPower(), GetPowerLevel(), config.coinRequiredPower);
+    public void OnPowerClicked() => Buy(PowerIsAvailableToUpgrade(), CoinRequiredForPower, IncreasePowerLevel, powerUpgrade);
+
+    /// <summary>Levels, then prices (MAX at the top level), then availability, each for speed, income and power.</summary>
+    public void CheckStatusUpgrades()
+    {
+        speedUpgrade.UpdateLevelText(GetSpeedLevel());
+        incomeUpgrade.UpdateLevelText(GetIncomeLevel());
+        powerUpgrade.UpdateLevelText(GetPowerLevel());
+        speedUpgrade.UpdateCoinText(CoinRequiredForSpeed(), GetSpeedLevel() >= config.coinRequiredSpeed.Length);
+        incomeUpgrade.UpdateCoinText(CoinRequiredForIncome(), GetIncomeLevel() >= config.coinRequiredIncome.Length);
+        powerUpgrade.UpdateCoinText(CoinRequiredForPower(), GetPowerLevel() >= config.coinRequiredPower.Length);
+        speedUpgrade.SetActive(SpeedIsAvailableToUpgrade());
+        incomeUpgrade.SetActive(IncomeIsAvailableToUpgrade());
+        powerUpgrade.SetActive(PowerIsAvailableToUpgrade());
+    }
+
+    Engine.Storage.IKeyValueStore Store => Runtime.Store;
+
+    bool Available(int price, int level, int[] prices) => currency.CurrentCurrency >= price && level < prices.Length;
+
+    void Buy(bool available, Func<int> price, Action increase, UpgradeButton button)
+    {
+        if (available)
+        {
+            currency.SetCurrency(currency.CurrentCurrency - price());
+            increase();
+        }
+        else button.Refuse();
+        CheckStatusUpgrades();
+    }
+
+    // A stored level outside 1..top (an older table, a hand-edited store) reads as the nearest level, reported once.
+    int Level(string key, int[] prices)
+    {
+        var stored = Store.GetInt(key, 1);
+        var level = Math.Clamp(stored, 1, Math.Max(prices.Length, 1));
+        if (level != stored && (reported.Value ??= []).Add(key))
+            Runtime.Log.Report($"The stored upgrade level {stored} under \"{key}\" is outside 1 to {prices.Length}: read as level {level}.");
+        return level;
+    }
+}

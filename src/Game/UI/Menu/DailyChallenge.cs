@@ -1,0 +1,70 @@
+using System.Globalization;
+using Engine.Storage;
+
+/// <summary>
+/// The day's challenge: a shipped level chosen by the date, the same on every machine, played outside the level
+/// progression. Winning it stores that day's key ("{month}{day}" = 1) and goes back to the main menu.
+/// </summary>
+public static class DailyChallenge
+{
+    // The first levels teach the taps; the challenge is drawn from those after them.
+    const int FirstChallengeLevel = 4;
+
+    static readonly RuntimeLocal<DateOnly?> playing = new();
+
+    /// <summary>The date whose challenge is being played, or null during ordinary play.</summary>
+    public static DateOnly? Playing => playing.Value;
+
+    /// <summary>The store key of <paramref name="day"/> in the month of <paramref name="date"/>: March 12 is "312".</summary>
+    public static string Key(DateOnly date, int day) => string.Format(CultureInfo.InvariantCulture, "{0}{1}", date.Month, day);
+
+    /// <summary>
+    /// Whether the challenge of <paramref name="day"/> in the month of <paramref name="today"/> was won. The key alone
+    /// cannot tell January 11 from November 1, nor this year from the last: a win stored by this game also stores its
+    /// date, and a key whose date is another day does not count.
+    /// </summary>
+    public static bool IsComplete(IKeyValueStore store, DateOnly today, int day)
+    {
+        var key = Key(today, day);
+        if (store.GetInt(key, 0) != 1) return false;
+        var won = store.GetInt(DateKey(key), 0);
+        return won == 0 || won == Stamp(today.Year, today.Month, day);
+    }
+
+    /// <summary>The level of <paramref name="date"/>'s challenge.</summary>
+    public static GameLevel LevelFor(DateOnly date, LevelSystem levels)
+    {
+        var count = levels.levels.Length;
+        var first = Math.Min(FirstChallengeLevel, count - 1);
+        return (GameLevel)levels.levels[first + date.DayNumber % (count - first)];
+    }
+
+    /// <summary>Starts <paramref name="date"/>'s challenge from the menu.</summary>
+    public static void Play(DateOnly date)
+    {
+        playing.Value = date;
+        var panels = UIManager.Instance ?? throw new InvalidOperationException("No UIManager in the scene.");
+        panels.ShowPanel(PanelType.InGame);
+        GameManager.Instance!.StartLevel();
+    }
+
+    /// <summary>The challenge was won: its day is stored as complete and ordinary play resumes.</summary>
+    public static void Complete(IKeyValueStore store)
+    {
+        if (Playing is not { } date) return;
+        var key = Key(date, date.Day);
+        store.SetInt(key, 1);
+        store.SetInt(DateKey(key), Stamp(date.Year, date.Month, date.Day));
+        playing.Value = null;
+    }
+
+    /// <summary>Leaves the challenge unfinished.</summary>
+    public static void Abandon() => playing.Value = null;
+
+    /// <summary>The caption of the challenge in play, e.g. "Daily Dec 24".</summary>
+    public static string Title(DateOnly date) => "Daily " + date.ToString("MMM d", CultureInfo.InvariantCulture);
+
+    static string DateKey(string key) => key + "_won";
+
+    static int Stamp(int year, int month, int day) => year * 10000 + month * 100 + day;
+}

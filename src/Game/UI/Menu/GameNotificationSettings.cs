@@ -1,0 +1,8 @@
+namespace GameAssets.Scripts;
+
+/// <summary>Reminders a phone build would schedule, and how often the reminder popup would appear; nothing reads them yet.</summary>
+public sealed class GameNotificationSettings : SingletonAsset<GameNotificationSettings>
+{
+    public int notificationPopupLevelInterval;
+    public Notification[] notifications = [];
+}

@@ -1,0 +1,277 @@
+using System.Globalization;
+using Engine.UI;
+using Framework.Game.Currency;
+using GameAssets.Scripts.UI;
+using static InterfaceParts;
+using C = InterfaceColors;
+
+/// <summary>
+/// Builds the main menu (header, main page with play and the upgrade shop, tab bar), the daily calendar and the
+/// collection laid over its content area, and the reminder popup. Content is laid out for a tall screen and shrinks
+/// to fit a wide one.
+/// </summary>
+public static class MenuBuilder
+{
+    const float TabBarHeight = 220f;
+    const float HeaderHeight = 200f;
+    static readonly Vector4 MenuSky = new(0.55f, 0.78f, 1f, 1f);
+    static readonly Vector4 MenuGround = new(0.42f, 0.7f, 0.98f, 1f);
+
+    public static void Build(SceneObject root)
+    {
+        BuildMain(root);
+        BuildDaily(root);
+        BuildCollection(root);
+        BuildNotification(root);
+    }
+
+    static T NewPanel<T>(SceneObject root, string name) where T : PanelBase, new() =>
+        Fill(root, name, active: false).AddComponent<T>();
+
+    /// <summary>The area between the header and the tab bar, holding content of <paramref name="design"/> size that shrinks to fit.</summary>
+    static SceneObject ContentArea(SceneObject parent, Vector2 design)
+    {
+        var area = new SceneObject("ContentArea", parent);
+        area.AddComponent<UIRect>().SetInsets(0, HeaderHeight, 0, TabBarHeight);
+        var content = Box(area, "Content", Center, Vector2.Zero, design);
+        content.AddComponent<ScaleToFit>();
+        return content;
+    }
+
+    // ---- main menu ----
+
+    static void BuildMain(SceneObject root)
+    {
+        var panel = NewPanel<MainMenuPanel>(root, "MainMenuPanel");
+        var menu = panel.SceneObject;
+        Image(Fill(menu, "Sky"), MenuSky);
+        Image(Box(menu, "Ground", Bottom, new Vector2(0, 300), new Vector2(4000, 600)), MenuGround, catchesPointer: false);
+
+        var header = Header(menu);
+        var level = Panel(header, "LevelPill", Center, new Vector2(-130, 0), new Vector2(360, 110), C.Pill, 55, shadow: 6).SceneObject;
+        var levelText = Text(level, "LevelText", Center, Vector2.Zero, new Vector2(320, 90), "Level 1", 60);
+        level.AddComponent<MenuLevelLabel>().label = levelText;
+
+        panel.mainPanel = ContentArea(menu, new Vector2(1000, 1480));
+        var page = panel.mainPanel;
+        var title = Text(page, "Title", Top, new Vector2(0, -90), new Vector2(900, 170), "Color Commute", 130);
+        var tagline = Text(page, "Tagline", Top, new Vector2(0, -210), new Vector2(800, 70), "Fill the cars, keep the tray free", 46, C.Ink);
+        tagline.Shadow = false;
+
+        var play = Button(page, "PlayButton", Top, new Vector2(0, -400), new Vector2(640, 200), C.Green, panel.OnClickPlay);
+        var face = FaceOf(play);
+        Icon(face, "play", new Vector2(-210, 0), 120, C.White);
+        Text(face, "Caption", Center, new Vector2(50, 0), new Vector2(400, 140), "PLAY", 104);
+
+        var shop = BuildShop(page);
+        // On a wide window the title and play stand on the left, the shop on the right.
+        var layout = page.AddComponent<OrientationLayout>();
+        (layout.tallSize, layout.wideSize) = (new Vector2(1000, 1480), new Vector2(2000, 860));
+        layout.spots =
+        [
+            new() { part = title.UIRect, tall = new Vector2(0, -90), wide = new Vector2(-480, -200) },
+            new() { part = tagline.UIRect, tall = new Vector2(0, -210), wide = new Vector2(-480, -320) },
+            new() { part = play.UIRect, tall = new Vector2(0, -400), wide = new Vector2(-480, -520) },
+            new() { part = shop, tall = new Vector2(0, 420), wide = new Vector2(480, 430) },
+        ];
+        BuildTabs(menu, panel);
+    }
+
+    /// <summary>The top bar: a coin counter on the right; returns the bar for more parts.</summary>
+    static SceneObject Header(SceneObject panel)
+    {
+        var header = Box(panel, "Header", Top, new Vector2(0, -HeaderHeight / 2), new Vector2(1000, 130));
+        var coins = Panel(header, "CoinCounter", Center, new Vector2(300, 0), new Vector2(290, 110), C.Pill, 55, shadow: 6).SceneObject;
+        Icon(coins, "coin", new Vector2(-100, 0), 90, C.Gold);
+        var counter = coins.AddComponent<CurrencyController>();
+        counter.currencyText = Text(coins, "CoinText", Center, new Vector2(40, 0), new Vector2(180, 86), "0", 60);
+        return header;
+    }
+
+    /// <summary>The upgrade shop's card; returns its rectangle.</summary>
+    static UIRect BuildShop(SceneObject page)
+    {
+        var card = Panel(page, "Shop", Bottom, new Vector2(0, 420), new Vector2(940, 760), C.Card, 60, shadow: 16).SceneObject.Parent!;
+        var ribbon = Panel(card, "Ribbon", Top, Vector2.Zero, new Vector2(620, 120), C.Purple, 40, shadow: 8).SceneObject;
+        Text(ribbon, "Title", Center, Vector2.Zero, new Vector2(560, 96), "Upgrades", 70);
+
+        var shop = card.AddComponent<UpgradeContainer>();
+        shop.speedUpgrade = UpgradeRow(card, "SpeedUpgrade", 150, "bolt", C.Blue, "Speed");
+        shop.incomeUpgrade = UpgradeRow(card, "IncomeUpgrade", -60, "coin", C.Orange, "Income");
+        shop.powerUpgrade = UpgradeRow(card, "PowerUpgrade", -270, "power", C.Red, "Power");
+        return card.GetComponent<UIRect>()!;
+    }
+
+    /// <summary>A shop row: the track's icon, name and level, and a price button that dims while it cannot be bought.</summary>
+    static UpgradeButton UpgradeRow(SceneObject card, string name, float y, string sprite, Vector4 color, string caption)
+    {
+        var row = Box(card, name + "Row", Center, new Vector2(0, y), new Vector2(860, 180));
+        Image(Fill(row, "Back"), C.Track, cornerRadius: 40, catchesPointer: false);
+        var badge = Panel(row, "Badge", Center, new Vector2(-340, 0), new Vector2(140, 140), color, 70, shadow: 6).SceneObject;
+        Icon(badge, sprite, Vector2.Zero, 96, C.White);
+        var title = Text(row, "Name", Center, new Vector2(-110, 26), new Vector2(280, 70), caption, 58, C.Ink);
+        title.Shadow = title.Outline = false;
+        var level = Text(row, "LevelText", Center, new Vector2(-110, -40), new Vector2(280, 56), "Level 1", 42, C.DarkGrey);
+        level.Shadow = level.Outline = false;
+
+        var buy = Button(row, name, Center, new Vector2(265, 0), new Vector2(300, 130), C.Green, () => { });
+        var upgrade = buy.SceneObject.AddComponent<UpgradeButton>();
+        buy.OnClick.RemoveAllListeners();
+        buy.OnClick.AddListener(upgrade.OnClick);
+        var face = FaceOf(buy);
+        upgrade.currencyText = Text(face, "PriceText", Center, Vector2.Zero, new Vector2(250, 90), "$0", 62);
+        upgrade.levelText = level;
+        upgrade.disableImage = Fill(face, "Dim");
+        Image(upgrade.disableImage, C.Dim, cornerRadius: 39, catchesPointer: false);
+        return upgrade;
+    }
+
+    static void BuildTabs(SceneObject menu, MainMenuPanel panel)
+    {
+        var bar = Box(menu, "TabBar", Bottom, new Vector2(0, TabBarHeight / 2), new Vector2(4000, TabBarHeight));
+        Image(Fill(bar, "Back"), C.Pill);
+        var tabs = Box(bar, "Tabs", Center, Vector2.Zero, new Vector2(1000, TabBarHeight));
+        panel.selection = Box(tabs, "Selection", Center, new Vector2(0, -84), new Vector2(260, 16));
+        Image(panel.selection, C.Gold, cornerRadius: 8, catchesPointer: false);
+        panel.selectionTargets =
+        [
+            Tab(tabs, "CollectionTab", -333, "cards", "Collection", panel.ShowCollection),
+            Tab(tabs, "MainTab", 0, "home", "Home", panel.ShowMain),
+            Tab(tabs, "DailyTab", 333, "calendar", "Daily", panel.ShowDaily),
+        ];
+    }
+
+    static SceneObject Tab(SceneObject tabs, string name, float x, string sprite, string caption, Action onClick)
+    {
+        var tab = Box(tabs, name, Center, new Vector2(x, 0), new Vector2(320, TabBarHeight));
+        Image(tab, new Vector4(1, 1, 1, 0));
+        tab.AddComponent<UIButton>().OnClick.AddListener(onClick);
+        Icon(tab, sprite, new Vector2(0, 24), 104, C.White);
+        Text(tab, "Caption", Center, new Vector2(0, -52), new Vector2(300, 56), caption, 44);
+        return tab;
+    }
+
+    // ---- daily calendar ----
+
+    static void BuildDaily(SceneObject root)
+    {
+        var panel = NewPanel<DailyPanel>(root, "DailyPanel");
+        var content = ContentArea(panel.SceneObject, new Vector2(1000, 1480));
+        var card = Panel(content, "Calendar", Center, new Vector2(0, 0), new Vector2(960, 1380), C.Card, 60, shadow: 16).SceneObject;
+        var ribbon = Panel(card, "Ribbon", Top, Vector2.Zero, new Vector2(700, 130), C.Orange, 40, shadow: 8).SceneObject;
+        Text(ribbon, "Title", Center, Vector2.Zero, new Vector2(640, 100), "Daily challenge", 70);
+        var hint = Text(card, "Hint", Top, new Vector2(0, -165), new Vector2(860, 70), "A new puzzle every day", 48, C.Ink);
+        hint.Shadow = hint.Outline = false;
+
+        const int columns = 5;
+        const float cell = 148f;
+        var grid = Box(card, "Days", Center, new Vector2(0, 20), new Vector2(columns * cell, 6 * cell));
+        for (int day = 1; day <= DailyPanel.Days; day++)
+        {
+            var (column, row) = ((day - 1) % columns, (day - 1) / columns);
+            Cell(grid, day, new Vector2((column - (columns - 1) / 2f) * cell, (2.5f - row) * cell), cell - 18);
+        }
+
+        var play = Button(card, "DailyPlayButton", Bottom, new Vector2(0, 130), new Vector2(600, 170), C.Green, panel.OnClickDaily);
+        panel.dailyPlayButtonText = Text(FaceOf(play), "Caption", Center, Vector2.Zero, new Vector2(520, 120), "PLAY", 80);
+        panel.CollectCalendarButtons();
+    }
+
+    static void Cell(SceneObject grid, int day, Vector2 position, float size)
+    {
+        var obj = Box(grid, $"Day{day}", Center, position, new Vector2(size));
+        var cell = obj.AddComponent<CalendarCell>();
+        cell.background = Image(Box(obj, "Back", Center, Vector2.Zero, new Vector2(size)), C.Track, cornerRadius: size / 2, catchesPointer: false);
+        // Today stands out: an orange disc with a white rim over the plain background.
+        cell.todayMark = Box(obj, "Today", Center, Vector2.Zero, new Vector2(size + 12));
+        Image(cell.todayMark, C.White, cornerRadius: (size + 12) / 2, catchesPointer: false);
+        Image(Box(cell.todayMark, "Disc", Center, Vector2.Zero, new Vector2(size - 6)), C.Orange, cornerRadius: (size - 6) / 2, catchesPointer: false);
+        cell.dayText = Text(obj, "DayText", Center, Vector2.Zero, new Vector2(size * 0.8f), day.ToString(CultureInfo.InvariantCulture), 64, C.Ink);
+        cell.dayText.Shadow = cell.dayText.Outline = false;
+        cell.check = Box(obj, "Check", Center, Vector2.Zero, new Vector2(size));
+        Image(cell.check, C.Green, cornerRadius: size / 2, catchesPointer: false);
+        Icon(cell.check, "check", Vector2.Zero, size * 0.7f, C.White);
+        cell.check.SetActive(false);
+        cell.todayMark.SetActive(false);
+    }
+
+    // ---- collection ----
+
+    static readonly (Theme Theme, string Name, string Sprite, Vector4 Color)[] Themes =
+    [
+        (Theme.Theme1, "Meadow", "tree", new(0.45f, 0.8f, 0.4f, 1f)),
+        (Theme.Theme2, "Desert", "dune", new(0.98f, 0.75f, 0.4f, 1f)),
+        (Theme.Theme3, "Snow", "snowman", new(0.7f, 0.86f, 1f, 1f)),
+        (Theme.Theme4, "Autumn", "pumpkin", new(0.95f, 0.55f, 0.25f, 1f)),
+        (Theme.Theme5, "Crystal", "crystal", new(0.72f, 0.55f, 1f, 1f)),
+    ];
+
+    static readonly (string Name, Vector4 Color)[] Cars =
+    [
+        ("Classic", new(0.3f, 0.62f, 1f, 1f)),
+        ("Sport", new(0.95f, 0.32f, 0.35f, 1f)),
+        ("Roadster", new(0.3f, 0.8f, 0.45f, 1f)),
+    ];
+
+    static void BuildCollection(SceneObject root)
+    {
+        var panel = NewPanel<CollectionPanel>(root, "CollectionPanel");
+        var levels = LevelSystem.Instance;
+        var content = ContentArea(panel.SceneObject, new Vector2(1000, 1480));
+        var card = Panel(content, "Collection", Center, Vector2.Zero, new Vector2(960, 1380), C.Card, 60, shadow: 16).SceneObject;
+        var ribbon = Panel(card, "Ribbon", Top, Vector2.Zero, new Vector2(620, 130), C.Blue, 40, shadow: 8).SceneObject;
+        Text(ribbon, "Title", Center, Vector2.Zero, new Vector2(560, 100), "Collection", 72);
+
+        Section(card, "Themes", 480);
+        for (int i = 0; i < Themes.Length; i++)
+        {
+            var (theme, name, sprite, color) = Themes[i];
+            var (x, y) = i < 3 ? ((i - 1) * 290f, 270f) : ((i - 3.5f) * 290f, -30f);
+            var unlock = levels == null ? 0 : CollectionPanel.FirstLevelWith(levels, theme);
+            Card(card, name, new Vector2(x, y), sprite, color, unlock);
+        }
+        Section(card, "Cars", -235);
+        for (int i = 0; i < Cars.Length; i++)
+        {
+            var unlock = levels == null ? 0 : CollectionPanel.FirstLevelWith(levels, i);
+            Card(card, Cars[i].Name, new Vector2((i - 1) * 290f, -445), "car", Cars[i].Color, unlock);
+        }
+    }
+
+    static void Section(SceneObject card, string caption, float y)
+    {
+        var label = Text(card, caption + "Section", Center, new Vector2(0, y), new Vector2(700, 70), caption, 54, C.Ink);
+        label.Shadow = label.Outline = false;
+    }
+
+    static void Card(SceneObject parent, string name, Vector2 position, string sprite, Vector4 color, int unlockLevel)
+    {
+        var size = new Vector2(260, 280);
+        var obj = Panel(parent, name + "Card", Center, position, size, C.White, 36, shadow: 8).SceneObject;
+        var card = obj.AddComponent<CollectionCard>();
+        card.unlockLevel = unlockLevel;
+        card.preview = Fill(obj, "Preview", margin: 14);
+        Image(card.preview, color, cornerRadius: 26, catchesPointer: false);
+        Icon(card.preview, sprite, new Vector2(0, 24), 150, C.White);
+        card.lockCover = Fill(obj, "Locked", margin: 14);
+        Image(card.lockCover, C.DarkGrey, cornerRadius: 26, catchesPointer: false);
+        Icon(card.lockCover, "lock", new Vector2(0, 30), 110, C.White);
+        card.lockText = Text(card.lockCover, "LockText", Bottom, new Vector2(0, 74), new Vector2(220, 56), "Level 1", 40);
+        card.title = Text(obj, "Name", Bottom, new Vector2(0, 38), new Vector2(230, 56), name, 44);
+        card.lockCover.SetActive(false);
+    }
+
+    // ---- reminder popup ----
+
+    static void BuildNotification(SceneObject root)
+    {
+        var panel = NewPanel<NotificationPopup>(root, "NotificationPopup");
+        Image(Fill(panel.SceneObject, "Backdrop"), C.Backdrop);
+        var card = Panel(panel.SceneObject, "Card", Center, Vector2.Zero, new Vector2(820, 560), C.Card, 60, shadow: 16).SceneObject;
+        var ribbon = Panel(card, "Ribbon", Top, Vector2.Zero, new Vector2(600, 120), C.Ribbon, 40, shadow: 8).SceneObject;
+        Text(ribbon, "Title", Center, Vector2.Zero, new Vector2(540, 90), "Come back soon!", 64);
+        var message = Text(card, "Message", Center, new Vector2(0, -10), new Vector2(700, 90), "A new daily puzzle waits", 50, C.Ink);
+        message.Shadow = message.Outline = false;
+        RoundButton(card, "CloseButton", TopRight, new Vector2(-20, -20), 110, C.Red, "close", panel.CloseClicked);
+    }
+}

@@ -1,0 +1,149 @@
+using System.Globalization;
+using Engine.Diagnostics;
+
+/// <summary>The game around the levels, played through the real game: the main menu, the daily challenge, the present.</summary>
+public class MenuFlowTests(MenuLevels levels) : IClassFixture<MenuLevels>
+{
+    [Fact]
+    public void A_stored_menu_flag_opens_the_main_menu_without_starting_a_level_and_play_starts_the_current_one()
+    {
+        var game = new MenuGame(levels.Content, before: s => s.SetInt("StartFromMainMenu", 1));
+        Assert.Equal([PanelType.Main], game.Visible());
+        Assert.Null(BoardController.Instance!.LoadedLevel);
+        Assert.DoesNotContain(game.Runtime.Log.Entries, e => e.Level == LogLevel.Error);
+
+        game.Press(PanelType.Main, "PlayButton");
+        Assert.Equal([PanelType.InGame], game.Visible());
+        Assert.Same(LevelSystem.Instance!.levels[0], BoardController.Instance!.LoadedLevel);
+    }
+
+    [Theory]
+    [InlineData(true, 1)]
+    [InlineData(false, 0)]
+    public void The_start_option_stores_the_menu_flag_for_this_and_later_starts(bool menu, int stored)
+    {
+        var game = new MenuGame(levels.Content, mainMenu: menu, before: s => s.SetInt("StartFromMainMenu", 1 - stored));
+        Assert.Equal(stored, game.Store.GetInt("StartFromMainMenu"));
+        Assert.Equal(menu ? [PanelType.Main] : [PanelType.InGame], game.Visible());
+    }
+
+    [Fact]
+    public void The_settings_menu_button_leaves_the_level_for_the_main_menu_once()
+    {
+        var game = new MenuGame(levels.Content);
+        Assert.Equal([PanelType.InGame], game.Visible());
+        game.Panels.ShowPanelAdditive(PanelType.Settings);
+        game.Press(PanelType.Settings, "MenuButton");
+        game.RunUntil(() => game.Shown(PanelType.Main), "the menu never opened");
+        Assert.Equal(0, game.Store.GetInt("StartFromMainMenu"));
+
+        game.Press(PanelType.Main, "PlayButton");
+        game.WinOneTapLevel().NextClicked();
+        game.RunUntil(() => BoardController.Instance is { CanPlay: true }, "the next level never started");
+        Assert.Equal([PanelType.InGame], game.Visible());
+    }
+
+    [Fact]
+    public void The_daily_challenge_plays_the_days_level_outside_the_progression_and_its_win_ticks_the_day()
+    {
+        var today = new DateTime(2026, 3, 12, 9, 0, 0);
+        var game = new MenuGame(levels.Content, today, mainMenu: true);
+        game.Press(PanelType.Main, "DailyTab");
+        var daily = game.Panel<DailyPanel>();
+        Assert.Equal("PLAY 12th", daily.dailyPlayButtonText.Text);
+        Assert.False(daily.calendarButtons[11].check.ActiveSelf);
+
+        game.Press(PanelType.Daily, "DailyPlayButton");
+        var expected = DailyChallenge.LevelFor(DateOnly.FromDateTime(today), LevelSystem.Instance!);
+        Assert.Same(expected, BoardController.Instance!.LoadedLevel);
+        Assert.Equal("Daily Mar 12", game.Panel<InGamePanel>().levelText.Text);
+        game.WinOneTapLevel().NextClicked();
+
+        game.RunUntil(() => game.Shown(PanelType.Main), "the menu never came back");
+        Assert.Equal(1, game.Store.GetInt("312"));
+        Assert.Equal((0, 0), (game.Store.GetInt("level"), game.Store.GetInt("virtualLevel")));
+        game.Press(PanelType.Main, "DailyTab");
+        Assert.True(game.Panel<DailyPanel>().calendarButtons[11].check.ActiveSelf);
+    }
+
+    [Fact]
+    public void The_days_challenge_is_the_same_level_wherever_it_is_drawn_and_changes_with_the_date()
+    {
+        var game = new MenuGame(levels.Content);
+        var system = LevelSystem.Instance!;
+        var day = new DateOnly(2026, 3, 12);
+        Assert.Same(DailyChallenge.LevelFor(day, system), DailyChallenge.LevelFor(day, system));
+        var week = Enumerable.Range(0, 7).Select(i => DailyChallenge.LevelFor(day.AddDays(i), system)).Distinct().Count();
+        Assert.True(week > 1, "every day of a week played the same level");
+        Assert.DoesNotContain(system.levels[0], Enumerable.Range(0, 40).Select(i => DailyChallenge.LevelFor(day.AddDays(i), system)));
+    }
+
+    [Fact]
+    public void Four_won_levels_fill_the_present_whose_coins_fly_into_the_counter_before_its_reward_is_paid()
+    {
+        var game = new MenuGame(levels.Content);
+        for (int i = 0; i < 3; i++)
+        {
+            game.WinOneTapLevel().NextClicked();
+            game.Host.RunFrames(2);
+        }
+        var win = game.WinOneTapLevel();
+        Assert.True(win.openButton.ActiveSelf);
+        game.Press(PanelType.Win, "OpenButton");
+        Assert.Equal([PanelType.Present], game.Visible());
+        var balance = game.Coins;
+        var present = game.Panel<PresentPanel>();
+        Assert.InRange(present.coinReward, 100, 250);
+        Assert.Equal(0, present.coinReward % 10);
+        Assert.Equal(balance.ToString(CultureInfo.InvariantCulture), present.currencyText.Text);
+        var badge = present.coinText.SceneObject.Parent!;
+        Assert.False(badge.ActiveSelf);
+
+        // The box bursts at its animation event: the coins come out of the pool and the badge shows the reward.
+        game.RunUntil(() => badge.ActiveSelf, "the box never burst");
+        Assert.Equal($"+{present.coinReward}", present.coinText.Text);
+        var burst = present.GetComponentsInChildren<Engine.UI.UIImage>().Where(i => i.SceneObject.Name == "UICoin").Select(i => i.SceneObject).ToList();
+        Assert.Equal(present.numberOfObjects, burst.Count);
+        Assert.False(present.nextButton.ActiveSelf);
+
+        // In flight the counter counts up as coins land; the next button waits for the last one.
+        var counts = new List<int>();
+        game.RunUntil(() =>
+        {
+            counts.Add(int.Parse(present.currencyText.Text, CultureInfo.InvariantCulture));
+            return present.nextButton.ActiveSelf;
+        }, "the next button never showed");
+        Assert.Equal(balance + present.coinReward, int.Parse(present.currencyText.Text, CultureInfo.InvariantCulture));
+        Assert.True(counts.Distinct().Count() > 2, "the counter jumped instead of counting up");
+        Assert.Equal(counts.Order(), counts);
+        Assert.All(burst, coin => Assert.False(coin.ActiveSelf));
+        Assert.Equal(balance, game.Coins);
+
+        game.Press(PanelType.Present, "NextButton");
+        Assert.Equal(balance + present.coinReward, game.Coins);
+        game.RunUntil(() => BoardController.Instance is { CanPlay: true }, "the next level never started");
+        Assert.Equal(4, game.Store.GetInt("virtualLevel"));
+    }
+
+    [Fact]
+    public void A_simulated_advertisement_shows_its_marked_card_counting_down_then_grants_the_reward_once()
+    {
+        var game = new MenuGame(levels.Content, simulateAds: true);
+        var results = new List<bool>();
+        Assert.True(RewardedAds.IsReady());
+        RewardedAds.Show("ContinueAfterFail", results.Add);
+        var card = PublisherKit.Instance!.adCard!;
+        Assert.True(card.SceneObject.ActiveSelf);
+        Assert.Equal("Reward in 3", card.countdown.Text);
+        Assert.Contains(card.GetComponentsInChildren<Engine.UI.Label>(), l => l.Text == "SIMULATED AD");
+        // The card lies over the game and keeps taps off it.
+        Assert.True(game.Runtime.UI.IsPointerOverUI(new System.Numerics.Vector2(270, 900)));
+
+        game.Host.RunSeconds(1.5f);
+        Assert.Equal("Reward in 2", card.countdown.Text);
+        Assert.Empty(results);
+        game.Host.RunSeconds(1.6f);
+        Assert.Equal([true], results);
+        Assert.False(card.SceneObject.ActiveSelf);
+    }
+}
