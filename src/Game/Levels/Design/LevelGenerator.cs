@@ -35,25 +35,30 @@ public static class LevelGenerator
         int target = request.DifficultyThousandths, low = target - BandThousandths, high = target + BandThousandths;
         (LevelFile file, GaugeReading gauge, int miss)? nearest = null;
         int built = 0;
-        foreach (var tray in Trays(target))
+        // Each round searches every tray width once, on boards of its own; rounds go on while the budget lasts and
+        // nothing within the band has been found.
+        while (built < Budget && nearest is not { miss: <= BandThousandths })
         {
-            int fewest = 0, most = maxSwaps;
-            while (fewest <= most && built < Budget)
+            foreach (var tray in Trays(target))
             {
-                int swaps = (fewest + most) / 2;
-                var file = Candidate(request, colours, tray, swaps, theme, level.carSkin, built++);
-                var puzzles = Puzzles(file);
-                var (quick, miss) = DifficultyGauge.MeasureWithin(puzzles, low, high, SearchPlays, request.Seed);
-                if (miss == 0 && puzzles.All(p => Solver.FindWin(p) != null))
+                int fewest = 0, most = maxSwaps;
+                while (fewest <= most && built < Budget)
                 {
-                    var gauge = DifficultyGauge.Measure(puzzles);
-                    int off = Math.Abs(gauge.DifficultyThousandths - target);
-                    if (off <= CloseEnoughThousandths) return Done(file, gauge, null);
-                    if (nearest == null || off < nearest.Value.miss) nearest = (file, gauge, off);
-                    miss = Math.Sign(gauge.DifficultyThousandths - target);
+                    int swaps = (fewest + most) / 2;
+                    var file = Candidate(request, colours, tray, swaps, theme, level.carSkin, built++);
+                    var puzzles = Puzzles(file);
+                    var (_, miss) = DifficultyGauge.MeasureWithin(puzzles, low, high, SearchPlays, request.Seed);
+                    if (miss == 0 && puzzles.All(p => Solver.FindWin(p) != null))
+                    {
+                        var gauge = DifficultyGauge.Measure(puzzles);
+                        int off = Math.Abs(gauge.DifficultyThousandths - target);
+                        if (off <= CloseEnoughThousandths) return Done(file, gauge, null);
+                        if (nearest == null || off < nearest.Value.miss) nearest = (file, gauge, off);
+                        miss = Math.Sign(gauge.DifficultyThousandths - target);
+                    }
+                    if (miss < 0) fewest = swaps + 1;
+                    else most = swaps - 1;
                 }
-                if (miss < 0) fewest = swaps + 1;
-                else most = swaps - 1;
             }
         }
         var wanted = $"difficulty {target / 1000.0:0.000} ± {BandThousandths / 1000.0:0.0##}";
@@ -69,7 +74,8 @@ public static class LevelGenerator
     /// <summary>The tray widths to try, the one that suits the wanted figure first.</summary>
     static int[] Trays(int difficulty) => difficulty switch
     {
-        < 350 => [5, 4, 3],
+        < 200 => [6, 5, 4],
+        < 350 => [5, 6, 4],
         < 800 => [4, 3, 5],
         _ => [3, 4, 5],
     };
