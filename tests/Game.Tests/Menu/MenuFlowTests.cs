@@ -151,3 +151,21 @@ public class MenuFlowTests(MenuLevels levels) : IClassFixture<MenuLevels>
         Assert.False(card.SceneObject.ActiveSelf);
     }
 }
+
+public class CollectionTests(MenuLevels levels) : IClassFixture<MenuLevels>
+{
+    [Theory]
+    [InlineData(0, new[] { "Meadow" }, new[] { "Classic" })]
+    [InlineData(2, new[] { "Meadow", "Desert", "Snow" }, new[] { "Classic", "Sport", "Roadster" })]
+    [InlineData(MenuLevels.Count, new[] { "Meadow", "Desert", "Snow", "Autumn", "Crystal" }, new[] { "Classic", "Sport", "Roadster" })]
+    public void Cards_open_once_the_player_reaches_the_first_level_that_has_them(int finished, string[] themes, string[] cars)
+    {
+        var game = new MenuGame(levels.Content, mainMenu: true, before: s => s.SetInt("virtualLevel", finished));
+        game.Panel<MainMenuPanel>().ShowCollection();
+        var cards = game.Panel<CollectionPanel>().GetComponentsInChildren<CollectionCard>();
+        Assert.Equal(themes.Concat(cars).Order(), cards.Where(c => c.preview.ActiveSelf).Select(c => c.title.Text).Order());
+        var snow = cards.Single(c => c.title.Text == "Snow");
+        Assert.Equal("Level 3", snow.lockText.Text);
+        Assert.Equal(finished < 2, snow.lockCover.ActiveSelf);
+    }
+}
