@@ -12,8 +12,9 @@ public static class DailyChallenge
     const int FirstChallengeLevel = 4;
 
     static readonly RuntimeLocal<DateOnly?> playing = new();
-    // Generating takes a moment: a retry of the day, or a second look, reuses the day's level.
-    static readonly RuntimeLocal<(DateOnly Date, GameLevel Level)?> generated = new();
+    // Generating takes about a second: it starts in the background when the calendar is first shown, and a retry of
+    // the day reuses the day's level.
+    static readonly RuntimeLocal<(DateOnly Date, Task<GameLevel> Level)?> generated = new();
 
     /// <summary>The date whose challenge is being played, or null during ordinary play.</summary>
     public static DateOnly? Playing => playing.Value;
@@ -37,18 +38,23 @@ public static class DailyChallenge
     /// <summary>The level of <paramref name="date"/>'s challenge; a shipped one of <paramref name="levels"/> if none can be generated.</summary>
     public static GameLevel LevelFor(DateOnly date, LevelSystem levels)
     {
-        if (generated.Value is { } day && day.Date == date) return day.Level;
+        Prepare(date);
         try
         {
-            var level = LevelDesign.DailyLevel.For(date);
-            generated.Value = (date, level);
-            return level;
+            return generated.Value!.Value.Level.GetAwaiter().GetResult();
         }
         catch (InvalidOperationException e)
         {
             Runtime.Current.Log.Report($"{e.Message} A shipped level stands in.");
             return ShippedLevelFor(date, levels);
         }
+    }
+
+    /// <summary>Starts generating <paramref name="date"/>'s level off the main thread, unless it is under way or done.</summary>
+    public static void Prepare(DateOnly date)
+    {
+        // The generator builds templates only, which belong to no scene and need no game.
+        if (generated.Value is not { } day || day.Date != date) generated.Value = (date, Task.Run(() => LevelDesign.DailyLevel.For(date)));
     }
 
     /// <summary>The shipped level that stands in for <paramref name="date"/>'s challenge, the same on every machine.</summary>
