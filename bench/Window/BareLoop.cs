@@ -9,8 +9,10 @@ using Material = Raylib_cs.Material;
 using Mesh = Raylib_cs.Mesh;
 
 /// <summary>
-/// The reference for the window's frame: the meshes a settled scene shows, read once, then drawn the plain way with
-/// Raylib alone (one DrawMesh per object, Raylib's own shader and material, no Engine, no batching, no interface).
+/// The references for the window's frame: the meshes a settled scene shows, read once, then drawn with Raylib alone
+/// (Raylib's own shader and material, no Engine, no interface). Plain: one DrawMesh per object. Merged: the best plain
+/// Raylib does for a scene that stands still, every object baked once into one mesh per material (colour), split only
+/// where a mesh's vertex limit forces it.
 /// </summary>
 sealed class BareLoop : IDisposable
 {
@@ -21,8 +23,8 @@ sealed class BareLoop : IDisposable
     readonly Matrix4x4 projection;
     readonly Raylib_cs.Color background;
 
-    /// <summary>Reads every visible mesh of <paramref name="runtime"/>'s scenes through its main camera.</summary>
-    public BareLoop(Runtime runtime)
+    /// <summary>Reads every visible mesh of <paramref name="runtime"/>'s scenes through its main camera; <paramref name="merged"/> bakes them by material.</summary>
+    public BareLoop(Runtime runtime, bool merged = false)
     {
         var camera = runtime.Render.MainCamera ?? throw new InvalidOperationException("The scene has no main camera to draw through.");
         (view, projection) = (GameFrame.ForRaylib(GameFrame.ViewMatrix(camera)), GameFrame.ForRaylib(GameFrame.ProjectionMatrix(camera)));
@@ -31,6 +33,30 @@ sealed class BareLoop : IDisposable
         foreach (var scene in runtime.Scenes.LoadedScenes.Append(runtime.Scenes.Survivors))
             foreach (var root in scene.RootObjects)
                 Read(root, Matrix4x4.Identity, kinds);
+        if (merged) Merge();
+    }
+
+    readonly Dictionary<Mesh, MeshData> shapes = [];
+
+    // One mesh per colour holding every object of that colour, in world space (Raylib's frame).
+    void Merge()
+    {
+        var byColor = new Dictionary<Raylib_cs.Color, List<MeshData>>();
+        foreach (var (mesh, world, color) in draws)
+        {
+            if (!byColor.TryGetValue(color, out var parts)) byColor[color] = parts = [new MeshData()];
+            var shape = shapes[mesh];
+            if (parts[^1].VertexCount + shape.VertexCount > GpuMesh.MaxVertices) parts.Add(new MeshData());
+            parts[^1].Append(shape, Matrix4x4.Transpose(world));
+        }
+        draws.Clear();
+        foreach (var (color, parts) in byColor)
+            foreach (var part in parts)
+            {
+                var mesh = GpuMesh.Upload(part);
+                uploaded.Add(mesh);
+                draws.Add((mesh, Matrix4x4.Identity, color));
+            }
     }
 
     public int DrawCount => draws.Count;
@@ -75,6 +101,7 @@ sealed class BareLoop : IDisposable
             {
                 var data = renderer.Mesh is { } custom ? EngineMeshData.From(custom) : PrimitiveShapes.Build(renderer.Kind);
                 uploaded.Add(kinds[key] = mesh = GpuMesh.Upload(data));
+                shapes[mesh] = data;
             }
             var color = renderer.Materials.Count > 0 ? renderer.Materials[^1].Color : Engine.Rendering.Color.White;
             draws.Add((mesh, GameFrame.ToRaylibMatrix(world), GameFrame.ToRaylib(color)));

@@ -6,11 +6,13 @@ using Engine;
 using Raylib_cs;
 
 /// <summary>
-/// The window's frame on the busiest shipped board (level 33: 9 × 12, full), at 540 × 960, against a bare Raylib loop
-/// drawing the same meshes (<see cref="BareLoop"/>), in one run. Each operation is one whole frame, shown: game step,
-/// scene, interface, buffer swap. "Still" is the board between taps; "moving camera" nudges the camera every frame, so
-/// nothing drawn before can be reused (the camera's glide to the next sub-level). Targets: at least 60 FPS, and our
-/// frame at most 1.3 × the bare loop's. Needs a display: run it under xvfb-run where there is none.
+/// The window's frame on the busiest shipped board (level 33: 9 × 12, full), at 540 × 960 and 1080 × 1920, against
+/// two bare Raylib loops drawing the same meshes (<see cref="BareLoop"/>), in one run: one DrawMesh per object, and
+/// every object merged into one mesh per material. Each operation is one whole frame, shown: game step, scene,
+/// interface, buffer swap. "Still" is the board between taps; "moving camera" nudges the camera every frame, so
+/// nothing drawn before can be reused (the camera's glide to the next sub-level, the finish). Targets: the still frame
+/// at most 0.5 × the plain loop's, the moving-camera frame at most 1.0 × the merged loop's. Needs a display large
+/// enough for the window: run it under xvfb-run -s "-screen 0 1200x2000x24" where there is none.
 /// </summary>
 [SimpleJob(RunStrategy.Throughput, launchCount: 1, warmupCount: 3, iterationCount: 15)]
 [FramesPerSecondColumn]
@@ -25,32 +27,42 @@ public class WindowFrameBenchmark
     GameWindow window = null!;
     Runtime runtime = null!;
     BareLoop bare = null!;
+    BareLoop merged = null!;
     int frame;
+
+    [Params("540x960", "1080x1920")]
+    public string Size { get; set; } = "540x960";
 
     [GlobalSetup]
     public void Setup()
     {
         if (!Display.IsAvailable(Environment.GetEnvironmentVariable)) throw new InvalidOperationException(Display.Missing);
         dataDir = Path.Combine(Path.GetTempPath(), $"window-frame-{Environment.ProcessId}");
-        var options = new HostOptions { Game = new GameOptions { StartLevel = BusiestLevel }, DataDir = dataDir, FrameCap = false };
+        var (width, height) = (int.Parse(Size.Split('x')[0]), int.Parse(Size.Split('x')[1]));
+        var options = new HostOptions { Game = new GameOptions { StartLevel = BusiestLevel }, DataDir = dataDir, FrameCap = false, Width = width, Height = height };
         window = GameWindow.Open(options, Console.Error.WriteLine);
         Raylib.SetTargetFPS(0);
         runtime = ColorCommuteGame.Start(DesktopHost.Devices(options, audio: null), options.Game);
         for (int i = 0; i < SettleFrames; i++) OurFrame();
         bare = new BareLoop(runtime);
-        Console.WriteLine($"// {bare.DrawCount} meshes on screen; our frame drew them in {window.Scene.LastDrawCalls} scene draw calls");
+        merged = new BareLoop(runtime, merged: true);
+        Console.WriteLine($"// {bare.DrawCount} meshes on screen, {merged.DrawCount} merged meshes; our frame drew them in {window.Scene.LastDrawCalls} scene draw calls");
     }
 
     [GlobalCleanup]
     public void Cleanup()
     {
         bare.Dispose();
+        merged.Dispose();
         window.Dispose();
         Directory.Delete(dataDir, recursive: true);
     }
 
     [Benchmark(Baseline = true, Description = "bare Raylib loop")]
     public void BareFrame() => bare.Frame();
+
+    [Benchmark(Description = "bare Raylib, merged by material")]
+    public void MergedFrame() => merged.Frame();
 
     [Benchmark(Description = "our frame, still")]
     public void OurFrame()

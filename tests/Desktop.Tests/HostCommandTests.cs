@@ -13,8 +13,19 @@ public class HostCommandTests
         Assert.Equal((540, 960), (options.Width, options.Height));
         Assert.Null(options.Frames);
         Assert.Empty(options.Screenshots);
-        Assert.Empty(options.Taps);
+        Assert.Same(InputScript.Empty, options.Script);
         Assert.True(options.Msaa);
+        Assert.False(options.Editor);
+    }
+
+    [Theory]
+    [InlineData(new[] { "--editor" }, true, null)]
+    [InlineData(new[] { "--editor", "levels/new.json" }, true, "levels/new.json")]
+    [InlineData(new[] { "--level", "2" }, false, null)]
+    public void The_editor_opens_on_a_file_or_on_a_new_level(string[] args, bool editor, string? file)
+    {
+        var options = Read(args);
+        Assert.Equal((editor, file), (options.Editor, options.EditorFile));
     }
 
     [Fact]

@@ -36,8 +36,15 @@ public sealed class HostCommand : RootCommand
 
     readonly Option<string?> taps = new("--taps")
     {
-        Description = "Play taps from FILE: 'FRAME board COL ROW' or 'FRAME screen X Y' per line, # starts a comment.",
+        Description = "Play taps, keys and drags from FILE: 'FRAME board COL ROW', 'FRAME screen X Y', 'FRAME key CHORD' or 'FRAME drag board|screen X1 Y1 X2 Y2 [FRAMES]' per line, # starts a comment.",
         HelpName = "FILE",
+    };
+
+    readonly Option<string?> editor = new("--editor")
+    {
+        Description = "Open the level editor on FILE (a level file, saved there when it is new), or on a new level.",
+        HelpName = "FILE",
+        Arity = ArgumentArity.ZeroOrOne,
     };
 
     readonly Option<(int Width, int Height)?> size = new("--size")
@@ -81,6 +88,7 @@ public sealed class HostCommand : RootCommand
         Add(dataDir);
         Add(level);
         Add(taps);
+        Add(editor);
         Add(size);
         Add(mainMenu);
         Add(noMainMenu);
@@ -127,7 +135,9 @@ public sealed class HostCommand : RootCommand
                 StartFromMainMenu = menu ? true : noMenu ? false : null,
                 SimulateRewardedAds = result.GetValue(simulateAds),
             },
-            Taps = tapFile is null ? [] : TapScript.Load(tapFile),
+            Script = tapFile is null ? InputScript.Empty : TapScript.Load(tapFile),
+            Editor = result.GetResult(editor) != null,
+            EditorFile = result.GetValue(editor),
             Width = width,
             Height = height,
             Msaa = !result.GetValue(noMsaa),

@@ -10,6 +10,8 @@ public sealed class Car : Component
     const string LeaveSound = "Car";
     static readonly Vector3 LeaveDistance = new(150f, 0f, 0f);
     static readonly Vector3 Nudge = new(0f, 1f, 0f);
+    // A full car squats (lower and wider, z being its height) and springs back as it pulls away.
+    static readonly Vector3 Squash = new(0.14f, 0.1f, -0.28f);
 
     /// <summary>Body models: position k serves k + 1 seats, position 2 also a seat count of 0.</summary>
     public CarSkin[] carModels = [];
@@ -72,6 +74,7 @@ public sealed class Car : Component
         SceneObject.KillTweens();
         SceneObject.RotateTo(SceneObject.EulerAngles + Nudge, 0.01f);
         SceneObject.MoveTo(SceneObject.Position + LeaveDistance, Speed).SetSpeedBased();
+        SceneObject.PunchScale(Squash, 0.45f, 3, 0.6f);
     }
 
     /// <summary>Calls the tray's stickmen of this colour, in place order, while seats are free.</summary>

@@ -1,3 +1,4 @@
+using Engine.Rendering;
 using Engine.Tweening;
 using GameAssets.Scripts;
 
@@ -40,7 +41,21 @@ public sealed class CameraController : MonoSingleton<CameraController>
         SceneObject.MoveTo(Vector3.UnitX * (spacing * BoardController.CurrentSubLevelIndex), time);
     }
 
-    public void EndCamera() => finishCamera?.SetActive(true);
+    /// <summary>Seconds the view takes to glide from the board into the finish view.</summary>
+    public float finishEaseTime = 1.1f;
+
+    /// <summary>Shows the finish view, gliding into it from the view shown until now.</summary>
+    public void EndCamera()
+    {
+        if (finishCamera == null) return;
+        var from = Camera.Main?.SceneObject;
+        finishCamera.SetActive(true);
+        if (from == null || finishCamera.GetComponent<CameraFraming>() is not { } framing) return;
+        // Rig space: the set-ups are children of the rig.
+        var position = SceneObject.InverseTransformPoint(from.Position);
+        var rotation = Quaternion.Concatenate(from.Rotation, Quaternion.Inverse(SceneObject.Rotation));
+        framing.EaseFrom(position, rotation, finishEaseTime);
+    }
 
     public void ShowConfetti()
     {

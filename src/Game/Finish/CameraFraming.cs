@@ -4,7 +4,8 @@ using Engine.Rendering;
 /// <summary>
 /// Places a camera set-up so that a region of the rig stays in view with a margin at any aspect: the camera looks
 /// onto the board (towards +z), tilted up by <see cref="tilt"/>, from just as far as the field of view needs. Bands
-/// at the top and bottom of the screen can be kept for the interface, and the region can grow to hold the board.
+/// at the top and bottom of the screen can be kept for the interface, and the region can grow to hold the board. On a
+/// landscape screen the bottom band moves to the sides, where the interface then stands beside the board.
 /// </summary>
 public sealed class CameraFraming : Component
 {
@@ -17,21 +18,55 @@ public sealed class CameraFraming : Component
     public float tilt = 20f;
     /// <summary>The share of each half of the view kept free around the region.</summary>
     public float margin = 0.08f;
-    /// <summary>Bands kept for the interface at the top and at the bottom, as shares of the screen's shorter side (the interface scales with it).</summary>
+    /// <summary>
+    /// Bands kept for the interface at the top and at the bottom, as shares of the screen's shorter side (the interface
+    /// scales with it). Landscape keeps the bottom band's width at each side instead.
+    /// </summary>
     public float topBand, bottomBand;
     /// <summary>When set, the region grows to hold every cell of the current board.</summary>
     public bool fitBoard;
 
-    protected override void LateUpdate() => Place();
+    // An ease into the framed placement from where another view stood (rig space), and how far along it is.
+    (Vector3 Position, Quaternion Rotation, float Time)? easeFrom;
+    float eased;
+
+    protected override void LateUpdate()
+    {
+        eased += Runtime.Clock.DeltaTime;
+        Place();
+    }
+
+    /// <summary>Glides from <paramref name="position"/> and <paramref name="rotation"/> (rig space) into the framing over <paramref name="time"/> seconds.</summary>
+    public void EaseFrom(Vector3 position, Quaternion rotation, float time)
+    {
+        easeFrom = (position, rotation, time);
+        eased = 0f;
+        Place();
+    }
 
     /// <summary>Moves the set-up to where its camera frames the region at the camera's current aspect.</summary>
     public void Place()
     {
         var camera = GetComponent<Camera>() ?? throw new InvalidOperationException($"Camera set-up '{SceneObject.Name}' has no camera.");
-        var toHeight = MathF.Min(camera.Aspect, 1f);
-        var (position, rotation) = Fit(Region(), camera.FieldOfView, camera.Aspect, tilt, margin, topBand * toHeight, bottomBand * toHeight);
-        SceneObject.LocalPosition = position;
-        SceneObject.LocalRotation = rotation;
+        var (position, rotation) = Placement(Region(), camera.FieldOfView, camera.Aspect);
+        if (easeFrom is { } from && eased < from.Time)
+        {
+            // Smoothstep: leaves gently and settles gently.
+            var t = eased / from.Time;
+            t = t * t * (3f - 2f * t);
+            position = Vector3.Lerp(from.Position, position, t);
+            rotation = Quaternion.Slerp(from.Rotation, rotation, t);
+        }
+        (SceneObject.LocalPosition, SceneObject.LocalRotation) = (position, rotation);
+    }
+
+    /// <summary>Where this set-up frames <paramref name="region"/> (in the rig's space) at <paramref name="aspect"/>, its bands kept.</summary>
+    public (Vector3 position, Quaternion rotation) Placement(Bounds region, float fieldOfView, float aspect)
+    {
+        var toHeight = MathF.Min(aspect, 1f);
+        bool landscape = aspect > 1f;
+        return Fit(region, fieldOfView, aspect, tilt, margin, topBand * toHeight,
+            landscape ? margin : bottomBand * toHeight, landscape ? bottomBand / aspect : 0f);
     }
 
     // Node positions relative to their sub-level are positions in the rig's space, whichever sub-level is current.
@@ -54,15 +89,16 @@ public sealed class CameraFraming : Component
     /// corner of it lies inside the view shrunk by <paramref name="margin"/>.
     /// </summary>
     public static (Vector3 position, Quaternion rotation) Fit(Bounds region, float fieldOfView, float aspect, float tilt, float margin) =>
-        Fit(region, fieldOfView, aspect, tilt, margin, 0f, 0f);
+        Fit(region, fieldOfView, aspect, tilt, margin, 0f, 0f, 0f);
 
     /// <summary>
     /// The nearest placement with the given tilt from which every corner of <paramref name="region"/> lies inside the
-    /// view shrunk by <paramref name="margin"/>, between the bands kept at the top and bottom of the screen; sideways
-    /// the region is centred, and up and down it is centred in the free part when there is room to spare.
+    /// view shrunk by <paramref name="margin"/>, between the bands kept at the top and bottom of the screen and the
+    /// <paramref name="sideBand"/> (a share of the width) kept at each side; sideways the region is centred, and up and
+    /// down it is centred in the free part when there is room to spare.
     /// </summary>
     public static (Vector3 position, Quaternion rotation) Fit(Bounds region, float fieldOfView, float aspect, float tilt, float margin,
-        float topBand, float bottomBand)
+        float topBand, float bottomBand, float sideBand)
     {
         var radians = tilt * MathF.PI / 180f;
         var forward = new Vector3(0f, MathF.Sin(radians), MathF.Cos(radians));
@@ -71,7 +107,7 @@ public sealed class CameraFraming : Component
         var right = Vector3.Transform(Vector3.UnitX, rotation);
 
         var tanY = MathF.Tan(fieldOfView * MathF.PI / 360f);
-        var tanX = tanY * aspect * (1f - margin);
+        var tanX = tanY * aspect * (1f - margin - 2f * sideBand);
         // Slopes of the free part's lower and upper edges (screen fractions to view slopes).
         var low = tanY * (-1f + 2f * bottomBand + margin);
         var high = tanY * (1f - 2f * topBand - margin);

@@ -9,14 +9,15 @@ public static class CameraRig
 {
     const float FieldOfView = 40f;
 
-    // The tray and the track above the board; the board views grow downwards to hold the current board.
-    static readonly Bounds BoardView = Bounds.FromMinMax(new Vector3(-4.6f, 6.7f, -1.3f), new Vector3(4.6f, 12.2f, 0.3f));
-    // Boards marked big: the wide view.
-    static readonly Bounds BigBoardView = Bounds.FromMinMax(new Vector3(-7f, 6.7f, -1.3f), new Vector3(7f, 12.2f, 0.3f));
+    // The tray and the front of the track above the board (the front car and the one behind it, up to their roofs); the
+    // board views grow to hold the current board, so a wide board fills the width and a narrow one stays large.
+    static readonly Bounds BoardView = Bounds.FromMinMax(new Vector3(-3.2f, 6.7f, -1.6f), new Vector3(3.2f, 10.7f, 0.3f));
     // The road of the finish scenery (shifted by the finish line so it always stands here relative to the rig), close
     // enough that the train fills the width.
-    static readonly Bounds FinishView = new(new Vector3(0f, RailsTemplate.Position.Y - 1.2f, -0.4f), new Vector3(7f, 2.5f, 1.2f));
+    static readonly Bounds FinishView = new(new Vector3(0f, RailsTemplate.Position.Y - 0.6f, -0.5f), new Vector3(3.6f, 1.8f, 1f));
     const float BoardTilt = 32f;
+    // Boards marked big are tall: seen more from above, they take less of the screen's height and can be wider.
+    const float BigBoardTilt = 40f;
     const float FinishTilt = 55f;
     const float BoardMargin = 0.04f;
     // The heads-up bar and the power-up buttons.
@@ -37,17 +38,17 @@ public static class CameraRig
     {
         var rig = new SceneObject("CameraRig", parent);
         var controller = rig.AddComponent<CameraController>();
-        controller.firstLevelCamera = BoardSetUp(rig, "FirstLevelCamera", BoardView, BoardPriority, shown: true);
-        controller.defaultCamera = BoardSetUp(rig, "DefaultCamera", BoardView, BoardPriority, shown: true);
-        controller.bigLevelCamera = BoardSetUp(rig, "BigLevelCamera", BigBoardView, BigPriority, shown: false);
+        controller.firstLevelCamera = BoardSetUp(rig, "FirstLevelCamera", BoardTilt, BoardPriority, shown: true);
+        controller.defaultCamera = BoardSetUp(rig, "DefaultCamera", BoardTilt, BoardPriority, shown: true);
+        controller.bigLevelCamera = BoardSetUp(rig, "BigLevelCamera", BigBoardTilt, BigPriority, shown: false);
         controller.finishCamera = SetUp(rig, "FinishCamera", FinishView, FinishTilt, FinishPriority, shown: false);
         controller.confetti = [.. ConfettiSpots.Select(spot => ConfettiBurst.Build(rig, spot).SceneObject)];
         return controller;
     }
 
-    static SceneObject BoardSetUp(SceneObject rig, string name, Bounds view, int priority, bool shown)
+    static SceneObject BoardSetUp(SceneObject rig, string name, float tilt, int priority, bool shown)
     {
-        var setUp = SetUp(rig, name, view, BoardTilt, priority, shown);
+        var setUp = SetUp(rig, name, BoardView, tilt, priority, shown);
         var framing = setUp.GetComponent<CameraFraming>()!;
         (framing.margin, framing.topBand, framing.bottomBand, framing.fitBoard) = (BoardMargin, TopBand, BottomBand, true);
         framing.Place();

@@ -1,2 +1,52 @@
-/// <summary>The extra-place button: the looks of a power-up, always open and free, and no action of its own.</summary>
-public sealed class PlusButton : PowerButtonBase;
+/// <summary>
+/// The extra-place button: from <c>addSlotUnlockLevel</c> on, <c>addSlotPrice</c> coins open the tray's next locked
+/// place. It shows locked (with its level), active (a place to open and the coins for it) or greyed (no locked place
+/// left, or too few coins), and a press it cannot serve shakes it and changes nothing.
+/// </summary>
+public sealed class PlusButton : PowerButtonBase
+{
+    bool? usable;
+
+    protected override void SetUp()
+    {
+        var settings = CurrencySettings.Instance!;
+        unlockLevel = settings.addSlotUnlockLevel;
+        ShowPrice(settings.addSlotPrice);
+        base.SetUp();
+    }
+
+    // A locked place of the current tray; none before a sub-level is built.
+    static bool PlaceToOpen =>
+        BoardController.Instance is { CurrentLevelTemplate: { } template } && template.GetComponentInChildren<Tray>() is { } tray
+        && !tray.AllSlotsAreUnlocked();
+
+    bool Usable => CanAfford() && PlaceToOpen;
+
+    public override void CheckHighlight()
+    {
+        usable = Usable;
+        if (!IsUnlocked()) Locked();
+        else if (usable == true) Active();
+        else Inactive();
+    }
+
+    // The tray's places open by other ways too (the continue offer, a tap on a locked place).
+    protected override void LateUpdate()
+    {
+        if (IsUnlocked() && Usable != usable) CheckHighlight();
+    }
+
+    public override void OnClick()
+    {
+        var board = BoardController.Instance;
+        if (board == null || !board.CanPlay) return;
+        if (!IsUnlocked() || !Usable)
+        {
+            Shake();
+            return;
+        }
+        Buy();
+        board.AddSlot();
+        CheckHighlight();
+    }
+}

@@ -1,14 +1,21 @@
 using Engine.Rendering;
 
 /// <summary>
-/// The car: one body model per seat count (model k holds k + 1 seats, in pairs across the car, front pair first),
+/// The car: one body model per seat count (model k holds k + 1 seats side by side along the car, front seat first; from
+/// four seats on in two lines of up to three, the line nearer the board first), the passengers sunk into the body to
+/// their shoulders,
 /// each with two skins (0: windscreen, 1: spoiler), its axles, its colour's shape mark on the bonnet, and a body
 /// renderer of [trim, colour]. Cars drive along +x; their jump points lie on the board's side (−y).
 /// </summary>
 public static class CarTemplate
 {
     public const int ModelCount = 6;
-    public const float RowSpacing = 0.55f;
+    public const float RowSpacing = 0.46f;
+    const int MostAbreast = 3;
+    const float LineOffset = 0.22f;
+    // The cushions lie on the body's top; a seated figure sinks this far below one, so that its head and shoulders show.
+    const float SeatHeight = -0.56f;
+    const float SeatSink = 0.3f;
     const float Width = 1f;
     const float Bonnet = 0.55f;
 
@@ -25,7 +32,8 @@ public static class CarTemplate
     /// <summary>Length of a body with <paramref name="seats"/> seats, bonnet included.</summary>
     public static float Length(int seats) => Rows(seats) * RowSpacing + Bonnet;
 
-    static int Rows(int seats) => (seats + 1) / 2;
+    // Seats one behind the other along the car (a single line up to three seats, two lines beyond).
+    static int Rows(int seats) => seats <= MostAbreast ? seats : (seats + 1) / 2;
 
     static CarSkin Model(SceneObject root, int seats, TemplateMaterials materials)
     {
@@ -38,13 +46,14 @@ public static class CarTemplate
         var skin = model.AddComponent<CarSkin>();
 
         var rearX = -length / 2 + 0.2f;
+        int rows = Rows(seats);
         for (int i = 0; i < seats; i++)
         {
-            int row = i / 2;
-            bool alone = i == seats - 1 && seats % 2 == 1;
+            bool twoLines = seats > MostAbreast;
+            int row = i % rows;
             var x = length / 2 - Bonnet - RowSpacing * (row + 0.5f);
-            var y = alone ? 0f : (i % 2 == 0 ? -0.24f : 0.24f);
-            Seat(model, i + 1, new(x, y, -0.56f), materials);
+            var y = twoLines ? (i < rows ? -LineOffset : LineOffset) : 0f;
+            Seat(model, i + 1, new(x, y, SeatHeight), materials);
         }
 
         var frontX = length / 2 - 0.3f;
@@ -64,10 +73,10 @@ public static class CarTemplate
     {
         var seatObject = Shapes.Empty(model, $"Seat{number}", position);
         // The cushion is the seat's renderer; the markers stay unscaled beside it.
-        Shapes.Part(seatObject, "Cushion", MeshKind.Cube, Vector3.Zero, new(0.4f, 0.4f, 0.16f), materials.Car(StickmanColor.Red));
+        Shapes.Part(seatObject, "Cushion", MeshKind.Cube, Vector3.Zero, new(0.38f, 0.36f, 0.16f), materials.Car(StickmanColor.Red));
         var seat = seatObject.AddComponent<Seat>();
-        seat.seatPosition = Shapes.Empty(seatObject, "SeatPosition", new(0, 0, -0.1f));
-        seat.jumpPosition = Shapes.Empty(seatObject, "JumpPosition", new(0, -0.85f - position.Y, 0.56f));
+        seat.seatPosition = Shapes.Empty(seatObject, "SeatPosition", new(0, 0, SeatSink));
+        seat.jumpPosition = Shapes.Empty(seatObject, "JumpPosition", new(0, -0.85f - position.Y, -position.Z));
         seat.seatLock = Shapes.Empty(seatObject, "SeatLock", Vector3.Zero);
     }
 }

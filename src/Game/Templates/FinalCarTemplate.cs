@@ -1,12 +1,20 @@
 using Engine.Rendering;
 using Engine.Splines;
 
-/// <summary>A car of the finish train: a two-seat body with two passengers, trail streaks hidden until asked, and a spline follower.</summary>
+/// <summary>
+/// A car of the finish train: a two-seat body with two passengers side by side, sunk to their shoulders and facing the
+/// way the car drives, trail streaks hidden until asked, and a spline follower.
+/// </summary>
 public static class FinalCarTemplate
 {
+    static readonly Vector3 HiddenSpawn = new(0f, 0f, 60f);
+
     public static FinalCar Build(TemplateMaterials materials)
     {
         var root = SceneObject.Template("FinalCar");
+        // A new car is drawn once where it is made before its follower takes it onto the track: deep under the land,
+        // where no view sees it.
+        root.LocalPosition = HiddenSpawn;
         var finalCar = root.AddComponent<FinalCar>();
         root.AddComponent<SplineFollower>();
         // The follower turns the root's +z along the track and its +y up; the car is modelled driving along +x with
@@ -22,16 +30,17 @@ public static class FinalCarTemplate
             materials.Trim, materials.Car(StickmanColor.Red));
         var seats = new List<Seat>();
         var passengers = new List<MeshRenderer>();
-        foreach (var y in new[] { -0.24f, 0.24f })
+        const float y = 0f;
+        foreach (var x in new[] { 0.2f, -0.32f })
         {
-            var seatObject = Shapes.Empty(model, "Seat", new(-0.15f, y, -0.56f));
+            var seatObject = Shapes.Empty(model, "Seat", new(x, y, -0.56f));
             Shapes.Part(seatObject, "Cushion", MeshKind.Cube, Vector3.Zero, new(0.4f, 0.4f, 0.16f), materials.Car(StickmanColor.Red));
             var seat = seatObject.AddComponent<Seat>();
             seat.seatPosition = Shapes.Empty(seatObject, "SeatPosition", new(0, 0, -0.1f));
             seat.jumpPosition = Shapes.Empty(seatObject, "JumpPosition", new(0, -0.85f - y, 0.56f));
             seat.seatLock = Shapes.Empty(seatObject, "SeatLock", Vector3.Zero);
             seats.Add(seat);
-            var passenger = Shapes.Part(seatObject, "Passenger", MeshKind.Capsule, new(0, 0, -0.05f), Vector3.One * 0.8f, materials.Stickman(StickmanColor.Red));
+            var passenger = Shapes.Turned(seatObject, "Passenger", MeshKind.Capsule, new(0, 0, 0.25f), Vector3.One * 0.8f, new(0, 0, -90), materials.Stickman(StickmanColor.Red));
             passenger.Mesh = StickmanTemplate.Figure;
             passengers.Add(passenger);
         }

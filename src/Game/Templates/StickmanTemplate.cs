@@ -32,7 +32,7 @@ public static class StickmanTemplate
         var body = Shapes.Paint(Shapes.Empty(model, "Body", Vector3.Zero), MeshKind.Capsule, materials.Stickman(color));
         body.Mesh = Figure;
         ColorMark.Add(model, body, 0, MarkSpot, materials.Mark, MarkScale);
-        model.AddComponent<FigureShade>().Watch(stickman, body);
+        model.AddComponent<FigureLife>().Watch(stickman, body);
         AddAnimator(model);
 
         var angryFace = Shapes.Part(root, "AngryFace", MeshKind.Sphere, new(0, 0, -0.8f), Vector3.One * 0.54f, materials.Angry).SceneObject;
@@ -45,6 +45,7 @@ public static class StickmanTemplate
         mysteryMark.SetActive(false);
 
         var trail = Shapes.Part(root, "Trail", MeshKind.Capsule, new(0, -0.45f, -0.05f), new(0.16f, 0.7f, 0.04f), materials.Trail).SceneObject;
+        trail.AddComponent<TrailFade>();
         Shapes.OneShadow(root, body);
 
         stickman.meshRenderer = body;

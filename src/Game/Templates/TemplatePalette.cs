@@ -49,14 +49,34 @@ public static class TemplatePalette
     public static readonly Color Tyre = Color.FromHex("3D405B");
     public static readonly Color Glass = new(0.75f, 0.9f, 1f, 0.8f);
 
-    /// <summary>The props beside the track, in a stronger tone of the theme: trees, dunes, snowmen, pumpkins, crystals.</summary>
+    /// <summary>The props of each theme, in a stronger tone of it: trees, parasols, snowmen, pumpkins, crystals.</summary>
     public static Color ThemeProp(Theme theme) => theme switch
     {
         Theme.Theme1 => Color.FromHex("4CC46A"),
-        Theme.Theme2 => Color.FromHex("F2C267"),
+        Theme.Theme2 => Color.FromHex("FF7A6B"),
         Theme.Theme3 => Color.FromHex("FFFFFF"),
         Theme.Theme4 => Color.FromHex("FF9448"),
         _ => Color.FromHex("B48CF2"),
+    };
+
+    /// <summary>The second colour of the props: trunks, sand, carrots, stems, rock.</summary>
+    public static Color ThemePropTrim(Theme theme) => theme switch
+    {
+        Theme.Theme1 => Color.FromHex("9C6B4A"),
+        Theme.Theme2 => Color.FromHex("F7E0A3"),
+        Theme.Theme3 => Color.FromHex("7FB6D9"),
+        Theme.Theme4 => Color.FromHex("8A5A3C"),
+        _ => Color.FromHex("8C7FB0"),
+    };
+
+    /// <summary>The land around each theme's board: grass, sand, snow, autumn meadow, dusk heath.</summary>
+    public static Color ThemeLand(Theme theme) => theme switch
+    {
+        Theme.Theme1 => Color.FromHex("9ED89A"),
+        Theme.Theme2 => Color.FromHex("F2D9A0"),
+        Theme.Theme3 => Color.FromHex("EAF4FB"),
+        Theme.Theme4 => Color.FromHex("E9B98F"),
+        _ => Color.FromHex("C7B5E6"),
     };
 
     /// <summary>Soft pastel grounds and walls per theme: meadow, beach, snow, peach, lavender.</summary>

@@ -2,7 +2,7 @@ using Engine.Physics;
 using Engine.Rendering;
 
 /// <summary>
-/// One tray place: a rounded pad with a padlock sign. The unlock button sits beneath the sign, so it can be pressed
+/// One tray place: a rounded pad, which beats while it is the tray's last free place, with a padlock sign. The unlock button sits beneath the sign, so it can be pressed
 /// only while the sign shows, that is while the place is locked.
 /// </summary>
 public static class TraySlotTemplate
@@ -11,7 +11,9 @@ public static class TraySlotTemplate
     {
         var root = SceneObject.Template("TraySlot");
         var traySlot = root.AddComponent<TraySlot>();
-        Shapes.Part(root, "Pad", MeshKind.RoundedCube, new(0, 0, 0.05f), new(0.86f, 0.86f, 0.14f), materials.Tray).CastShadows = false;
+        var pad = Shapes.Part(root, "Pad", MeshKind.RoundedCube, new(0, 0, 0.05f), new(0.86f, 0.86f, 0.14f), materials.Tray);
+        pad.CastShadows = false;
+        root.AddComponent<LastPlacePulse>().pad = pad;
 
         var lockedIcon = Shapes.Empty(root, "LockedIcon", new(0, 0, -0.3f));
         Shapes.Part(lockedIcon, "Body", MeshKind.RoundedCube, Vector3.Zero, new(0.36f, 0.16f, 0.3f), materials.Lock);

@@ -8,6 +8,14 @@ public class Tutorial : Component
 {
     public UIRect highlight = null!;
     public TutorialType type;
+    /// <summary>The hole in the dim; when set, a world target's hole is fitted to the target's cell.</summary>
+    public UIRect? spot;
+
+    // Half way up a stickman, and half a cell to the side: a cell is one unit wide.
+    static readonly Vector3 FigureMiddle = new(0f, 0f, -0.5f);
+    static readonly Vector3 HalfCell = new(0.5f, 0f, 0f);
+    // The hole's width in cells: the figure's head and shoulders fit, its neighbours stay dim.
+    const float SpotCells = 1.1f;
 
     public TutorialType Type => type;
 
@@ -16,13 +24,29 @@ public class Tutorial : Component
 
     protected override void OnDisable() => Runtime.Input.FingerDown -= TapScreen;
 
-    /// <summary>Puts the marker over a world object, <paramref name="yOffset"/> canvas units higher.</summary>
+    /// <summary>
+    /// Puts the marker over a world object, <paramref name="yOffset"/> canvas units higher; the hole, if any, is
+    /// centred on the object's figure and as wide as its cell.
+    /// </summary>
     public void SetHighlightObject(SceneObject target, float yOffset)
     {
-        highlight.SceneObject.Position = UIManager.Instance!.WorldToUISpace(target.Position);
-        var local = highlight.SceneObject.LocalPosition;
+        var feet = Local(target.Position);
+        if (spot != null)
+        {
+            var middle = Local(target.Position + FigureMiddle);
+            var width = Vector3.Distance(Local(target.Position + FigureMiddle - HalfCell), Local(target.Position + FigureMiddle + HalfCell));
+            spot.SizeDelta = new Vector2(width * SpotCells);
+            spot.AnchoredPosition = new Vector2(middle.X - feet.X, middle.Y - feet.Y - yOffset);
+        }
         // The 20 forward is depth only: the canvas draws flat and in hierarchy order.
-        highlight.SceneObject.LocalPosition = local + new Vector3(0, yOffset, 20);
+        highlight.SceneObject.LocalPosition = feet + new Vector3(0, yOffset, 20);
+    }
+
+    // A world point in the marker's parent's (canvas) units.
+    Vector3 Local(Vector3 world)
+    {
+        highlight.SceneObject.Position = UIManager.Instance!.WorldToUISpace(world);
+        return highlight.SceneObject.LocalPosition;
     }
 
     /// <summary>Puts the marker over a UI object, <paramref name="yOffset"/> world units higher.</summary>

@@ -15,7 +15,7 @@ public static class InterfaceBuilder
     /// <summary>The sprite names the host draws.</summary>
     public static readonly string[] Sprites =
         ["coin", "undo", "magnet", "plus", "lock", "gear", "close", "home", "sound", "music", "vibration", "present", "star", "ad", "spinner", "retry", "warning", "hand",
-         "check", "burst", "play", "menu", "cards", "calendar", "bolt", "power", "tree", "dune", "snowman", "pumpkin", "crystal", "car"];
+         "check", "burst", "play", "menu", "cards", "calendar", "bolt", "power", "tree", "dune", "snowman", "pumpkin", "crystal", "car", "spot"];
 
     /// <summary>Creates the canvas beneath <paramref name="parent"/> and returns its object, which holds the <see cref="UIManager"/>.</summary>
     public static SceneObject Build(SceneObject parent)
@@ -60,6 +60,10 @@ public static class InterfaceBuilder
 
         var title = Panel(hud, "LevelTitle", Top, new Vector2(0, -120), new Vector2(400, 110), C.Pill, 55, shadow: 6);
         panel.levelText = Text(title.SceneObject, "LevelText", Center, Vector2.Zero, new Vector2(360, 90), "Level 1", 64);
+        // A sticker on the title's corner, clear of the coin counter.
+        panel.hardBadge = Panel(title.SceneObject, "HardBadge", Center, new Vector2(170, 48), new Vector2(120, 50), C.Red, 25, shadow: 4).SceneObject;
+        Text(panel.hardBadge, "HardText", Center, Vector2.Zero, new Vector2(110, 44), "Hard", 36);
+        panel.hardBadge.SetActive(false);
 
         var bar = Box(hud, "SubLevelBar", Top, new Vector2(0, -215), new Vector2(SubLevelMarkers * 86, 40));
         panel.subLevelIndicators = new SceneObject[SubLevelMarkers];
@@ -79,14 +83,15 @@ public static class InterfaceBuilder
         counter.currencyText = Text(coins, "CoinText", Center, new Vector2(35, 0), new Vector2(170, 80), "0", 56);
 
         var bottom = Box(hud, "PowerUps", Bottom, new Vector2(0, 200), new Vector2(900, 240));
-        panel.undoButton = PowerButton<UndoButton>(bottom, "UndoButton", -300, C.Orange, "undo", priced: true);
-        panel.magnetButton = PowerButton<MagnetButton>(bottom, "MagnetButton", 0, C.Purple, "magnet", priced: true);
-        panel.slotButton = PowerButton<PlusButton>(bottom, "PlusButton", 300, C.Green, "plus", priced: false);
+        bottom.AddComponent<PowerUpDock>();
+        panel.undoButton = PowerButton<UndoButton>(bottom, "UndoButton", -300, C.Orange, "undo");
+        panel.magnetButton = PowerButton<MagnetButton>(bottom, "MagnetButton", 0, C.Purple, "magnet");
+        panel.slotButton = PowerButton<PlusButton>(bottom, "PlusButton", 300, C.Green, "plus");
         return hud;
     }
 
     /// <summary>A power-up button: active, inactive and locked looks, each with its moving part as first child.</summary>
-    static T PowerButton<T>(SceneObject bar, string name, float x, Vector4 color, string sprite, bool priced) where T : PowerButtonBase, new()
+    static T PowerButton<T>(SceneObject bar, string name, float x, Vector4 color, string sprite) where T : PowerButtonBase, new()
     {
         var size = new Vector2(210, 210);
         var obj = Box(bar, name, Center, new Vector2(x, 0), size);
@@ -102,7 +107,7 @@ public static class InterfaceBuilder
             Image(Box(visual, "Shadow", Center, new Vector2(0, -12), size), C.Shadow, cornerRadius: 56, catchesPointer: false);
             Image(Fill(visual, "Body"), face, cornerRadius: 56);
             Icon(visual, sprite, new Vector2(0, 18), 120, iconColor);
-            if (withPrice && priced)
+            if (withPrice)
             {
                 var pill = Panel(visual, "Price", Bottom, new Vector2(0, 6), new Vector2(150, 62), C.Pill, 31, shadow: 4).SceneObject;
                 Icon(pill, "coin", new Vector2(-48, 0), 46, C.Gold);
@@ -130,19 +135,21 @@ public static class InterfaceBuilder
     static void BuildTutorials(SceneObject root)
     {
         var tutorials = Fill(root, "Tutorials");
-        // The tap marker sits 180 units above the stickman's feet; the spot it opens is the stickman itself.
-        Overlay(tutorials, "TapTutorial", TutorialType.Tap, spot: new Vector2(0, -180), hole: new Vector2(230, 280));
+        // The tap marker sits 180 units above the stickman's feet; the spot it opens is the stickman itself, sized to
+        // its cell when shown.
+        Overlay(tutorials, "TapTutorial", TutorialType.Tap, spot: new Vector2(0, -180), hole: new Vector2(230, 230), caption: "Tap to move!", fitToCell: true);
         Overlay(tutorials, "UndoTutorial", TutorialType.Undo, spot: Vector2.Zero, hole: new Vector2(250, 250));
         Overlay(tutorials, "MagnetTutorial", TutorialType.Magnet, spot: Vector2.Zero, hole: new Vector2(250, 250));
         tutorials.AddComponent<TutorialController>();
     }
 
     /// <summary>
-    /// A hidden overlay: the screen dimmed by four dark rectangles around a clear hole at <paramref name="spot"/> from
-    /// the marker, and a hand below the hole pointing up into it. It never catches a touch, so the touch that hides
-    /// it also presses what it shows.
+    /// A hidden overlay: the screen dimmed around a round hole at <paramref name="spot"/> from the marker (a square
+    /// with its circle cut out, and four dark rectangles beyond it, fixed to its edges so the hole can be resized), a
+    /// hand at the hole's lower left pointing into it, and an optional caption above. It never catches a touch, so
+    /// the touch that hides it also presses what it shows.
     /// </summary>
-    static void Overlay(SceneObject parent, string name, TutorialType type, Vector2 spot, Vector2 hole)
+    static void Overlay(SceneObject parent, string name, TutorialType type, Vector2 spot, Vector2 hole, string? caption = null, bool fitToCell = false)
     {
         var overlay = Fill(parent, name, active: false);
         overlay.AddComponent<CanvasGroup>().BlocksRaycasts = false;
@@ -152,15 +159,25 @@ public static class InterfaceBuilder
         tutorial.highlight = marker.GetComponent<UIRect>()!;
 
         var centre = Box(marker, "Spot", Center, spot, hole);
+        if (fitToCell) tutorial.spot = centre.GetComponent<UIRect>()!;
+        Image(centre, C.Backdrop, "spot", catchesPointer: false).PreserveAspect = false;
         // Far larger than any screen, so the dim reaches every edge wherever the hole is.
         const float far = 8000f;
-        var (w, h) = (hole.X / 2, hole.Y / 2);
-        Image(Box(centre, "DimTop", Center, new Vector2(0, h + far / 2), new Vector2(far * 2, far)), C.Backdrop, catchesPointer: false);
-        Image(Box(centre, "DimBottom", Center, new Vector2(0, -h - far / 2), new Vector2(far * 2, far)), C.Backdrop, catchesPointer: false);
-        Image(Box(centre, "DimLeft", Center, new Vector2(-w - far / 2, 0), new Vector2(far, hole.Y)), C.Backdrop, catchesPointer: false);
-        Image(Box(centre, "DimRight", Center, new Vector2(w + far / 2, 0), new Vector2(far, hole.Y)), C.Backdrop, catchesPointer: false);
-        // The fingertip is at the top of the sprite, a little left of its middle.
-        Icon(centre, "hand", new Vector2(8, -100), 170, C.White).SceneObject.AddComponent<PointingHand>();
+        Image(Box(centre, "DimTop", Top, new Vector2(0, far / 2), new Vector2(far * 2, far)), C.Backdrop, catchesPointer: false);
+        Image(Box(centre, "DimBottom", Bottom, new Vector2(0, -far / 2), new Vector2(far * 2, far)), C.Backdrop, catchesPointer: false);
+        var left = Box(centre, "DimLeft", new Vector2(0f, 0.5f), new Vector2(-far / 2, 0), new Vector2(far, 0));
+        var right = Box(centre, "DimRight", new Vector2(1f, 0.5f), new Vector2(far / 2, 0), new Vector2(far, 0));
+        foreach (var side in new[] { left, right })
+        {
+            // As tall as the hole: stretched between its top and bottom edges.
+            var rect = side.GetComponent<UIRect>()!;
+            (rect.AnchorMin, rect.AnchorMax) = (new Vector2(rect.AnchorMin.X, 0f), new Vector2(rect.AnchorMax.X, 1f));
+            Image(side, C.Backdrop, catchesPointer: false);
+        }
+        // The fingertip is at the top of the sprite, a little left of its middle: it touches the hole's lower left,
+        // on the board's edge side of the first stickman rather than on the one beside it.
+        Icon(centre, "hand", new Vector2(-30, -70), 150, C.White, anchor: new Vector2(0f, 0f)).SceneObject.AddComponent<PointingHand>();
+        if (caption != null) Text(centre, "Caption", Top, new Vector2(0, 70), new Vector2(700, 100), caption, 60);
     }
 
     // ---- banners ----
@@ -169,7 +186,8 @@ public static class InterfaceBuilder
     {
         var panel = NewPanel<T>(root, name);
         panel.SceneObject.AddComponent<CanvasGroup>().BlocksRaycasts = false;
-        var banner = Panel(panel.SceneObject, "Banner", Center, new Vector2(0, 420), new Vector2(860, 150), color, 48).SceneObject;
+        // Low on the screen, just above the power-ups: the cars and the tray at the top stay in sight.
+        var banner = Panel(panel.SceneObject, "Banner", Bottom, new Vector2(0, 420), new Vector2(860, 150), color, 48).SceneObject;
         Icon(banner, "warning", new Vector2(-330, 0), 96, C.White);
         Text(banner, "Text", Center, new Vector2(50, 0), new Vector2(640, 110), text, 64);
     }
@@ -240,6 +258,7 @@ public static class InterfaceBuilder
     {
         var panel = NewPanel<SettingsPopup>(root, "SettingsPopup");
         var (card, _) = Card(panel.SceneObject, new Vector2(860, 960), "Settings", C.Ribbon);
+        card.AddComponent<PopIn>();
         Toggle<SoundMuteButton>(card, "Sound", "sound", 200);
         Toggle<MusicMuteButton>(card, "Music", "music", 50);
         Toggle<VibrationButton>(card, "Vibration", "vibration", -100);

@@ -23,6 +23,7 @@ public abstract class SlideToggle : SwitchButton
     {
         base.UpdateIcon();
         slideTween?.Kill(complete: true);
-        slideTween = toggle.MoveTo(Marker.Position, SlideSeconds);
+        // In the track's own space: the card around it may be popping in (scaling) meanwhile.
+        slideTween = toggle.LocalMoveTo(Marker.LocalPosition, SlideSeconds);
     }
 }

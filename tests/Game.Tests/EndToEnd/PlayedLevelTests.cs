@@ -123,6 +123,29 @@ public class PlayedLevelTests(PlayedLevels levels) : IClassFixture<PlayedLevels>
     }
 
     [Fact]
+    public void The_plus_button_opens_the_locked_place_for_its_price_then_greys_and_refuses()
+    {
+        var game = new PlayedGame(LockedPlace, levels.Content);
+        var plus = ((InGamePanel)UIManager.Instance!.GetPanel(PanelType.InGame)!).SlotButton;
+        plus.unlockLevel = LockedPlace;
+        Currency.Instance!.SetCurrency(400);
+        game.Host.RunFrames(1);
+        Assert.True(plus.enabledModel.ActiveSelf);
+        var tray = game.Board.LoadedTray;
+
+        game.Press(plus.SceneObject.GetComponent<UIButton>()!);
+        Assert.All(tray.TraySlots, p => Assert.True(p.IsUnlocked));
+        Assert.Equal(400 - plus.price, game.Coins);
+        Assert.True(plus.disabledModel.ActiveSelf);
+
+        // Nothing left to open: the press shakes the button and charges nothing.
+        game.Press(plus.SceneObject.GetComponent<UIButton>()!);
+        Assert.Equal(400 - plus.price, game.Coins);
+        game.Host.RunFrames(2);
+        Assert.NotEqual(Quaternion.Identity, plus.disabledModel.GetChild(0).LocalRotation);
+    }
+
+    [Fact]
     public void A_generator_releases_its_queue_onto_the_release_node_each_time_it_is_vacated()
     {
         var game = new PlayedGame(Generator, levels.Content);

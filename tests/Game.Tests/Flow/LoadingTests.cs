@@ -16,6 +16,14 @@ public class LoadingTests
         host.RunFrames(1);
         Assert.Equal("Boot", runtime.Scenes.ActiveScene.Name);
         var opened = runtime.Clock.Time;
+        // Meanwhile the boot screen shows the title and a loading bar that is full when the wait is over.
+        var screen = runtime.Scenes.ActiveScene.RootObjects.Single(o => o.Name == "BootScreen");
+        var bar = screen.GetComponentsInChildren<Engine.UI.UIImage>().Single(i => i.SceneObject.Name == "Fill");
+        Assert.Contains(screen.GetComponentsInChildren<Engine.UI.Label>(), l => l.Text == "Commute");
+        host.RunUntil(() => runtime.Clock.Time - opened >= 1f);
+        Assert.InRange(bar.FillAmount, 0.5f, 0.95f);
+        host.RunUntil(() => runtime.Scenes.ActiveScene.Name == "Game" || bar.FillAmount >= 1f);
+        Assert.Equal(1f, bar.FillAmount);
         host.RunUntil(() => runtime.Scenes.ActiveScene.Name == "Game");
 
         // The loader starts the frame after the boot scene opened; the game scene comes at the end of the frame its 2 seconds are up.

@@ -36,15 +36,18 @@ public class PowerButtonTests
         Assert.False(undo.disabledModel.ActiveSelf);
     }
 
-    [Fact]
-    public void The_plus_button_is_always_open_and_active_while_the_balance_is_not_negative()
+    [Theory]
+    [InlineData(11, 500, "locked")]
+    [InlineData(12, 500, "inactive")] // no sub-level built: no locked place to open
+    public void The_plus_button_is_locked_before_its_level_and_greyed_with_nothing_to_open(int level, int coins, string look)
     {
-        var game = new InterfaceGame(before: rt => rt.Store.SetInt("currency", 0));
+        var game = new InterfaceGame(level, before: rt => rt.Store.SetInt("currency", coins));
         var plus = game.Hud.SlotButton;
-        Assert.True(plus.IsUnlocked());
-        Assert.True(plus.enabledModel.ActiveSelf);
-        game.Currency.SetCurrency(-1);
-        Assert.True(plus.disabledModel.ActiveSelf);
+        game.Host.RunFrames(1);
+        Assert.Equal(look, plus.lockedModel.ActiveSelf ? "locked" : plus.enabledModel.ActiveSelf ? "active" : "inactive");
+        Assert.Equal(150, plus.price);
+        Assert.Equal("150", plus.priceTexts[0].Text);
+        if (look == "locked") Assert.Equal("LEVEL 12", plus.lockedText.Text);
     }
 
     [Fact]

@@ -40,7 +40,7 @@ public static class LevelGenerator
                 var file = Candidate(request, colours, tray, swaps, theme, level.carSkin, built++);
                 var puzzles = Puzzles(file);
                 var (quick, miss) = DifficultyGauge.MeasureWithin(puzzles, low, high, SearchPlays, request.Seed);
-                if (miss == 0 && puzzles.All(p => Solver.ProvesWinnable(p)))
+                if (miss == 0 && puzzles.All(p => Solver.FindWin(p) != null))
                 {
                     var gauge = DifficultyGauge.Measure(puzzles);
                     int off = Math.Abs(gauge.DifficultyThousandths - target);

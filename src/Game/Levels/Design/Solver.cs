@@ -37,11 +37,16 @@ public sealed class Solver
         return new Solver(new Rules(puzzle), budget).Run();
     }
 
-    /// <summary>Whether the first search finds a winning line within the budget: the proof a generator needs, without
-    /// the further searches for the emptiest tray and the winning first moves.</summary>
-    public static bool ProvesWinnable(Puzzle puzzle, long budget = DefaultBudget) =>
-        Rules.Unsupported(puzzle) == null && new Solver(new Rules(puzzle), budget) is var solver
-        && solver.Bounded(solver.rules.Initial(), 0, []) == true;
+    /// <summary>The first winning line the search finds within the budget, or null: the proof a generator or a replay
+    /// needs, without the further searches for the emptiest tray and the winning first moves.</summary>
+    public static IReadOnlyList<Tap>? FindWin(Puzzle puzzle, long budget = DefaultBudget)
+    {
+        if (Rules.Unsupported(puzzle) != null) return null;
+        var solver = new Solver(new Rules(puzzle), budget);
+        var line = new List<int>();
+        if (solver.Bounded(solver.rules.Initial(), 0, line) != true) return null;
+        return [.. line.Select(c => new Tap(puzzle.Cells[c].Row, puzzle.Cells[c].Column))];
+    }
 
     sealed class BudgetExceeded : Exception;
 

@@ -1,0 +1,47 @@
+using LevelDesign;
+
+/// <summary>
+/// Everything wrong with a document, as the level tool's <c>validate</c> would find it in the saved file: first what
+/// the file format cannot hold (cells off the grid or stacked on one place), then the loader's problems with the
+/// written text, then the game's rules on each sub-level the loader accepts.
+/// </summary>
+public static class LevelChecks
+{
+    public static List<EditorProblem> Find(LevelDocument document)
+    {
+        var layout = Layout(document);
+        if (layout.Count > 0) return layout;
+        var name = document.FileName;
+        var problems = new List<string>();
+        var written = LevelReader.ParseLevel(LevelWriter.Write(document.ToLevel()), name, problems);
+        var found = problems.Select(p => EditorProblem.Located(p)).ToList();
+        if (written == null) return found;
+        for (int i = 0; i < written.subLevels.Length; i++)
+        {
+            if (found.Any(p => p.SubLevel == i + 1)) continue;
+            found.AddRange(LevelValidator.Validate(Puzzle.FromTemplate(written.subLevels[i])).Select(p => EditorProblem.Located($"{name}, sub-level {i + 1}, {p}", isRule: true)));
+        }
+        return found;
+    }
+
+    /// <summary>Cells the file cannot hold: off the grid, between grid places, or two on one place.</summary>
+    public static List<EditorProblem> Layout(LevelDocument document)
+    {
+        var found = new List<EditorProblem>();
+        for (int i = 0; i < document.SubLevels.Count; i++)
+        {
+            var at = $"{document.FileName}, sub-level {i + 1}";
+            var taken = new HashSet<GridPlace>();
+            foreach (var cell in document.Cells(i))
+            {
+                var p = cell.SceneObject.LocalPosition;
+                var place = GridPlace.Nearest(p);
+                if (!place.IsOnGrid || !GridPlace.IsCentred(p))
+                    found.Add(new EditorProblem($"{at}: the cell '{cell.SceneObject.Name}' stands off the {LevelReader.Columns} × {LevelReader.Rows} grid, at x {p.X:0.##}, y {p.Y:0.##}; move it onto a grid place", i + 1, null));
+                else if (!taken.Add(place))
+                    found.Add(new EditorProblem($"{at}, {place}: two cells stand on this place; push one off (Unstack) or remove it", i + 1, place));
+            }
+        }
+        return found;
+    }
+}

@@ -1,0 +1,38 @@
+using Engine.Rendering;
+
+/// <summary>
+/// Makes the last free place of a tray beat, warm and a little larger in time, so the player sees at a glance that one
+/// more wrong tap fills the tray; every other place rests in its own colour and size.
+/// </summary>
+public sealed class LastPlacePulse : Component
+{
+    const float BeatsPerSecond = 1.6f;
+    const float Swell = 0.1f;
+    static readonly Color Warning = Color.FromHex("FFB347");
+
+    public MeshRenderer pad = null!;
+    Vector3 rest;
+    bool beating;
+
+    protected override void Awake() => rest = pad.SceneObject.LocalScale;
+
+    protected override void LateUpdate()
+    {
+        var place = GetComponent<TraySlot>()!;
+        var tray = GetComponentInParent<Tray>();
+        bool last = tray != null && place.IsUnlocked && !place.IsFull
+            && tray.TraySlots.Count(p => p.IsUnlocked && !p.IsFull) == 1 && tray.TraySlots.Any(p => p.IsFull);
+        if (!last)
+        {
+            if (!beating) return;
+            beating = false;
+            pad.SceneObject.LocalScale = rest;
+            pad.SetColor("_Color", pad.Materials[^1].Color);
+            return;
+        }
+        beating = true;
+        var beat = 0.5f + 0.5f * MathF.Sin(Runtime.Clock.Time * BeatsPerSecond * MathF.Tau);
+        pad.SceneObject.LocalScale = rest * (1f + Swell * beat);
+        pad.SetColor("_Color", Color.Lerp(pad.Materials[^1].Color, Warning, 0.35f + 0.4f * beat));
+    }
+}
