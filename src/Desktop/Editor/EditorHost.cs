@@ -120,8 +120,8 @@ public static class EditorHost
         return exitCode;
     }
 
-    /// <summary>The real game on the one level, with a store of its own so that the player's progress and settings stay as they are.</summary>
+    /// <summary>The real game on the one level, straight into play, with a store of its own so that the player's progress and settings stay as they are.</summary>
     static Runtime PlayTestGame(RuntimeOptions devices, GameLevel level, int width, int height) =>
         ColorCommuteGame.Start(devices with { Store = new MemoryKeyValueStore(), ScreenWidth = width, ScreenHeight = height },
-            new GameOptions { Levels = PlayTest.Levels(level) });
+            new GameOptions { Levels = PlayTest.Levels(level), StartFromMainMenu = false });
 }

@@ -99,7 +99,7 @@ public class EditorProofTests
 
         var level = editor.PlayTestLevel(wholeLevel: false)!;
         Assert.Single(level.subLevels);
-        var runtime = ColorCommuteGame.Start(new Engine.RuntimeOptions { ContentFolder = Shipped.Content }, new GameOptions { Levels = PlayTest.Levels(level) });
+        var runtime = ColorCommuteGame.Start(new Engine.RuntimeOptions { ContentFolder = Shipped.Content }, new GameOptions { Levels = PlayTest.Levels(level), StartFromMainMenu = false });
         var host = new HeadlessHost(runtime);
         host.RunUntil(() => BoardController.Instance is { CanPlay: true }, maxFrames: 60 * 10);
         Assert.Equal(editor.Template.traySlotCount, BoardController.Instance!.CurrentLevelTemplate!.traySlotCount);
