@@ -154,6 +154,7 @@ public static class EditorLayout
             flow.Line($"Proving... {step}, {running.Elapsed.TotalSeconds:0.0} s (Esc cancels)", WidgetLook.Text);
             return;
         }
+        if (editor.Proof?.Failure is { } failure) flow.Line($"The proof broke off: {failure}", WidgetLook.Problem);
         if (editor.Proof?.Verdicts is not { } verdicts) return;
         flow.Heading("Proof");
         if (verdicts.FirstOrDefault(v => v.SubLevel == editor.SubLevel + 1) is { Solution.Winnable: true })
