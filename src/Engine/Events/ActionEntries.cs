@@ -4,6 +4,7 @@ namespace Engine.Events;
 /// The entries of an action list: authored actions, each with its switch, then handlers added at run time, which have
 /// no switch. Shared by <see cref="ActionList"/> and <see cref="ActionList{T}"/>.
 /// </summary>
+[Serializable]
 internal sealed class ActionEntries<TAction> where TAction : Delegate
 {
     readonly List<(TAction Action, bool On)> authored = [];

@@ -2,8 +2,9 @@ namespace Engine.Events;
 
 /// <summary>
 /// A list of calls set up with a scene and invoked when something happens: the authored actions that are switched on,
-/// in order, then the handlers added at run time, in order. Authored actions start switched on.
+/// in order, then the handlers added at run time, in order. Authored actions start switched on; a copied object gets its own switches.
 /// </summary>
+[Serializable]
 public sealed class ActionList
 {
     readonly ActionEntries<Action> entries = new();

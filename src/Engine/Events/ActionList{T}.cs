@@ -1,6 +1,7 @@
 namespace Engine.Events;
 
 /// <summary>An <see cref="ActionList"/> whose calls take one argument, handed to each of them.</summary>
+[Serializable]
 public sealed class ActionList<T>
 {
     readonly ActionEntries<Action<T>> entries = new();
