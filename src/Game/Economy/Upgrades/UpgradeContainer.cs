@@ -30,8 +30,8 @@ public sealed class UpgradeContainer : MonoSingleton<UpgradeContainer>
     protected override void Awake()
     {
         instance.Value = this;
-        config ??= UpgradeConfig.Instance!;
-        currency ??= Currency.Instance!;
+        config ??= UpgradeConfig.Required;
+        currency ??= Currency.Required;
     }
 
     protected override void Start()
