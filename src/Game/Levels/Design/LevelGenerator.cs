@@ -29,7 +29,7 @@ public static class LevelGenerator
         int colours = request.Colours ?? Math.Clamp(2 + request.DifficultyThousandths * 3 / 1000, 1, Math.Min(GenerationRequest.ColourCount, request.Stickmen));
         int maxSwaps = 2 * request.Stickmen;
         var look = SeededRandom.For(request.Seed, 0xC0FFEE);
-        var level = new LevelFile { carSkin = look.Next(3), subLevels = [] };
+        int carSkin = look.Next(3);
         var theme = (Theme)look.Next(5);
 
         int target = request.DifficultyThousandths, low = target - BandThousandths, high = target + BandThousandths;
@@ -45,7 +45,7 @@ public static class LevelGenerator
                 while (fewest <= most && built < Budget)
                 {
                     int swaps = (fewest + most) / 2;
-                    var file = Candidate(request, colours, tray, swaps, theme, level.carSkin, built++);
+                    var file = Candidate(request, colours, tray, swaps, theme, carSkin, built++);
                     var puzzles = Puzzles(file);
                     var (_, miss) = DifficultyGauge.MeasureWithin(puzzles, low, high, SearchPlays, request.Seed);
                     if (miss == 0 && puzzles.All(p => Solver.FindWin(p) != null))
