@@ -59,8 +59,6 @@ public sealed class Runtime
     public static Runtime Current =>
         current ?? throw new InvalidOperationException("No game is running on this thread: create a Runtime first.");
 
-    public static bool HasCurrent => current != null;
-
     /// <summary>Makes this game the one that scene objects created on this thread belong to.</summary>
     public void MakeCurrent() => current = this;
 

@@ -64,15 +64,15 @@ public static class GenerateCommand
             return (null, $"--difficulty '{difficultyText}': expected a number such as 0.5");
         if (d < 0) return (null, $"--difficulty {difficultyText}: a difficulty cannot be negative; expected 0 to 1.5");
         if (d > GenerationRequest.MaxDifficultyThousandths / 1000m) return (null, $"--difficulty {difficultyText}: expected 0 to 1.5");
-        int columns = 7, rows = 8;
+        var request = new GenerationRequest(seed, (int)Math.Round(d * 1000, MidpointRounding.AwayFromZero), Colours: colours, SubLevels: subs ?? 1);
         if (sizeText != null)
         {
             var parts = sizeText.ToLowerInvariant().Split('x');
-            if (parts.Length != 2 || !int.TryParse(parts[0], NumberStyles.None, CultureInfo.InvariantCulture, out columns)
-                || !int.TryParse(parts[1], NumberStyles.None, CultureInfo.InvariantCulture, out rows))
+            if (parts.Length != 2 || !int.TryParse(parts[0], NumberStyles.None, CultureInfo.InvariantCulture, out var columns)
+                || !int.TryParse(parts[1], NumberStyles.None, CultureInfo.InvariantCulture, out var rows))
                 return (null, $"--size '{sizeText}': expected COLSxROWS, such as 7x8");
+            request = request with { Columns = columns, Rows = rows };
         }
-        var request = new GenerationRequest(seed, (int)Math.Round(d * 1000, MidpointRounding.AwayFromZero), columns, rows, colours, subs ?? 1);
         return request.Problem() is { } problem ? (null, problem) : (request, null);
     }
 }

@@ -34,8 +34,6 @@ public sealed class SceneManager
     /// <summary>Makes a scene loadable additively by name, outside the build list.</summary>
     public void AddAdditive(SceneDefinition scene) => additiveScenes.Add(scene);
 
-    public bool HasScene(string name) => Find(name) != null;
-
     /// <summary>Loads build scene <paramref name="buildIndex"/> in place of every loaded scene.</summary>
     public SceneLoad LoadScene(int buildIndex)
     {

@@ -26,7 +26,7 @@ public sealed class EditorSlot : Component
     /// <summary>Refreshes the cell's icon, tint, scale, rotation and name from its fields.</summary>
     public void UpdateSlots()
     {
-        var data = References.Instance!.slotData.First(d => d.type == type);
+        var data = References.Required.slotData.First(d => d.type == type);
         var sprite = SceneObject.GetComponent<SpriteRenderer>() ?? SceneObject.AddComponent<SpriteRenderer>();
         sprite.Sprite = data.icon;
         SceneObject.LocalScale = new Vector3(data.iconScale);
@@ -72,10 +72,11 @@ public sealed class EditorSlot : Component
         _ => Color.White,
     };
 
-    /// <summary>Authoring command: a colour drawn from the level colours of the template above.</summary>
+    /// <summary>Authoring command: a colour drawn from the level colours of the template above; a cell under no template keeps its colour.</summary>
     public void SetRandomColor()
     {
-        stickmanColor = GetComponentInParent<LevelTemplate>()!.GetRandomColor();
+        if (GetComponentInParent<LevelTemplate>() is not { } template) return;
+        stickmanColor = template.GetRandomColor();
         UpdateSlots();
     }
 

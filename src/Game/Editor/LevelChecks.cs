@@ -37,7 +37,7 @@ public static class LevelChecks
                 var p = cell.SceneObject.LocalPosition;
                 var place = GridPlace.Nearest(p);
                 if (!place.IsOnGrid || !GridPlace.IsCentred(p))
-                    found.Add(new EditorProblem($"{at}: the cell '{cell.SceneObject.Name}' stands off the {LevelReader.Columns} × {LevelReader.Rows} grid, at x {p.X:0.##}, y {p.Y:0.##}; move it onto a grid place", i + 1, null));
+                    found.Add(new EditorProblem($"{at}: the cell '{cell.SceneObject.Name}' stands off the {LevelReader.Columns} × {LevelReader.Rows} grid, at x {p.X:0.##}, y {p.Y:0.##}; undo the move that put it there (Ctrl+Z)", i + 1, null));
                 else if (!taken.Add(place))
                     found.Add(new EditorProblem($"{at}, {place}: two cells stand on this place; push one off (Unstack) or remove it", i + 1, place));
             }

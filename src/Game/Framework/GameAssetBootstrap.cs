@@ -33,7 +33,7 @@ public static class GameAssetBootstrap
         resources.Register(EventTable.Create(currencyChanged));
         resources.Register(new Currency { onCurrencyChanged = currencyChanged, onCurrencyReset = new EventChannel("OnCurrencyReset") });
         resources.Register(levels);
-        var zoning = Zoning.Instance!;
+        var zoning = Zoning.Required;
         zoning.gameLevelSystem = levels;
         resources.Register(new LevelLoader { levelSystem = levels, zoning = zoning });
         if (resources.LoadAll<References>().Count == 0) resources.Register(GameTemplates.CreateReferences());

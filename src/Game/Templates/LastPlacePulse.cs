@@ -27,12 +27,12 @@ public sealed class LastPlacePulse : Component
             if (!beating) return;
             beating = false;
             pad.SceneObject.LocalScale = rest;
-            pad.SetColor("_Color", pad.Materials[^1].Color);
+            pad.SetColor(ShaderProperty.Color, pad.Materials[^1].Color);
             return;
         }
         beating = true;
         var beat = 0.5f + 0.5f * MathF.Sin(Runtime.Clock.Time * BeatsPerSecond * MathF.Tau);
         pad.SceneObject.LocalScale = rest * (1f + Swell * beat);
-        pad.SetColor("_Color", Color.Lerp(pad.Materials[^1].Color, Warning, 0.35f + 0.4f * beat));
+        pad.SetColor(ShaderProperty.Color, Color.Lerp(pad.Materials[^1].Color, Warning, 0.35f + 0.4f * beat));
     }
 }

@@ -21,7 +21,7 @@ public sealed class InGamePanel : PanelBase
     /// <summary>Title, hard badge, indicators (finished and current sub-levels lit) and the power-up looks, from the current level.</summary>
     public override void UpdatePanel()
     {
-        levelText.Text = LevelManager.Instance!.GetCurrentLevelString();
+        levelText.Text = LevelManager.Required.GetCurrentLevelString();
         hardBadge.SetActive(BoardController.Instance?.LoadedLevel?.hard ?? false);
         var subLevels = BoardController.Instance?.LoadedLevel?.subLevels.Length ?? 0;
         // A level with more sub-levels than markers lights only the markers there are.

@@ -69,9 +69,9 @@ public static class DailyChallenge
     public static void Play(DateOnly date)
     {
         playing.Value = date;
-        var panels = UIManager.Instance ?? throw new InvalidOperationException("No UIManager in the scene.");
+        var panels = UIManager.Required;
         panels.ShowPanel(PanelType.InGame);
-        GameManager.Instance!.StartLevel();
+        GameManager.Required.StartLevel();
     }
 
     /// <summary>The challenge was won: its day is stored as complete and ordinary play resumes.</summary>

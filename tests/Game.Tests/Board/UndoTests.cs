@@ -6,6 +6,9 @@ public class UndoTests
     static (GeneratorBoard board, GeneratorSlot generator, StickmanSlot first) Released(string queue)
     {
         var board = GeneratorBoard.Build([".v.", "..."], new() { ["1,2"] = queue });
+        // An undo plays its sound through the scene's sound manager.
+        board.Runtime.Resources.Register(new MusicPlayer { soundList = [new GameAudio { name = "PowerUp", clip = GameClips.Get("PowerUp") }] });
+        new SceneObject("Sound").AddComponent<SoundManager>();
         board.WaitForFirstRelease();
         return (board, board.GeneratorAt(1, 2), board.StandingOn(2, 2)!);
     }
@@ -76,9 +79,6 @@ public class UndoTests
     public void Undo_plays_the_power_up_sound()
     {
         var (board, _, first) = Released("RB");
-        board.Runtime.Resources.Register(new MusicPlayer { soundList = [new GameAudio { name = "PowerUp", clip = GameClips.Get("PowerUp") }] });
-        new SceneObject("Sound").AddComponent<SoundManager>();
-        board.Host.RunFrames(1);
         MoveToTray(board, first);
 
         board.Controller.Undo();

@@ -1,12 +1,9 @@
 using Desktop.Audio;
-using Desktop.Input;
 using Engine.Audio;
-using Engine.Input;
-using Raylib_cs;
 
 namespace Desktop.Tests;
 
-public class AudioAndInputTests
+public class ClipPcmTests
 {
     [Fact]
     public void Clip_samples_become_16_bit_frames_per_channel()
@@ -21,12 +18,4 @@ public class AudioAndInputTests
 
     [Fact]
     public void A_clip_without_samples_plays_nothing() => Assert.Null(ClipPcm.Of(new AudioClip("Unknown", 0.1f)));
-
-    [Theory]
-    [InlineData(KeyboardKey.Escape, Key.Escape)]
-    [InlineData(KeyboardKey.W, Key.W)]
-    [InlineData(KeyboardKey.F, Key.F)]
-    [InlineData(KeyboardKey.F11, null)] // the window's full-screen key
-    [InlineData(KeyboardKey.Q, null)]
-    public void The_window_keys_the_game_uses_map_to_engine_keys(KeyboardKey code, Key? expected) => Assert.Equal(expected, KeyTable.ToKey(code));
 }
