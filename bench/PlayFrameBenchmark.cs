@@ -8,6 +8,8 @@ using Engine.Resources;
 /// car driving off while the three behind move up and a fifth drives in, and ten stickmen walking to the next car and
 /// the tray. Every iteration rebuilds that moment and runs one frame of it; a 60 Hz frame has 16.7 ms.
 /// The target is under 0.5 ms and no allocation in a frame without a tap.
+/// The present's flight is measured the same way: the burst's coins come from the pools made with the scene, so a
+/// frame of coins flying into the counter allocates nothing.
 /// </summary>
 [MemoryDiagnoser]
 [SimpleJob(RunStrategy.Monitoring, launchCount: 1, warmupCount: 5, iterationCount: 40, invocationCount: 1)]
@@ -78,6 +80,25 @@ public class PlayFrameBenchmark
 
     [Benchmark]
     public void BusiestFrame() => runtime.Step(Frame);
+
+    [IterationSetup(Target = nameof(PresentFlightFrame))]
+    public void CoinsInFlight()
+    {
+        runtime = ColorCommuteGame.Start(new RuntimeOptions { ContentFolder = content }, new GameOptions());
+        RunUntil(() => BoardController.Instance is { CanPlay: true });
+        UIManager.Instance!.ShowPanel(PanelType.Present);
+        var present = (PresentPanel)UIManager.Instance.GetPanel(PanelType.Present)!;
+        var badge = present.coinText.SceneObject.Parent!;
+        // Burst, scatter, then the flight's first frame (its tweens start) are behind; the coins are on their way.
+        RunUntil(() => badge.ActiveSelf && present.coins.Count == 0);
+        runtime.Step(Frame);
+        var flying = present.SceneObject.Children.Count(c => c.Name == "UICoin" && c.ActiveSelf);
+        if (flying != present.numberOfObjects) throw new InvalidOperationException($"{flying} coins fly.");
+    }
+
+    /// <summary>A frame of the present's coins flying into the counter.</summary>
+    [Benchmark]
+    public void PresentFlightFrame() => runtime.Step(Frame);
 
     [IterationSetup(Target = nameof(OutlineRefresh))]
     public void FullBoard()

@@ -19,7 +19,7 @@ namespace Engine;
 /// One running game: its scenes, clock and services. Everything runs on the thread that steps it;
 /// <see cref="Current"/> is per thread so that tests may each run their own game side by side.
 ///
-/// A frame (<see cref="Step"/>): clock → input → Start of new components → Update → timers →
+/// A frame (<see cref="Step"/>): clock → input → Start of new components → physics contacts → Update → timers →
 /// routines → tweens → LateUpdate → deferred destruction → scene loads → end of input frame.
 /// </summary>
 public sealed class Runtime
@@ -59,8 +59,6 @@ public sealed class Runtime
     public static Runtime Current =>
         current ?? throw new InvalidOperationException("No game is running on this thread: create a Runtime first.");
 
-    public static bool HasCurrent => current != null;
-
     /// <summary>Makes this game the one that scene objects created on this thread belong to.</summary>
     public void MakeCurrent() => current = this;
 
@@ -98,6 +96,7 @@ public sealed class Runtime
         Clock.Advance(deltaTime);
         Input.BeginFrame();
         Lifecycle.RunStarts();
+        Physics.Step();
         Lifecycle.RunUpdates();
         Timers.Tick();
         Routines.Tick();

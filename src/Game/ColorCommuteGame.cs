@@ -15,7 +15,7 @@ public static class ColorCommuteGame
         var content = devices.ContentFolder ?? Read(ContentFolder.Find);
         var runtime = new Runtime(devices with { ContentFolder = content });
 
-        var levels = Read(() => GameLevelSystem.Read(content));
+        var levels = options.Levels ?? Read(() => GameLevelSystem.Read(content));
         if (options.StartLevel is { } shown && (shown < 1 || shown > levels.TotalLevelCount))
             throw new GameStartException($"There is no level {shown}: the game has levels 1 to {levels.TotalLevelCount}.");
         Read(() =>

@@ -1,6 +1,8 @@
 /// <summary>What the command line asks of the game; anything left unset gets its default.</summary>
 public sealed record GameOptions
 {
+    /// <summary>The levels to play instead of the content folder's level list (the editor's play-test).</summary>
+    public GameLevelSystem? Levels { get; init; }
     /// <summary>A shown level number (from 1) to play, stored as the progress before the start.</summary>
     public int? StartLevel { get; init; }
     /// <summary>Stores whether the game opens on the main menu (the "StartFromMainMenu" flag) before it starts; null keeps the stored one.</summary>

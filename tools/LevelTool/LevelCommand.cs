@@ -77,17 +77,35 @@ public static class LevelCommand
     static Command Stats(TextWriter output, TextWriter error)
     {
         var files = Files();
-        var command = new Command("stats", "Print a table of every level with its solver figures and its difficulty gauge.") { files };
+        var json = new Option<bool>("--json") { Description = "Print the figures as JSON: [{level, file, difficulty, breather, hard, plays, randomWins, greedyWins, lookAheadWins, winnable}]." };
+        var plot = new Option<string?>("--plot") { Description = "Also draw the difficulty curve into this SVG file." };
+        var command = new Command("stats", "Print a table of every level with its solver figures and its difficulty gauge.") { files, json, plot };
         command.SetAction(result =>
         {
             var problems = new List<string>();
             var levels = LevelStats.Measure(LevelFiles.Expand(result.GetValue(files) ?? [], problems), problems);
             foreach (var p in problems) error.WriteLine(p);
-            StatsTable.Write(output, levels);
+            if (result.GetValue(json)) output.WriteLine(JsonSerializer.Serialize(levels.Select(Json), jsonOptions));
+            else StatsTable.Write(output, levels);
+            if (result.GetValue(plot) is { } svg) File.WriteAllText(svg, CurvePlot.Svg(levels));
             return problems.Count == 0 && levels.All(l => l.Winnable) ? 0 : 1;
         });
         return command;
     }
+
+    static object Json(LevelStats l) => new
+    {
+        level = l.Number,
+        file = l.File,
+        difficulty = l.Gauge?.Difficulty,
+        breather = l.Level.breather,
+        hard = l.Level.hard,
+        plays = l.Gauge?.Plays,
+        randomWins = l.Gauge?.RandomWins,
+        greedyWins = l.Gauge?.GreedyWins,
+        lookAheadWins = l.Gauge?.LookAheadWins,
+        winnable = l.Winnable,
+    };
 
     static Command Format(TextWriter output, TextWriter error)
     {

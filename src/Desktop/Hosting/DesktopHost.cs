@@ -43,7 +43,7 @@ public static class DesktopHost
     {
         int exitCode = 0;
         var input = new HostInput(new EngineInputSink(runtime.Input));
-        var taps = new TapSchedule(options.Taps);
+        var script = new ScriptSchedule(options.Script);
         var screenshots = options.Screenshots.ToLookup(s => s.Frame, s => s.Path);
 
         var clock = new Stopwatch();
@@ -57,7 +57,7 @@ public static class DesktopHost
             if (Raylib.IsKeyPressed(HostInput.FullScreenKey)) Raylib.ToggleBorderlessWindowed();
             if (Raylib.IsWindowResized()) runtime.Screen.Resize(Raylib.GetScreenWidth(), Raylib.GetScreenHeight());
 
-            input.Poll(taps.TakeFrame(frame, (column, row) => ColorCommuteGame.CellOnScreen(runtime, column, row), Log));
+            input.Poll(script.TakeFrame(frame, (column, row) => ColorCommuteGame.CellOnScreen(runtime, column, row), Log));
             runtime.Step(Raylib.GetFrameTime());
             audio.Update();
 

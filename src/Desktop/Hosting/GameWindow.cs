@@ -28,6 +28,8 @@ public sealed class GameWindow : IDisposable
     }
 
     public SceneRenderer Scene { get; }
+    /// <summary>The interface font, for pictures drawn beside the game's own (the level editor's).</summary>
+    public SdfText Text => text;
 
     /// <summary>Opens the window, with anti-aliasing only where a graphics card draws (see <see cref="GraphicsDriver"/>).</summary>
     public static GameWindow Open(HostOptions options, Action<string> log)
@@ -47,6 +49,15 @@ public sealed class GameWindow : IDisposable
         Raylib.BeginDrawing();
         Scene.Draw(runtime);
         ui.Draw(runtime);
+        beforeShow?.Invoke();
+        Raylib.EndDrawing();
+    }
+
+    /// <summary>Draws a picture of the host's own, such as the level editor; <paramref name="beforeShow"/> sees the finished picture.</summary>
+    public void Draw(Action draw, Action? beforeShow = null)
+    {
+        Raylib.BeginDrawing();
+        draw();
         beforeShow?.Invoke();
         Raylib.EndDrawing();
     }

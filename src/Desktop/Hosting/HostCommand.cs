@@ -25,6 +25,7 @@ public sealed class HostCommand : RootCommand
     {
         Description = "Folder of the stored progress (default: the user's data folder).",
         HelpName = "DIR",
+        CustomParser = ParseFolder,
     };
 
     readonly Option<int?> level = new("--level")
@@ -36,8 +37,15 @@ public sealed class HostCommand : RootCommand
 
     readonly Option<string?> taps = new("--taps")
     {
-        Description = "Play taps from FILE: 'FRAME board COL ROW' or 'FRAME screen X Y' per line, # starts a comment.",
+        Description = "Play taps, keys and drags from FILE: 'FRAME board COL ROW', 'FRAME screen X Y', 'FRAME key CHORD' or 'FRAME drag board|screen X1 Y1 X2 Y2 [FRAMES]' per line, # starts a comment.",
         HelpName = "FILE",
+    };
+
+    readonly Option<string?> editor = new("--editor")
+    {
+        Description = "Open the level editor on FILE (a level file, saved there when it is new), or on a new level.",
+        HelpName = "FILE",
+        Arity = ArgumentArity.ZeroOrOne,
     };
 
     readonly Option<(int Width, int Height)?> size = new("--size")
@@ -81,6 +89,7 @@ public sealed class HostCommand : RootCommand
         Add(dataDir);
         Add(level);
         Add(taps);
+        Add(editor);
         Add(size);
         Add(mainMenu);
         Add(noMainMenu);
@@ -114,12 +123,17 @@ public sealed class HostCommand : RootCommand
     {
         var (width, height) = result.GetValue(size) ?? (540, 960);
         var tapFile = result.GetValue(taps);
+        var frameCount = result.GetValue(frames);
+        var shots = result.GetValue(screenshots) ?? [];
+        // A picture after the last frame would never be taken, and the run would pass without it.
+        if (frameCount is { } last && shots.Where(s => s.Frame > last).Cast<ScreenshotRequest?>().FirstOrDefault() is { } late)
+            throw new OptionsError($"--screenshot {late.Frame}:{late.Path} is past the last frame (--frames {last}); it would never be taken.");
         var (menu, noMenu) = (result.GetValue(mainMenu), result.GetValue(noMainMenu));
         if (menu && noMenu) throw new OptionsError("--main-menu and --no-main-menu cannot be given together.");
         return new HostOptions
         {
-            Frames = result.GetValue(frames),
-            Screenshots = result.GetValue(screenshots) ?? [],
+            Frames = frameCount,
+            Screenshots = shots,
             DataDir = result.GetValue(dataDir),
             Game = new GameOptions
             {
@@ -127,7 +141,9 @@ public sealed class HostCommand : RootCommand
                 StartFromMainMenu = menu ? true : noMenu ? false : null,
                 SimulateRewardedAds = result.GetValue(simulateAds),
             },
-            Taps = tapFile is null ? [] : TapScript.Load(tapFile),
+            Script = tapFile is null ? InputScript.Empty : TapScript.Load(tapFile),
+            Editor = result.GetResult(editor) != null,
+            EditorFile = result.GetValue(editor),
             Width = width,
             Height = height,
             Msaa = !result.GetValue(noMsaa),
@@ -140,6 +156,14 @@ public sealed class HostCommand : RootCommand
         var text = result.Tokens.Count == 1 ? result.Tokens[0].Value : "";
         if (int.TryParse(text, NumberStyles.None, CultureInfo.InvariantCulture, out var value) && value > 0) return value;
         result.AddError($"{((OptionResult)result.Parent!).Option.Name} expects a positive whole number, got '{text}'.");
+        return null;
+    }
+
+    static string? ParseFolder(ArgumentResult result)
+    {
+        var text = result.Tokens.Count == 1 ? result.Tokens[0].Value : "";
+        if (!string.IsNullOrWhiteSpace(text)) return text;
+        result.AddError($"{((OptionResult)result.Parent!).Option.Name} expects a folder, got '{text}'.");
         return null;
     }
 

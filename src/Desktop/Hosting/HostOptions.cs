@@ -10,8 +10,12 @@ public sealed record HostOptions
     public string? DataDir { get; init; }
     /// <summary>What the command line asks of the game itself (the level to start at, ...).</summary>
     public GameOptions Game { get; init; } = new();
-    /// <summary>Taps to play, sorted by frame.</summary>
-    public IReadOnlyList<ScriptedTap> Taps { get; init; } = [];
+    /// <summary>Taps, keys and drags to play.</summary>
+    public InputScript Script { get; init; } = InputScript.Empty;
+    /// <summary>Opens the level editor instead of the game.</summary>
+    public bool Editor { get; init; }
+    /// <summary>The level file the editor opens (created when saved if missing); null edits a new level.</summary>
+    public string? EditorFile { get; init; }
     public int Width { get; init; } = 540;
     public int Height { get; init; } = 960;
     public bool Msaa { get; init; } = true;

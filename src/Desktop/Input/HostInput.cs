@@ -1,11 +1,12 @@
 using System.Numerics;
+using Desktop.Hosting;
 using Raylib_cs;
 
 namespace Desktop.Input;
 
 /// <summary>
-/// Turns the window's mouse and keys, plus scripted taps, into finger and key events for an <see cref="IInputSink"/>.
-/// Only the keys of <see cref="KeyTable"/> reach the sink; the host keeps the others (full screen) for itself.
+/// Turns the window's mouse and keys, plus a script's taps, keys and drags, into finger and key events for an <see cref="IInputSink"/>.
+/// Keys the host keeps for itself (full screen) never reach the sink; <see cref="EngineInputSink"/> passes on those of <see cref="KeyTable"/>.
 /// </summary>
 public sealed class HostInput(IInputSink sink)
 {
@@ -14,8 +15,8 @@ public sealed class HostInput(IInputSink sink)
     readonly List<Vector2> releaseNextFrame = [];
     Vector2 lastPointer = new(float.NaN);
 
-    /// <summary>Reads this frame's input and forwards it; then plays the scripted taps of this frame.</summary>
-    public void Poll(IEnumerable<Vector2> scriptedTaps)
+    /// <summary>Reads this frame's input and forwards it to <paramref name="sink"/>; then plays the script's events of this frame.</summary>
+    public void Poll(IEnumerable<ScriptEvent> scripted)
     {
         foreach (var p in releaseNextFrame) sink.FingerUp(p);
         releaseNextFrame.Clear();
@@ -27,14 +28,30 @@ public sealed class HostInput(IInputSink sink)
         if (Raylib.IsMouseButtonReleased(MouseButton.Left)) sink.FingerUp(pointer);
 
         for (var key = (KeyboardKey)Raylib.GetKeyPressed(); key != KeyboardKey.Null; key = (KeyboardKey)Raylib.GetKeyPressed())
-            if (KeyTable.ToKey(key) is { } known) sink.KeyPressed(known);
+            if (key != FullScreenKey) sink.KeyPressed(new KeyChord(key, HeldModifiers()));
 
-        // A scripted tap is down for one frame, like a quick real tap.
-        foreach (var tap in scriptedTaps)
+        foreach (var e in scripted)
         {
-            sink.PointerMoved(tap);
-            sink.FingerDown(tap);
-            releaseNextFrame.Add(tap);
+            switch (e.Kind)
+            {
+                case ScriptEventKind.Key: sink.KeyPressed(e.Key); break;
+                case ScriptEventKind.Move: sink.PointerMoved(e.Position); break;
+                case ScriptEventKind.Down: sink.FingerDown(e.Position); break;
+                case ScriptEventKind.Up: sink.FingerUp(e.Position); break;
+                default:
+                    // A scripted tap is down for one frame, like a quick real tap.
+                    sink.PointerMoved(e.Position);
+                    sink.FingerDown(e.Position);
+                    releaseNextFrame.Add(e.Position);
+                    break;
+            }
         }
     }
+
+    static KeyModifiers HeldModifiers() =>
+        (Held(KeyboardKey.LeftControl, KeyboardKey.RightControl) ? KeyModifiers.Ctrl : 0)
+        | (Held(KeyboardKey.LeftShift, KeyboardKey.RightShift) ? KeyModifiers.Shift : 0)
+        | (Held(KeyboardKey.LeftAlt, KeyboardKey.RightAlt) ? KeyModifiers.Alt : 0);
+
+    static bool Held(KeyboardKey a, KeyboardKey b) => Raylib.IsKeyDown(a) || Raylib.IsKeyDown(b);
 }

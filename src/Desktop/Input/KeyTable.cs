@@ -10,6 +10,7 @@ public static class KeyTable
     {
         [KeyboardKey.Escape] = Key.Escape,
         [KeyboardKey.F] = Key.F,
+        [KeyboardKey.S] = Key.S,
         [KeyboardKey.W] = Key.W,
     };
 

@@ -76,10 +76,6 @@ public sealed class SdfText : IDisposable
         Raylib.EndShaderMode();
     }
 
-    /// <summary>Draws <paramref name="text"/> in the game's look, centred on <paramref name="centre"/>.</summary>
-    public void DrawCentred(string text, Vector2 centre, float size, Color fill) =>
-        Draw(text, centre - Measure(text, size) / 2, size, fill, TextStyle.Game);
-
     public void Dispose()
     {
         if (shader is not { } sdf) return; // the built-in font belongs to Raylib

@@ -112,6 +112,18 @@ public static class IconSet
             new(Arc(new(0.5f, 0.5f), 0.36f, -90, 30, 10), White, 0.12f),
         ],
         ["circle"] = [new(Disc(new(0.5f, 0.5f), 0.5f), White)],
+        // The editor's layout cells, one per slot type. The generator's arrow points down, its direction unturned.
+        ["SlotEmpty"] = [new(RoundBox(0.06f, 0.06f, 0.94f, 0.94f, 0.16f), new Color(206, 212, 232, 255))],
+        ["SlotStickman"] =
+        [
+            new(RoundBox(0.26f, 0.44f, 0.74f, 0.96f, 0.2f), White), new(Disc(new(0.5f, 0.27f), 0.21f), White),
+            new(Disc(new(0.42f, 0.25f), 0.04f), Ink), new(Disc(new(0.58f, 0.25f), 0.04f), Ink),
+        ],
+        ["SlotGenerator"] =
+        [
+            new(RoundBox(0.04f, 0.04f, 0.96f, 0.96f, 0.18f), new Color(96, 104, 140, 255)),
+            new([new(0.5f, 0.98f), new(0.22f, 0.7f), new(0.78f, 0.7f)], new Color(255, 214, 64, 255)),
+        ],
         // Twelve rays around a bright core, for flashes and the glow behind the present.
         ["burst"] = [new(Star(new(0.5f, 0.5f), 0.5f, 0.2f, 12), new Color(255, 255, 255, 150)), new(Disc(new(0.5f, 0.5f), 0.2f), White)],
         ["play"] = [new([new(0.4f, 0.5f), new(0.26f, 0.14f), new(0.86f, 0.5f), new(0.26f, 0.86f), new(0.26f, 0.14f)], White)],

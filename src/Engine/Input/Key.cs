@@ -9,5 +9,6 @@ public enum Key
     F,
     /// <summary>Development: the win panel.</summary>
     W,
+    /// <summary>Development: a burst of flying coins.</summary>
     S,
 }

@@ -25,9 +25,6 @@ public sealed class RenderSettings
         set { if (value.LengthSquared() > 0) lightDirection = Vector3.Normalize(value); }
     }
 
-    /// <summary>The enabled cameras of the loaded scenes, in the order they were enabled.</summary>
-    public IReadOnlyList<Camera> Cameras => cameras;
-
     /// <summary>
     /// The camera the host draws with: of the cameras tagged "MainCamera", the one of highest
     /// <see cref="Camera.Priority"/> (the first enabled among equals); else the same choice among all cameras.

@@ -67,8 +67,6 @@ public abstract class Component
     /// <summary>Starts a routine of this component: it runs at once up to its first wait.</summary>
     public Routine StartRoutine(IEnumerator body) => SceneObject.RequireRuntime().Routines.Start(this, body);
 
-    public void StopRoutine(Routine? routine) => routine?.Stop();
-
     public void StopAllRoutines()
     {
         if (routines == null) return;

@@ -25,9 +25,6 @@ public sealed class SceneObject
     public string Tag { get; set; } = "Untagged";
     public bool IsDestroyed { get; internal set; }
 
-    /// <summary>A scene load keeps this object (and everything beneath it).</summary>
-    public bool SurvivesSceneLoad { get; set; }
-
     /// <summary>Creates an object at the root of the active scene, or beneath <paramref name="parent"/>.</summary>
     public SceneObject(string name = "Object", SceneObject? parent = null)
     {

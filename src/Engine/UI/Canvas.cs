@@ -70,13 +70,6 @@ public sealed class Canvas : Component
     /// <summary>The world position of the UI point under a screen point (what a widget's Position is set to).</summary>
     public Vector3 ScreenToUISpace(Vector2 screen) => SceneObject.TransformPoint(new Vector3(ScreenToCanvas(screen), 0));
 
-    /// <summary>The screen point of a UI world position.</summary>
-    public Vector2 UISpaceToScreen(Vector3 world)
-    {
-        var local = SceneObject.InverseTransformPoint(world);
-        return CanvasToScreen(new Vector2(local.X, local.Y));
-    }
-
     protected internal override void OnEnable() => SceneObject.RequireRuntime().UI.Register(this);
 
     protected internal override void OnDisable() => SceneObject.RequireRuntime().UI.Unregister(this);

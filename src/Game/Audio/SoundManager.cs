@@ -30,7 +30,7 @@ public sealed class SoundManager : MonoSingleton<SoundManager>
         }
         Runtime.Scenes.KeepAcrossLoads(SceneObject);
         for (int i = 0; i < InitialPlayers; i++) AddPlayer();
-        foreach (var row in MusicPlayer.Instance!.soundList)
+        foreach (var row in MusicPlayer.Required.soundList)
         {
             var player = AddPlayer();
             player.Clip = row.clip;

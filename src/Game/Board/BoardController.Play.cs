@@ -49,7 +49,7 @@ public sealed partial class BoardController
     protected override void Awake()
     {
         Runtime.TargetFrameRate = 60;
-        EventManager.Instance!.SubscribeEvent(GameEventType.LevelStart, OnGameStart);
+        EventManager.Required.SubscribeEvent(GameEventType.LevelStart, OnGameStart);
     }
 
     protected override void OnEnable() => Runtime.Input.FingerDown += HandleFingerDown;
@@ -59,37 +59,39 @@ public sealed partial class BoardController
     /// <summary>The level begins: builds and starts its first sub-level.</summary>
     public void OnGameStart()
     {
-        LoadedLevel = LevelManager.Instance!.GetCurrentLevel();
+        LoadedLevel = LevelManager.Required.GetCurrentLevel();
         CurrentSubLevelIndex = 0;
         InstantiateSubLevel(0);
         UpdateInGamePanel();
         StartSubLevel();
     }
 
-    /// <summary>A finger went down: a tap on the stickman its ray hit, unless it is over the interface.</summary>
+    /// <summary>A finger went down: a tap on the stickman its ray hit, if it stands on the current board and the press is not over the interface.</summary>
     public void HandleFingerDown(PointerPress press)
     {
         if (press.IsOverUI || press.Hit is not { } hit) return;
-        hit.SceneObject.GetComponent<StickmanSlot>()?.TouchStickman();
+        // The boards of earlier sub-levels stay in the scene beside this one; their stickmen are not in play.
+        if (hit.SceneObject.GetComponent<StickmanSlot>() is { Node: { } home } stickman && currentLevelNodes.Contains(home))
+            stickman.TouchStickman();
     }
 
     public void StartSubLevel()
     {
-        GameManager.Instance!.StartSubLevel();
+        GameManager.Required.StartSubLevel();
         LoadedTray.Initialize();
         ResetOutlines();
         StartRoutine(PlayStartWave());
         StartRoutine(InitializeCars(LevelStartCarDelay));
-        CameraController.Instance!.UpdateCamera();
+        CameraController.Required.UpdateCamera();
     }
 
     /// <summary>Waits, closes play for the gate's second, then creates the sub-level's cars left of the track and hands them over.</summary>
     public IEnumerator InitializeCars(float delay)
     {
         yield return new WaitSeconds(delay);
-        TutorialController.Instance!.CheckTutorials();
+        TutorialController.Required.CheckTutorials();
         var rails = currentRail ?? throw new InvalidOperationException("The sub-level has no track.");
-        var template = Settings(References.Instance).car ?? throw new InvalidOperationException("References has no car template.");
+        var template = References.Required.car ?? throw new InvalidOperationException("References has no car template.");
         var start = rails.GetRailPosition() - Vector3.UnitX * CarSpawnDistance;
         var queue = new Queue<Car>();
         foreach (var entry in CurrentTemplate.cars)
@@ -105,8 +107,8 @@ public sealed partial class BoardController
     /// <summary>Pops the board's stickmen in, a row at a time from the bottom, each row left to right.</summary>
     public IEnumerator PlayStartWave()
     {
-        SoundManager.Instance!.PlaySound("LevelStart", 1f);
-        var settings = Settings(AnimationSettings.Instance);
+        SoundManager.Required.PlaySound("LevelStart", 1f);
+        var settings = AnimationSettings.Required;
         var rows = LoadedStickmans
             .GroupBy(s => s.SceneObject.Position.Y)
             .OrderBy(row => row.Key)
@@ -121,7 +123,7 @@ public sealed partial class BoardController
 
     public IEnumerator PlayStartOneRow(List<Slot> orderedRow)
     {
-        var settings = Settings(AnimationSettings.Instance);
+        var settings = AnimationSettings.Required;
         foreach (var slot in orderedRow)
         {
             slot.SceneObject.ScaleTo(Vector3.One, settings.scaleUpTime);
@@ -154,7 +156,7 @@ public sealed partial class BoardController
     /// <summary>The last car of the sub-level has left: on to the next one, or the level is won.</summary>
     public void FinishSubLevel()
     {
-        var manager = GameManager.Instance!;
+        var manager = GameManager.Required;
         if (CurrentSubLevelIndex + 1 == Level.subLevels.Length)
         {
             EndAnimationPlayed = true;
@@ -172,7 +174,7 @@ public sealed partial class BoardController
     public void FinishLevel()
     {
         CanPlay = false;
-        FinishLine.Instance!.StartFinishAnimation(CurrentTemplate.cars);
+        FinishLine.Required.StartFinishAnimation(CurrentTemplate.cars);
     }
 
     /// <summary>Builds the next sub-level beside the finished one, which stays, and starts it once the camera is on its way.</summary>
@@ -183,31 +185,33 @@ public sealed partial class BoardController
         CanPlay = false;
         CurrentSubLevelIndex += 1;
         InstantiateSubLevel(CurrentSubLevelIndex);
-        CameraController.Instance!.MoveToNext();
+        CameraController.Required.MoveToNext();
         UpdateInGamePanel();
         LoadedTray.Initialize();
         ResetOutlines();
         StartRoutine(PlayStartWave());
         StartRoutine(InitializeCars(NextSubLevelCarDelay));
-        GameManager.Instance!.StartSubLevel();
-        CameraController.Instance!.UpdateCamera();
+        GameManager.Required.StartSubLevel();
+        CameraController.Required.UpdateCamera();
     }
 
     /// <summary>The tray is full: the slot-full banner, then the continue offer or the loss. Harmless when the tray has room again.</summary>
     public void LoseGame()
     {
         if (LoadedTray.SlotAvailable()) return;
-        var ui = UIManager.Instance!;
+        var ui = UIManager.Required;
         ui.ShowPanelAdditive(PanelType.SlotFull);
         // A timer of ours, so that it dies with us when the scene goes away.
         After(LoseDelay, () =>
         {
+            // An undo or a car that called a waiting stickman may have freed a place meanwhile: then nothing is lost.
+            if (LoadedTray.SlotAvailable()) return;
             if (!LoadedTray.AllSlotsAreUnlocked())
             {
                 ui.ShowPanelAdditive(PanelType.Continue);
                 return;
             }
-            GameManager.Instance!.FailSubLevel();
+            GameManager.Required.FailSubLevel();
             ui.ShowPanel(PanelType.Lose);
         });
     }
@@ -232,7 +236,7 @@ public sealed partial class BoardController
     /// <summary>Rebuilds and restarts the current sub-level; the camera stays.</summary>
     public void ResetBoard()
     {
-        GameManager.Instance!.StartSubLevel();
+        GameManager.Required.StartSubLevel();
         DestroySubLevel();
         CanPlay = false;
         InstantiateSubLevel(CurrentSubLevelIndex);
@@ -256,5 +260,5 @@ public sealed partial class BoardController
 
     LevelTemplate CurrentTemplate => currentLevelTemplate ?? throw new InvalidOperationException("No sub-level has been built.");
 
-    static void UpdateInGamePanel() => UIManager.Instance!.GetPanel(PanelType.InGame)!.UpdatePanel();
+    static void UpdateInGamePanel() => UIManager.Required.GetPanel(PanelType.InGame)!.UpdatePanel();
 }

@@ -22,7 +22,7 @@ public sealed partial class BoardController
         var seats = car.AvailableSeats();
         // Taken before anyone flies, so stickmen that generators release meanwhile are not pulled this time.
         var taken = MagnetCandidates(car.Color).Take(seats).ToList();
-        SoundManager.Instance!.PlaySound("PowerUp", 1);
+        SoundManager.Required.PlaySound("PowerUp", 1);
         foreach (var stickman in taken)
         {
             car.SetStickman(stickman);
@@ -34,8 +34,8 @@ public sealed partial class BoardController
     /// <summary>Opens the first locked tray place and lets play go on after a full tray.</summary>
     public void AddSlot()
     {
-        GameManager.Instance!.IsGameEnded = false;
-        SoundManager.Instance!.PlaySound("PowerUp", 1);
+        GameManager.Required.IsGameEnded = false;
+        SoundManager.Required.PlaySound("PowerUp", 1);
         LoadedTray.AddSlot();
     }
 

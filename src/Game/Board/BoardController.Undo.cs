@@ -33,7 +33,7 @@ public sealed partial class BoardController
             UndoData = null;
             return;
         }
-        SoundManager.Instance?.PlaySound("PowerUp", 1f);
+        SoundManager.Required.PlaySound("PowerUp", 1f);
         move.undoSlot.Retract(move.undoNode);
         move.undoTray.EmptySlot();
         UndoData = null;

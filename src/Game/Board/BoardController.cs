@@ -24,14 +24,14 @@ public sealed partial class BoardController : MonoSingleton<BoardController>
     /// <summary>Builds sub-level <paramref name="index"/> of <see cref="LoadedLevel"/> and makes it current.</summary>
     public void InstantiateSubLevel(int index)
     {
-        var spacing = Settings(GameConfig.Instance).subLevelSpacing;
+        var spacing = GameConfig.Required.subLevelSpacing;
         var level = LoadedLevel ?? throw new InvalidOperationException("No level is loaded to build a sub-level of.");
         var root = SceneObject.Instantiate(level.subLevels[index], SceneObject);
         currentLevelTemplate = root.GetComponent<LevelTemplate>()
             ?? throw new InvalidOperationException($"Sub-level {index} ('{root.Name}') has no LevelTemplate on its root.");
         root.Position += Vector3.UnitX * (spacing * index);
 
-        var railsTemplate = Settings(References.Instance).rails ?? throw new InvalidOperationException("References has no rails template.");
+        var railsTemplate = References.Required.rails ?? throw new InvalidOperationException("References has no rails template.");
         currentRail = SceneObject.Instantiate(railsTemplate, root).GetComponent<Rails>()
             ?? throw new InvalidOperationException($"The rails template '{railsTemplate}' has no Rails component.");
         currentRail.SetTheme(currentLevelTemplate.theme);
@@ -55,7 +55,7 @@ public sealed partial class BoardController : MonoSingleton<BoardController>
     /// <summary>Creates the node for one layout cell, from the node template of its type, where the cell stands.</summary>
     public Node SpawnNode(EditorSlot editorSlot)
     {
-        var references = Settings(References.Instance);
+        var references = References.Required;
         var template = editorSlot.type switch
         {
             SlotType.Empty => references.emptyNode,
@@ -83,7 +83,7 @@ public sealed partial class BoardController : MonoSingleton<BoardController>
     /// <summary>How far the board of <paramref name="subLevel"/> is shifted from its layout cells when it is centred.</summary>
     static Vector3 BoardOffset(LevelTemplate subLevel)
     {
-        var offset = Settings(GameConfig.Instance).levelOffset;
+        var offset = GameConfig.Required.levelOffset;
         return subLevel.customLevelSpace ? offset + Vector3.UnitY * subLevel.height : offset;
     }
 
@@ -127,7 +127,4 @@ public sealed partial class BoardController : MonoSingleton<BoardController>
         (currentLevelTemplate ?? throw new InvalidOperationException("No sub-level has been built.")).JumpNodes;
 
     BoardGraph Graph => graph ?? throw new InvalidOperationException("No sub-level has been built.");
-
-    static T Settings<T>(T? asset) where T : class =>
-        asset ?? throw new InvalidOperationException($"No {typeof(T).Name} in the resource store.");
 }

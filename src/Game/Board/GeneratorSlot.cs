@@ -75,8 +75,8 @@ public class GeneratorSlot : Slot
     public void PopNext()
     {
         if (targetNode == null || spawnIndex >= queue.Count || !targetNode.IsEmpty) return;
-        var board = BoardController.Instance!;
-        var settings = AnimationSettings.Instance!;
+        var board = BoardController.Required;
+        var settings = AnimationSettings.Required;
         var template = References.Instance?.stickmanPrefab
             ?? throw new InvalidOperationException("References has no stickman template for generators to release.");
 

@@ -13,9 +13,9 @@ public sealed partial class LevelTemplate
     /// <summary>Places the wall, corner and filler pieces of the built (centred) board under a "Walls" object.</summary>
     public void SpawnWalls()
     {
-        var config = GameConfig.Instance ?? throw new InvalidOperationException("No GameConfig in the resource store.");
+        var config = GameConfig.Required;
         var emptyNode = ReferencesAsset.emptyNode ?? throw new InvalidOperationException("References has no empty node template.");
-        var board = BoardController.Instance ?? throw new InvalidOperationException("No board controller to build walls for.");
+        var board = BoardController.Required;
         var shift = Vector3.UnitX * (config.subLevelSpacing * BoardController.CurrentSubLevelIndex);
 
         var nodes = new List<Node>(board.LoadedLevelNodes);
@@ -138,5 +138,5 @@ public sealed partial class LevelTemplate
 
     static Vector3 Local(Node node) => node.SceneObject.LocalPosition;
 
-    static References ReferencesAsset => References.Instance ?? throw new InvalidOperationException("No References in the resource store.");
+    static References ReferencesAsset => References.Required;
 }

@@ -16,7 +16,7 @@ public sealed class Wall : Component
     public void SetTheme(Theme theme)
     {
         var renderer = meshRenderer ?? throw new InvalidOperationException($"Wall piece '{SceneObject.Name}' has no renderer.");
-        var references = References.Instance ?? throw new InvalidOperationException("No References in the resource store.");
+        var references = References.Required;
         var zone = references.zoningData.FirstOrDefault(z => z.theme == theme)
             ?? throw new InvalidOperationException($"The zoning table has no entry for {theme}.");
         List<Material> materials = [.. renderer.Materials];

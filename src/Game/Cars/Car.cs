@@ -68,7 +68,7 @@ public sealed class Car : Component
     /// <summary>Drives off the track along +x; the car stays beyond it until the track is destroyed.</summary>
     public void MoveOut()
     {
-        SoundManager.Instance?.PlaySound(LeaveSound, 1f);
+        SoundManager.Required.PlaySound(LeaveSound, 1f);
         IsInPosition = false;
         // A drive to a place still under way must not finish (and call stickmen) after the car has left.
         SceneObject.KillTweens();
@@ -88,5 +88,5 @@ public sealed class Car : Component
         }
     }
 
-    static float Speed => (AnimationSettings.Instance ?? throw new InvalidOperationException("No AnimationSettings in the resource store.")).carSpeed;
+    static float Speed => AnimationSettings.Required.carSpeed;
 }

@@ -6,7 +6,7 @@ public static class CarMaterial
     /// <summary>The material of <paramref name="color"/>: the first entry of the car colour table with that colour.</summary>
     public static Material Of(StickmanColor color)
     {
-        var table = (References.Instance ?? throw new InvalidOperationException("No References in the resource store.")).carMaterialData;
+        var table = References.Required.carMaterialData;
         foreach (var entry in table)
             if (entry.color == color) return entry.material;
         throw new InvalidOperationException($"The car colour table has no material for {color}.");

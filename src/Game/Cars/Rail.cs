@@ -16,12 +16,12 @@ public sealed class Rail : Component
 
     /// <summary>Where a car on this place stops: the place's position plus the configured car offset.</summary>
     public Vector3 StopPoint => SceneObject.Position
-        + (GameConfig.Instance ?? throw new InvalidOperationException("No GameConfig in the resource store.")).carOffset;
+        + GameConfig.Required.carOffset;
 
     /// <summary>Assigns <paramref name="car"/> here and drives it in; the front car calls its stickmen on arrival.</summary>
     public void SetCar(Car car)
     {
-        var settings = AnimationSettings.Instance ?? throw new InvalidOperationException("No AnimationSettings in the resource store.");
+        var settings = AnimationSettings.Required;
         Car = car;
         IsFull = true;
         car.IsInPosition = false;

@@ -19,7 +19,7 @@ public sealed class Rails : Component
     [NonSerialized] public Queue<Car> levelCars = new();
 
     // Who hears that no car is left at the front: the board controller in the game.
-    internal Action reportFinished = static () => BoardController.Instance!.FinishSubLevel();
+    internal Action reportFinished = static () => BoardController.Required.FinishSubLevel();
 
     /// <summary>Takes the sub-level's configured cars and drives them in, front place first.</summary>
     public void Fill(Queue<Car> cars)
@@ -81,7 +81,7 @@ public sealed class Rails : Component
             throw new InvalidOperationException($"Track '{SceneObject.Name}' has no environment for {theme}.");
         environments[(int)theme].SetActive(true);
 
-        var references = References.Instance ?? throw new InvalidOperationException("No References in the resource store.");
+        var references = References.Required;
         var zone = references.zoningData.FirstOrDefault(z => z.theme == theme)
             ?? throw new InvalidOperationException($"The zoning table has no entry for {theme}.");
         Paint(ground, zone, ZoneName.Ground);
@@ -98,5 +98,5 @@ public sealed class Rails : Component
     }
 
     static AnimationSettings Settings =>
-        AnimationSettings.Instance ?? throw new InvalidOperationException("No AnimationSettings in the resource store.");
+        AnimationSettings.Required;
 }

@@ -14,7 +14,7 @@ public sealed class Currency : SingletonAsset<Currency>, ILoadedAsset
     public float Multiplier { get => multiplier; set => multiplier = value; }
 
     public void OnLoaded() =>
-        currentCurrency = Runtime.Current.CheckedStore.GetInt(currencyKey, CurrencySettings.Instance!.startMoney, 0, int.MaxValue);
+        currentCurrency = Runtime.Current.CheckedStore.GetInt(currencyKey, CurrencySettings.Required.startMoney, 0, int.MaxValue);
 
     /// <summary>Adds a signed amount scaled by the multiplier (truncated toward zero); announces the increment, then the new balance.</summary>
     public void AddCurrency(int incrementAmount)

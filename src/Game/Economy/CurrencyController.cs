@@ -12,13 +12,13 @@ public sealed class CurrencyController : Component
     protected override void OnEnable()
     {
         Refresh();
-        EventManager.Instance!.SubscribeEvent(GameEventType.CurrencyChanged, Refresh);
+        EventManager.Required.SubscribeEvent(GameEventType.CurrencyChanged, Refresh);
     }
 
     void Refresh()
     {
         punchTween?.Kill(complete: true);
         punchTween = currencyText.SceneObject.PunchScale(new Vector3(0.1f), 0.2f, 10, 1f);
-        currencyText.Text = Currency.Instance!.CurrentCurrency.ToString(CultureInfo.InvariantCulture);
+        currencyText.Text = Currency.Required.CurrentCurrency.ToString(CultureInfo.InvariantCulture);
     }
 }

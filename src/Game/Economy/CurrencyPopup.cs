@@ -12,7 +12,7 @@ public sealed class CurrencyPopup : Component
 
     protected override void Awake()
     {
-        currency ??= Framework.Game.Currency.Currency.Instance!;
+        currency ??= Framework.Game.Currency.Currency.Required;
         Show();
     }
 

@@ -18,5 +18,5 @@ public sealed class CurrencySettings : SingletonAsset<CurrencySettings>
     /// <summary>Authored for an add-slot power-up the game does not offer.</summary>
     [Range(0, 1_000_000)] public int addSlotPrice;
 
-    public void ResetCurrency() => Currency.Instance!.SetCurrency(startMoney);
+    public void ResetCurrency() => Currency.Required.SetCurrency(startMoney);
 }

@@ -36,8 +36,8 @@ public sealed class CameraController : MonoSingleton<CameraController>
     /// <summary>Glides the rig to the current sub-level, <c>subLevelSpacing</c> along +x per sub-level.</summary>
     public void MoveToNext()
     {
-        var spacing = (GameConfig.Instance ?? throw new InvalidOperationException("No GameConfig in the resource store.")).subLevelSpacing;
-        var time = (AnimationSettings.Instance ?? throw new InvalidOperationException("No AnimationSettings in the resource store.")).subLevelCameraMoveTime;
+        var spacing = GameConfig.Required.subLevelSpacing;
+        var time = AnimationSettings.Required.subLevelCameraMoveTime;
         SceneObject.MoveTo(Vector3.UnitX * (spacing * BoardController.CurrentSubLevelIndex), time);
     }
 

@@ -24,7 +24,7 @@ public sealed class FinalCar : Component
         splineController = GetComponent<SplineFollower>()
             ?? throw new InvalidOperationException($"Finished car '{SceneObject.Name}' has no spline follower.");
         splineController.Spline = spline;
-        splineController.Speed = (AnimationSettings.Instance ?? throw new InvalidOperationException("No AnimationSettings in the resource store.")).finalCarSpeed;
+        splineController.Speed = AnimationSettings.Required.finalCarSpeed;
 
         CarMaterial.PaintBody(meshRenderer ?? throw new InvalidOperationException($"Finished car '{SceneObject.Name}' has no body renderer."), c);
         foreach (var seat in seats) seat.SetColor(c);

@@ -26,7 +26,7 @@ public sealed class FinishLine : MonoSingleton<FinishLine>
     public SceneObject? root;
 
     // Who opens the win panel: the panel manager in the game.
-    internal Action showWinPanel = static () => UIManager.Instance!.ShowPanel(PanelType.Win);
+    internal Action showWinPanel = static () => UIManager.Required.ShowPanel(PanelType.Win);
 
     /// <summary>Plays the finish of the level for the cars of its last sub-level (or only shows the win panel when the level skips it).</summary>
     public void StartFinishAnimation(LevelCars[] levelCarsArray) =>
@@ -39,14 +39,14 @@ public sealed class FinishLine : MonoSingleton<FinishLine>
             StartRoutine(ShowWinPanel(SkippedWinDelay));
             return;
         }
-        CameraController.Instance?.EndCamera();
+        CameraController.Required.EndCamera();
         if (root != null)
         {
-            var spacing = (GameConfig.Instance ?? throw new InvalidOperationException("No GameConfig in the resource store.")).subLevelSpacing;
+            var spacing = GameConfig.Required.subLevelSpacing;
             root.Position -= Vector3.UnitX * (spacing * (AuthoredLastSubLevel - BoardController.CurrentSubLevelIndex));
         }
         HideInterface();
-        SoundManager.Instance?.PlaySound(TrainSound, 1f);
+        SoundManager.Required.PlaySound(TrainSound, 1f);
         StartRoutine(InstantiateCars(levelCarsArray));
     }
 
@@ -70,10 +70,10 @@ public sealed class FinishLine : MonoSingleton<FinishLine>
     public IEnumerator InstantiateCars(LevelCars[] levelCarsArray)
     {
         StartRoutine(ShowWinPanel(WinDelay));
-        var references = References.Instance ?? throw new InvalidOperationException("No References in the resource store.");
+        var references = References.Required;
         var template = references.finalCar ?? throw new InvalidOperationException("References has no finished-car template.");
         var track = spline ?? throw new InvalidOperationException($"Finish line '{SceneObject.Name}' has no spline.");
-        var gap = CarGap / (AnimationSettings.Instance ?? throw new InvalidOperationException("No AnimationSettings in the resource store.")).finalCarSpeed;
+        var gap = CarGap / AnimationSettings.Required.finalCarSpeed;
         for (int i = 0; i < levelCarsArray.Length; i++)
         {
             var car = SceneObject.Instantiate(template, template.Position, Quaternion.Identity, SceneObject).GetComponent<FinalCar>()
@@ -84,7 +84,7 @@ public sealed class FinishLine : MonoSingleton<FinishLine>
             if (i == ConfettiCar)
             {
                 car.SetTrail();
-                CameraController.Instance?.ShowConfetti();
+                CameraController.Required.ShowConfetti();
             }
             if (i == levelCarsArray.Length - 1) car.SetTrail();
             yield return new WaitSeconds(gap);

@@ -13,7 +13,7 @@ public sealed class GameManager : SingletonAsset<GameManager>
     public void FailSubLevel() { Raise(GameEventType.SubLevelFailed); isGameEnded = true; }
     public void FailLevel() { Raise(GameEventType.LevelFailed); isGameEnded = true; }
 
-    static void Raise(GameEventType type) => EventManager.Instance!.RaiseEvent(type);
+    static void Raise(GameEventType type) => EventManager.Required.RaiseEvent(type);
 
     /// <summary>Maps <paramref name="value"/> from [a1, b1] onto [a2, b2], clamped to the ends.</summary>
     public static float Remap(float a1, float b1, float a2, float b2, float value)

@@ -33,7 +33,7 @@ public static class GameAssetBootstrap
         resources.Register(EventTable.Create(currencyChanged));
         resources.Register(new Currency { onCurrencyChanged = currencyChanged, onCurrencyReset = new EventChannel("OnCurrencyReset") });
         resources.Register(levels);
-        var zoning = Zoning.Instance!;
+        var zoning = Zoning.Required;
         zoning.gameLevelSystem = levels;
         resources.Register(new LevelLoader { levelSystem = levels, zoning = zoning });
         if (resources.LoadAll<References>().Count == 0) resources.Register(GameTemplates.CreateReferences());
@@ -45,7 +45,7 @@ public static class GameAssetBootstrap
         var problems = resources.LoadAll<UpgradeConfig>()[0].Problems();
         if (problems.Count == 0) return;
         var file = resources.ContentFolder == null ? nameof(UpgradeConfig) : resources.DisplayName(Path.Combine(resources.ContentFolder, ResourceStore.SettingsFolder, nameof(UpgradeConfig) + ".json"));
-        throw new ContentException($"{file}: {string.Join("; ", problems)}");
+        throw new ContentException(string.Join(Environment.NewLine, problems.Select(p => $"{file}, {p}")));
     }
 
     static void Require<T>(ResourceStore resources) where T : class

@@ -21,4 +21,8 @@ public abstract class SingletonAsset<T> where T : SingletonAsset<T>
             return _instance.Value;
         }
     }
+
+    /// <summary>The asset, where the game cannot go on without it.</summary>
+    /// <exception cref="InvalidOperationException">The resource store holds no <typeparamref name="T"/>; the message names the type.</exception>
+    public static T Required => Instance ?? throw new InvalidOperationException($"No {typeof(T).Name} in the resource store.");
 }

@@ -18,7 +18,7 @@ public sealed class LevelLoader : SingletonAsset<LevelLoader>
     /// </summary>
     public void LoadNextLevel()
     {
-        var board = BoardController.Instance!;
+        var board = BoardController.Required;
         var level = board.LoadedLevel ?? throw new InvalidOperationException("No level is being played.");
         if (BoardController.CurrentSubLevelIndex + 1 == level.subLevels.Length && board.EndAnimationPlayed)
         {

@@ -8,8 +8,8 @@ public sealed class LevelManager : MonoSingleton<LevelManager>
 
     protected override void Awake()
     {
-        levelLoader = LevelLoader.Instance!;
-        levelSystem = (GameLevelSystem)LevelSystem.Instance!;
+        levelLoader = LevelLoader.Required;
+        levelSystem = (GameLevelSystem)LevelSystem.Required;
     }
 
     /// <summary>The level to play: the day's challenge while one is played, else the current level of the progression.</summary>

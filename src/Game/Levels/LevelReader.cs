@@ -49,6 +49,30 @@ public static class LevelReader
     public static GameLevel Build(LevelFile file, string fileName)
     {
         var problems = new List<string>();
+        var level = Build(file, fileName, problems);
+        if (problems.Count > 0) throw new LevelFormatException(fileName, problems);
+        return level;
+    }
+
+    /// <summary>
+    /// Reads what can be read of a level file and adds every problem to <paramref name="problems"/>: the sub-levels
+    /// hold every setting and cell that could be read. Null only when the text is no level file at all.
+    /// </summary>
+    public static GameLevel? ParseLevel(string json, string fileName, List<string> problems)
+    {
+        LevelFile file;
+        try { file = Deserialize<LevelFile>(json, fileName); }
+        catch (LevelFormatException e)
+        {
+            problems.AddRange(e.Problems);
+            return null;
+        }
+        return Build(file, fileName, problems);
+    }
+
+    /// <summary>Builds what can be built of a level as written, adding every problem found to <paramref name="problems"/>.</summary>
+    static GameLevel Build(LevelFile file, string fileName, List<string> problems)
+    {
         var subLevels = file.subLevels ?? [];
         if (subLevels.Length is 0 or > LevelLimits.MaxSubLevels)
             problems.Add($"{fileName}, subLevels: expected 1 to {LevelLimits.MaxSubLevels} sub-levels, found {subLevels.Length}");
@@ -62,8 +86,6 @@ public static class LevelReader
             if (subLevels[i] is not { } subLevel) problems.Add($"{where}: expected a sub-level object, found null");
             else templates[i] = new SubLevelParser(subLevel, where, problems).Build($"{Path.GetFileNameWithoutExtension(fileName)} sub-level {i + 1}");
         }
-
-        if (problems.Count > 0) throw new LevelFormatException(fileName, problems);
         return new GameLevel { carSkin = file.carSkin, breather = file.breather, hard = file.hard, subLevels = templates };
     }
 

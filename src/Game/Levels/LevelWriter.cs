@@ -33,8 +33,17 @@ public static class LevelWriter
     public static void WriteFile(GameLevel level, string path)
     {
         var temporary = path + ".tmp";
-        File.WriteAllText(temporary, Write(level));
-        File.Move(temporary, path, overwrite: true);
+        try
+        {
+            File.WriteAllText(temporary, Write(level));
+            File.Move(temporary, path, overwrite: true);
+        }
+        catch
+        {
+            // A full disk leaves part of the temporary file: the level beside it is untouched, the rest goes.
+            if (File.Exists(temporary)) File.Delete(temporary);
+            throw;
+        }
     }
 
     static void WriteSubLevel(StringBuilder text, SceneObject root)

@@ -16,5 +16,5 @@ public sealed class PooledObject : Component
         if (lifeTime > 0) After(lifeTime, Kill);
     }
 
-    public void Kill() => (PoolManager.Instance ?? throw new InvalidOperationException("No PoolManager in the scene.")).ReturnToPool(SceneObject, 0f);
+    public void Kill() => PoolManager.Required.ReturnToPool(SceneObject, 0f);
 }

@@ -3,7 +3,7 @@ public sealed class MagnetButton : PowerButtonBase
 {
     protected override void SetUp()
     {
-        var settings = CurrencySettings.Instance!;
+        var settings = CurrencySettings.Required;
         SetUpPrice(settings.magnetUnlockLevel, settings.magnetPrice, "MagnetTutorial");
         base.SetUp();
     }
@@ -11,7 +11,7 @@ public sealed class MagnetButton : PowerButtonBase
     // The look is not refreshed here: the charge has already announced a balance change, with the old price.
     public override void OnClick()
     {
-        var board = BoardController.Instance!;
+        var board = BoardController.Required;
         if (!board.CanPlay) return;
         if (!CanAfford() || !board.CanMagnet)
         {
@@ -19,7 +19,7 @@ public sealed class MagnetButton : PowerButtonBase
             return;
         }
         Buy();
-        ShowPrice(CurrencySettings.Instance!.magnetPrice);
+        ShowPrice(CurrencySettings.Required.magnetPrice);
         board.Magnet();
     }
 }

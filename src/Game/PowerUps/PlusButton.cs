@@ -9,7 +9,7 @@ public sealed class PlusButton : PowerButtonBase
 
     protected override void SetUp()
     {
-        var settings = CurrencySettings.Instance!;
+        var settings = CurrencySettings.Required;
         unlockLevel = settings.addSlotUnlockLevel;
         ShowPrice(settings.addSlotPrice);
         base.SetUp();

@@ -26,12 +26,12 @@ public abstract class PowerButtonBase : Component
     {
         animator = GetComponent<Animator>();
         CheckHighlight();
-        EventManager.Instance!.SubscribeEvent(GameEventType.CurrencyChanged, CheckHighlight);
+        EventManager.Required.SubscribeEvent(GameEventType.CurrencyChanged, CheckHighlight);
     }
 
-    public bool IsUnlocked() => LevelManager.Instance!.GetCurrentLevelNumber() >= unlockLevel;
+    public bool IsUnlocked() => LevelManager.Required.GetCurrentLevelNumber() >= unlockLevel;
 
-    public bool CanAfford() => IsUnlocked() && Currency.Instance!.CurrentCurrency >= price;
+    public bool CanAfford() => IsUnlocked() && Currency.Required.CurrentCurrency >= price;
 
     public virtual void CheckHighlight()
     {
@@ -63,9 +63,9 @@ public abstract class PowerButtonBase : Component
     /// <summary>Charges one use, with a click, a light vibration and a punch of the active look.</summary>
     public void Buy()
     {
-        SoundManager.Instance!.PlaySound("UIClick", 1);
-        HapticManager.Instance!.HapticFeedback(HapticType.Light);
-        Currency.Instance!.AddCurrency(-price);
+        SoundManager.Required.PlaySound("UIClick", 1);
+        HapticManager.Required.HapticFeedback(HapticType.Light);
+        Currency.Required.AddCurrency(-price);
         enabledModel.GetChild(0).PunchScale(new Vector3(0.1f), 0.1f, 10, 1f);
     }
 
@@ -79,7 +79,7 @@ public abstract class PowerButtonBase : Component
     protected void SetUpPrice(int unlock, int configuredPrice, string tutorialKey)
     {
         unlockLevel = unlock;
-        var firstStart = LevelManager.Instance!.GetCurrentLevelNumber() == unlock
+        var firstStart = LevelManager.Required.GetCurrentLevelNumber() == unlock
             && BoardController.CurrentSubLevelIndex == 0
             && !Runtime.CheckedStore.GetFlag(tutorialKey, false);
         if (firstStart) ShowPrice(0, "FREE");

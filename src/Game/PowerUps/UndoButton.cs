@@ -3,14 +3,14 @@ public sealed class UndoButton : PowerButtonBase
 {
     protected override void SetUp()
     {
-        var settings = CurrencySettings.Instance!;
+        var settings = CurrencySettings.Required;
         SetUpPrice(settings.undoUnlockLevel, settings.undoPrice, "UndoTutorial");
         base.SetUp();
     }
 
     public override void OnClick()
     {
-        var board = BoardController.Instance!;
+        var board = BoardController.Required;
         if (!board.CanPlay) return;
         if (!CanAfford() || board.UndoData == null)
         {
@@ -18,7 +18,7 @@ public sealed class UndoButton : PowerButtonBase
             return;
         }
         Buy();
-        ShowPrice(CurrencySettings.Instance!.undoPrice);
+        ShowPrice(CurrencySettings.Required.undoPrice);
         if (CanAfford()) Active();
         else Inactive();
         board.Undo();

@@ -10,7 +10,7 @@ public sealed class AnalyticsHandler : Component
 
     protected override void Awake()
     {
-        var bus = EventManager.Instance!;
+        var bus = EventManager.Required;
         bus.SubscribeEvent(GameEventType.LevelStart, OnLevelStart);
         bus.SubscribeEvent(GameEventType.SubLevelStart, OnSubLevelStart);
         bus.SubscribeEvent(GameEventType.LevelCompleted, OnLevelCompleted);
@@ -20,11 +20,11 @@ public sealed class AnalyticsHandler : Component
     }
 
     /// <summary>The shown level number, never the list position.</summary>
-    static int LevelNumber => LevelSystem.Instance!.virtualLevelIndexForUI + 1;
+    static int LevelNumber => LevelSystem.Required.virtualLevelIndexForUI + 1;
 
     static int SubLevelNumber => BoardController.CurrentSubLevelIndex + 1;
 
-    static PublisherKit Kit => PublisherKit.Instance!;
+    static PublisherKit Kit => PublisherKit.Required;
 
     void OnLevelStart()
     {

@@ -17,7 +17,7 @@ public static class GameScene
     static void Build(Scene scene)
     {
         var bus = new SceneObject("EventManager").AddComponent<EventManager>();
-        bus.events.AddRange(EventTable.Instance!.events);
+        bus.events.AddRange(EventTable.Required.events);
 
         new SceneObject("LevelManager").AddComponent<LevelManager>();
         // Before the analytics handler: handlers are called newest first, so the mission report precedes the first mini-level report.
@@ -27,7 +27,6 @@ public static class GameScene
         new SceneObject("SoundManager").AddComponent<SoundManager>();
         new SceneObject("HapticManager").AddComponent<HapticManager>();
         new SceneObject("AnalyticsHandler").AddComponent<AnalyticsHandler>();
-        new SceneObject("VandroStarter").AddComponent<VandroStarter>();
         new SceneObject("NotificationManager").AddComponent<NotificationManager>();
         InterfaceBuilder.Build(new SceneObject("Interface"));
         LightScene(Runtime.Current.Render);
@@ -43,7 +42,7 @@ public static class GameScene
     internal static FinishLine BuildFinishLine()
     {
         var line = new SceneObject("FinishLine").AddComponent<FinishLine>();
-        var spacing = (GameConfig.Instance ?? throw new InvalidOperationException("No GameConfig in the resource store.")).subLevelSpacing;
+        var spacing = GameConfig.Required.subLevelSpacing;
         line.root = new SceneObject("FinishScenery") { Position = new Vector3(2 * spacing, RailsTemplate.Position.Y, 0) };
         line.spline = new SceneObject("FinishTrack", line.root).AddComponent<Spline>();
         line.spline.AddPoint(new Vector3(-TrainStart, 0, 0));

@@ -13,7 +13,7 @@ public sealed class ComboController : MonoSingleton<ComboController>
     /// <summary>basePitch + k × pitchPerLevel, k the streak clamped to 1..maxPitchStreak.</summary>
     public float GetPitch()
     {
-        var music = MusicPlayer.Instance ?? throw new InvalidOperationException("No MusicPlayer in the resource store.");
+        var music = MusicPlayer.Required;
         var k = visualStreak <= 0 ? 1f : Math.Min(visualStreak, music.maxPitchStreak);
         return music.basePitch + k * music.pitchPerLevel;
     }

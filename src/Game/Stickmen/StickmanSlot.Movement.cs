@@ -94,7 +94,7 @@ public partial class StickmanSlot
             .SetEase(animations.stickmanJumpCurve)
             .OnComplete(() =>
             {
-                HapticManager.Instance?.HapticFeedback(HapticType.Light);
+                HapticManager.Required.HapticFeedback(HapticType.Light);
                 Land();
             });
     }

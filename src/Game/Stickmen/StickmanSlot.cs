@@ -43,11 +43,11 @@ public partial class StickmanSlot : Slot
     /// <summary>The visible model, turned while walking and shaken on refusal.</summary>
     SceneObject Model => SceneObject.GetChild(0);
 
-    static BoardController Board => BoardController.Instance ?? throw new InvalidOperationException("No board controller in the scene.");
+    static BoardController Board => BoardController.Required;
 
-    static AnimationSettings Animations => AnimationSettings.Instance ?? throw new InvalidOperationException("No AnimationSettings in the resource store.");
+    static AnimationSettings Animations => AnimationSettings.Required;
 
-    static References References => global::References.Instance ?? throw new InvalidOperationException("No References in the resource store.");
+    static References References => global::References.Required;
 
     /// <summary>Sets the stickman up from the layout cell of the board.</summary>
     public override void Initialize(EditorSlot data)
@@ -88,16 +88,16 @@ public partial class StickmanSlot : Slot
         // Tray room is required even when the front car would take the stickman: the car may not be the one it reaches.
         if (!result.hasPath || !result.trayAvailable)
         {
-            HapticManager.Instance?.HapticFeedback(HapticType.Failure);
+            HapticManager.Required.HapticFeedback(HapticType.Failure);
             PlayAngryFace();
             return;
         }
         IsTray = true;
         Walking = true;
         SetWalkingAnimation();
-        Currency.Instance!.AddCurrency(CurrencySettings.Instance!.tapReward);
-        SoundManager.Instance?.PlaySound("Tap", 1f);
-        HapticManager.Instance?.HapticFeedback(HapticType.Light);
+        Currency.Required.AddCurrency(CurrencySettings.Required.tapReward);
+        SoundManager.Required.PlaySound("Tap", 1f);
+        HapticManager.Required.HapticFeedback(HapticType.Light);
         MoveCancelled = false;
         Move(result.path!);
         generatorSlot?.PopNext();

@@ -10,8 +10,9 @@ public static class CoinTemplate
         var coin = SceneObject.Template("UICoin");
         coin.AddComponent<UIRect>().SizeDelta = new(Size, Size);
         var image = coin.AddComponent<UIImage>();
-        image.Color = new(TemplatePalette.Coin.R, TemplatePalette.Coin.G, TemplatePalette.Coin.B, 1f);
-        image.CornerRadius = Size / 2;
+        image.Sprite = "coin";
+        image.PreserveAspect = true;
+        image.RaycastTarget = false;
         return coin;
     }
 }

@@ -48,7 +48,6 @@ public static class TemplatePalette
     public static readonly Color Trim = Color.FromHex("F8F9FA");
     public static readonly Color Tyre = Color.FromHex("3D405B");
     public static readonly Color Glass = new(0.75f, 0.9f, 1f, 0.8f);
-    public static readonly Color Coin = Color.FromHex("FFC93C");
 
     /// <summary>The props of each theme, in a stronger tone of it: trees, parasols, snowmen, pumpkins, crystals.</summary>
     public static Color ThemeProp(Theme theme) => theme switch

@@ -19,13 +19,13 @@ public sealed class Tray : Component
     public void Initialize()
     {
         foreach (var place in traySlots) place.Reset();
-        var config = GameConfig.Instance ?? throw new InvalidOperationException("No GameConfig in the resource store.");
+        var config = GameConfig.Required;
         var template = Board.CurrentLevelTemplate ?? throw new InvalidOperationException("No sub-level is being played.");
         var position = config.trayOffset;
         if (template.customLevelSpace) position -= Vector3.UnitY * template.height;
         SceneObject.Position = position + Vector3.UnitX * (config.subLevelSpacing * BoardController.CurrentSubLevelIndex);
 
-        var placeTemplate = (References.Instance ?? throw new InvalidOperationException("No References in the resource store.")).traySlot
+        var placeTemplate = References.Required.traySlot
             ?? throw new InvalidOperationException("References has no tray place template.");
         var n = template.traySlotCount + template.rewardedSlotCount;
         for (int i = 0; i < n; i++)
@@ -72,7 +72,7 @@ public sealed class Tray : Component
         }
         traySlots.First(IsFree).SetStickman(stickman);
         if (traySlots.Count(IsFree) == 1)
-            (UIManager.Instance ?? throw new InvalidOperationException("No UIManager in the scene.")).ShowPanelAdditive(PanelType.Warning);
+            UIManager.Required.ShowPanelAdditive(PanelType.Warning);
     }
 
     /// <summary>Frees the place of <paramref name="slot"/>; the place keeps naming it.</summary>
@@ -95,5 +95,5 @@ public sealed class Tray : Component
 
     static bool IsFree(TraySlot place) => place.IsUnlocked && !place.IsFull;
 
-    static BoardController Board => BoardController.Instance ?? throw new InvalidOperationException("No board controller in the scene.");
+    static BoardController Board => BoardController.Required;
 }

@@ -29,7 +29,7 @@ public sealed class TraySlot : Component
         isFull = true;
         var tray = GetComponentInParent<Tray>() ?? throw new InvalidOperationException($"Tray place '{SceneObject.Name}' is not beneath a tray.");
         if (tray.SlotAvailable()) return;
-        var board = BoardController.Instance ?? throw new InvalidOperationException("No board controller in the scene.");
+        var board = BoardController.Required;
         // A front car with a free seat will not leave, so nothing frees a place; a full one leaves, and the car
         // behind it relieves the tray only if it finds a stickman of its colour there.
         if (board.CurrentRail?.GetCurrentCar() is { } car && car.HasSeats() || !board.CheckNextCarSavesIt())

@@ -6,7 +6,7 @@ public sealed class UnlockTrayButton : Component, IPointerPressHandler
     public void OnPointerPress()
     {
         if (BoardController.Instance is not { CanPlay: true }) return;
-        var ui = UIManager.Instance ?? throw new InvalidOperationException("No UIManager in the scene.");
+        var ui = UIManager.Required;
         ui.ShowPanelAdditive(PanelType.OpenSlot);
         var panel = (OpenSlotPanel)ui.GetPanel(PanelType.OpenSlot)!;
         panel.targetTray = GetComponentInParent<TraySlot>();

@@ -45,7 +45,7 @@ public class Tutorial : Component
     // A world point in the marker's parent's (canvas) units.
     Vector3 Local(Vector3 world)
     {
-        highlight.SceneObject.Position = UIManager.Instance!.WorldToUISpace(world);
+        highlight.SceneObject.Position = UIManager.Required.WorldToUISpace(world);
         return highlight.SceneObject.LocalPosition;
     }
 

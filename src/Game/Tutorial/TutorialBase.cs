@@ -13,7 +13,7 @@ public class TutorialBase : Component
 
     /// <summary>Puts the marker over a world object.</summary>
     public virtual void SetHighlightObject(SceneObject target) =>
-        highlight.SceneObject.Position = UIManager.Instance!.WorldToUISpace(target.Position);
+        highlight.SceneObject.Position = UIManager.Required.WorldToUISpace(target.Position);
 
     void Hide(PointerPress press) => SceneObject.SetActive(false);
 }

@@ -21,18 +21,18 @@ public sealed class TutorialController : MonoSingleton<TutorialController>
     /// <summary>Closes play now and opens it in a second; the timer dies if this controller is disabled first.</summary>
     public void CheckTutorials()
     {
-        BoardController.Instance!.CanPlay = false;
+        BoardController.Required.CanPlay = false;
         After(GateSeconds, () => Check(Runtime.Clock.FrameCount));
     }
 
     /// <summary>Opens play, then runs the tutorial triggers in the order tap, undo, magnet; more than one may start.</summary>
     public void Check(long tick)
     {
-        var board = BoardController.Instance!;
+        var board = BoardController.Required;
         board.CanPlay = true;
         if (BoardController.CurrentSubLevelIndex != 0) return;
-        var level = LevelManager.Instance!.GetCurrentLevelNumber();
-        var currency = CurrencySettings.Instance!;
+        var level = LevelManager.Required.GetCurrentLevelNumber();
+        var currency = CurrencySettings.Required;
 
         // A board without stickmen has nothing to point at; the tutorial waits for a level that has one.
         if (level == 1 && board.LoadedStickmans.Count > 0 && Begin(TutorialType.Tap, TapKey) is { } tap)
@@ -86,5 +86,5 @@ public sealed class TutorialController : MonoSingleton<TutorialController>
     }
 
     static InGamePanel InGame() =>
-        UIManager.Instance!.GetPanel(PanelType.InGame) as InGamePanel ?? throw new InvalidOperationException("The interface has no in-game panel.");
+        UIManager.Required.GetPanel(PanelType.InGame) as InGamePanel ?? throw new InvalidOperationException("The interface has no in-game panel.");
 }

@@ -13,9 +13,9 @@ public sealed class ContinuePanel : RewardedOfferPanel
 
     public ContinuePanel() : base(PanelType.Continue) { }
 
-    static int Price => CurrencySettings.Instance!.extraLifePrice;
+    static int Price => CurrencySettings.Required.extraLifePrice;
 
-    public bool CanAfford() => Currency.Instance!.CurrentCurrency >= Price;
+    public bool CanAfford() => Currency.Required.CurrentCurrency >= Price;
 
     protected override void OnEnable()
     {
@@ -27,7 +27,7 @@ public sealed class ContinuePanel : RewardedOfferPanel
     public void OnClickCoinBuy()
     {
         if (!CanAfford()) return;
-        Currency.Instance!.AddCurrency(-Price);
+        Currency.Required.AddCurrency(-Price);
         Continue();
     }
 
@@ -36,7 +36,7 @@ public sealed class ContinuePanel : RewardedOfferPanel
     /// <summary>Declines the offer: the sub-level is lost.</summary>
     public void OnClickClose()
     {
-        GameManager.Instance!.FailSubLevel();
+        GameManager.Required.FailSubLevel();
         Panels.ShowPanel(PanelType.Lose);
     }
 
@@ -44,7 +44,7 @@ public sealed class ContinuePanel : RewardedOfferPanel
 
     static void Continue()
     {
-        BoardController.Instance!.AddSlot();
+        BoardController.Required.AddSlot();
         Panels.ShowPanel(PanelType.InGame);
     }
 }

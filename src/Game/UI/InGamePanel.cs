@@ -4,6 +4,8 @@ using Engine.UI;
 public sealed class InGamePanel : PanelBase
 {
     public Label levelText = null!;
+    /// <summary>The "Hard" badge beside the title, shown for a level marked hard in its file.</summary>
+    public SceneObject hardBadge = null!;
     /// <summary>One marker per sub-level; each sits in its own frame, and the frames in one bar.</summary>
     public SceneObject[] subLevelIndicators = [];
     public UndoButton undoButton = null!;
@@ -16,10 +18,11 @@ public sealed class InGamePanel : PanelBase
     public MagnetButton MagnetButton => magnetButton;
     public PlusButton SlotButton => slotButton;
 
-    /// <summary>Title, indicators (finished and current sub-levels lit) and the power-up looks, from the current level.</summary>
+    /// <summary>Title, hard badge, indicators (finished and current sub-levels lit) and the power-up looks, from the current level.</summary>
     public override void UpdatePanel()
     {
-        levelText.Text = LevelManager.Instance!.GetCurrentLevelString();
+        levelText.Text = LevelManager.Required.GetCurrentLevelString();
+        hardBadge.SetActive(BoardController.Instance?.LoadedLevel?.hard ?? false);
         var subLevels = BoardController.Instance?.LoadedLevel?.subLevels.Length ?? 0;
         // A level with more sub-levels than markers lights only the markers there are.
         var shown = Math.Min(subLevels, subLevelIndicators.Length);

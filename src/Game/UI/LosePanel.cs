@@ -3,12 +3,12 @@ public sealed class LosePanel : PanelBase
 {
     public LosePanel() : base(PanelType.Lose) { }
 
-    protected override void OnEnable() => SoundManager.Instance!.PlaySound("LevelLose", 1);
+    protected override void OnEnable() => SoundManager.Required.PlaySound("LevelLose", 1);
 
     /// <summary>Reports the whole level failed and plays it again.</summary>
     public void TryAgainClicked()
     {
-        GameManager.Instance!.FailLevel();
-        LevelManager.Instance!.levelLoader.RestartLevel();
+        GameManager.Required.FailLevel();
+        LevelManager.Required.levelLoader.RestartLevel();
     }
 }

@@ -2,5 +2,5 @@
 public sealed class MusicMuteButton : SlideToggle
 {
     protected override bool IsOn => SoundManager.MusicEnabled;
-    protected override void Flip() => SoundManager.Instance!.UpdateSound(!SoundManager.MusicEnabled);
+    protected override void Flip() => SoundManager.Required.UpdateSound(!SoundManager.MusicEnabled);
 }

@@ -20,7 +20,7 @@ public sealed class OpenSlotPanel : RewardedOfferPanel
 
     protected override void Granted()
     {
-        SoundManager.Instance!.PlaySound("PowerUp", 1);
+        SoundManager.Required.PlaySound("PowerUp", 1);
         if (targetTray != null) targetTray.IsUnlocked = true;
         Panels.HidePanel(PanelType.OpenSlot);
     }

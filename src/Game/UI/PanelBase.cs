@@ -9,5 +9,5 @@ public abstract class PanelBase : Component
     /// <summary>Refreshes what the panel shows.</summary>
     public virtual void UpdatePanel() { }
 
-    protected static UIManager Panels => UIManager.Instance ?? throw new InvalidOperationException("No UIManager in the scene.");
+    protected static UIManager Panels => UIManager.Required;
 }

@@ -14,5 +14,5 @@ public static class RewardedAds
         else Kit.ShowRewardedAd(placement, onResult);
     }
 
-    static PublisherKit Kit => PublisherKit.Instance ?? throw new InvalidOperationException("No publisher kit in the scene.");
+    static PublisherKit Kit => PublisherKit.Required;
 }

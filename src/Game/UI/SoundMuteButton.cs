@@ -2,5 +2,5 @@
 public sealed class SoundMuteButton : SlideToggle
 {
     protected override bool IsOn => SoundManager.SoundEnabled;
-    protected override void Flip() => SoundManager.Instance!.UpdateSound(!SoundManager.SoundEnabled);
+    protected override void Flip() => SoundManager.Required.UpdateSound(!SoundManager.SoundEnabled);
 }

@@ -33,7 +33,7 @@ public sealed class UIManager : MonoSingleton<UIManager>
             return;
         }
         ShowPanel(PanelType.InGame);
-        GameManager.Instance!.StartLevel();
+        GameManager.Required.StartLevel();
     }
 
     /// <summary>Hides every panel, then shows the first of <paramref name="type"/>.</summary>

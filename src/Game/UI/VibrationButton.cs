@@ -2,5 +2,5 @@
 public sealed class VibrationButton : SlideToggle
 {
     protected override bool IsOn => HapticManager.HapticEnabled;
-    protected override void Flip() => HapticManager.Instance!.UpdateHaptic(!HapticManager.HapticEnabled);
+    protected override void Flip() => HapticManager.Required.UpdateHaptic(!HapticManager.HapticEnabled);
 }

@@ -22,20 +22,20 @@ public sealed class WinPanel : PanelBase
     /// <summary>The present bar's fill: 1 or more is full. Not clamped, so it may pass 1 by less than one step.</summary>
     public static float PresentProgress
     {
-        get => Runtime.Current.CheckedStore.GetFloat(PresentProgressKey, 0f, 0f, 1f + CurrencySettings.Instance!.presentProgressPerLevel);
+        get => Runtime.Current.CheckedStore.GetFloat(PresentProgressKey, 0f, 0f, 1f + CurrencySettings.Required.presentProgressPerLevel);
         set => Runtime.Current.Store.SetFloat(PresentProgressKey, value);
     }
 
     protected override void OnEnable()
     {
-        SoundManager.Instance!.PlaySound("LevelWin", 1);
+        SoundManager.Required.PlaySound("LevelWin", 1);
         nextButton.SetActive(false);
         openButton.SetActive(false);
         stars.SetStars(stars.stars.Length);
         var p = PresentProgress;
         fillBar.FillAmount = p;
         fillBar2.FillAmount = p;
-        var q = p + CurrencySettings.Instance!.presentProgressPerLevel;
+        var q = p + CurrencySettings.Required.presentProgressPerLevel;
         fillBar2.FillTo(q, FillSeconds).SetEase(Ease.Linear);
         fillBar.FillTo(q, FillSeconds).SetEase(Ease.Linear).OnComplete(() =>
         {
@@ -47,15 +47,15 @@ public sealed class WinPanel : PanelBase
     /// <summary>The next button: on to the next level, with the level's coins.</summary>
     public void NextClicked()
     {
-        LevelManager.Instance!.levelLoader.LoadNextLevel();
-        Currency.Instance!.AddCurrency(LevelReward);
+        LevelManager.Required.levelLoader.LoadNextLevel();
+        Currency.Required.AddCurrency(LevelReward);
     }
 
     /// <summary>The open-present button: empties the bar and pays the level's coins, then opens the present panel.</summary>
     public void OpenClicked()
     {
         PresentProgress = 0f;
-        Currency.Instance!.AddCurrency(LevelReward);
+        Currency.Required.AddCurrency(LevelReward);
         Panels.ShowPanel(PanelType.Present);
     }
 }

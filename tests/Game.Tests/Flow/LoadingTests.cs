@@ -8,6 +8,9 @@ public class LoadingTests
     public void The_boot_scene_shows_for_2_seconds_then_the_game_scene_replaces_it()
     {
         var runtime = new Runtime();
+        // The boot scene sets up the publisher's kit, which the game keeps across loads.
+        var kit = new SceneObject("PublisherKit").AddComponent<PublisherKit>();
+        runtime.Scenes.KeepAcrossLoads(kit.SceneObject);
         runtime.Scenes.AddToBuild(BootScene.Definition);
         runtime.Scenes.AddToBuild(new SceneDefinition("Game", _ => new SceneObject("GameThing")));
         runtime.Scenes.LoadScene(0);
@@ -31,6 +34,7 @@ public class LoadingTests
         Assert.Equal(60, runtime.TargetFrameRate);
         Assert.Contains(runtime.Log.Entries, e => e.Message == "Scene loaded and shaders warmed up!");
         Assert.Single(runtime.Scenes.LoadedScenes);
+        Assert.Equal([PublisherKit.SetupCall], kit.Calls.Select(c => c.Operation));
     }
 
     [Fact]

@@ -71,4 +71,17 @@ public class SingletonTests
         Assert.All(runtime.Log.Entries, e => Assert.Equal(
             "Something is wrong. Can't find the object - " + typeof(Tuning).FullName + ". Make sure it's on the Resources folder.", e.Message));
     }
+
+    [Fact]
+    public void The_required_accessors_name_the_missing_type_and_hand_out_what_is_there()
+    {
+        Assert.Equal("No Sound in the loaded scenes.", Assert.Throws<InvalidOperationException>(() => Sound.Required).Message);
+        Assert.Equal("No Tuning in the resource store.", Assert.Throws<InvalidOperationException>(() => Tuning.Required).Message);
+
+        var sound = new SceneObject("a").AddComponent<Sound>();
+        var tuning = new Tuning();
+        runtime.Resources.Register(tuning);
+        Assert.Same(sound, Sound.Required);
+        Assert.Same(tuning, Tuning.Required);
+    }
 }

@@ -4,11 +4,11 @@ namespace Game.Tests.UI;
 
 public class InGamePanelTests
 {
-    static InterfaceGame Playing(int subLevels, int current)
+    static InterfaceGame Playing(int subLevels, int current, bool hard = false)
     {
         var game = new InterfaceGame(levelNumber: 4);
         var board = game.AddBoard();
-        board.LoadedLevel = new GameLevel { subLevels = [.. Enumerable.Range(0, subLevels).Select(i => SceneObject.Template($"sub{i}"))] };
+        board.LoadedLevel = new GameLevel { hard = hard, subLevels = [.. Enumerable.Range(0, subLevels).Select(i => SceneObject.Template($"sub{i}"))] };
         BoardController.CurrentSubLevelIndex = current;
         game.Hud.UpdatePanel();
         return game;
@@ -22,6 +22,25 @@ public class InGamePanelTests
         Assert.Equal([true, true, false, false, false, false], hud.subLevelIndicators.Select(m => m.ActiveSelf));
         Assert.True(hud.subLevelIndicators[0].Parent!.Parent!.ActiveSelf);
         Assert.Equal("Level 4", hud.levelText.Text);
+    }
+
+    [Theory]
+    [InlineData(true)]
+    [InlineData(false)]
+    public void The_hard_badge_shows_beside_the_title_only_for_a_level_marked_hard(bool hard)
+    {
+        var hud = Playing(subLevels: 1, current: 0, hard).Hud;
+        Assert.Equal(hard, hud.hardBadge.ActiveInHierarchy);
+        Assert.Equal("LevelTitle", Title(hud.hardBadge).Name);
+        Assert.Same(Title(hud.levelText.SceneObject), Title(hud.hardBadge));
+        Assert.Equal("Hard", hud.hardBadge.GetComponentInChildren<Engine.UI.Label>(includeInactive: true)!.Text);
+    }
+
+    static SceneObject Title(SceneObject part)
+    {
+        var at = part;
+        while (at.Name != "LevelTitle" && at.Parent != null) at = at.Parent;
+        return at;
     }
 
     [Fact]

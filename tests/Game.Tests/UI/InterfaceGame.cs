@@ -31,9 +31,9 @@ sealed class InterfaceGame
     public readonly List<GameEventType> Raised = [];
     public SceneObject Interface { get; private set; } = null!;
 
-    public InterfaceGame(int levelNumber = 1, int subLevel = 0, Action<Runtime>? before = null)
+    public InterfaceGame(int levelNumber = 1, int subLevel = 0, Action<Runtime>? before = null, TimeProvider? clock = null)
     {
-        Runtime = new Runtime();
+        Runtime = new Runtime(new RuntimeOptions { WallClock = clock });
         Host = new HeadlessHost(Runtime);
         Runtime.Store.SetInt("virtualLevel", levelNumber - 1);
         before?.Invoke(Runtime);

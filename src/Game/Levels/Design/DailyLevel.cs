@@ -7,8 +7,8 @@ namespace LevelDesign;
 public static class DailyLevel
 {
     public const int DifficultyThousandths = 500;
-    public const int Columns = 7;
-    public const int Rows = 9;
+    public const int Columns = 6;
+    public const int Rows = 8;
     // A date whose seed finds no winnable level near the middle tries the next seeds of that date.
     const int Tries = 8;
 

@@ -4,7 +4,8 @@ namespace LevelDesign;
 /// Builds a level of a wanted difficulty. Each sub-level starts from a board where the stickmen stand in the order of
 /// their cars (the front car's nearest the exit), then the order is stirred by a number of swaps and the tray narrowed:
 /// the more swaps and the fewer places, the harder. A search over those two knobs keeps the candidate whose gauge lands
-/// nearest the wanted figure; the first within <see cref="BandThousandths"/> that the solver proves winnable is taken.
+/// nearest the wanted figure; the nearest within <see cref="BandThousandths"/> that the solver proves winnable is taken, and the search stops early at one
+/// within <see cref="CloseEnoughThousandths"/>.
 /// Every draw comes from the request's seed and every decision is made in integers, so a request gives the same
 /// level on every machine.
 /// </summary>
@@ -12,6 +13,9 @@ public static class LevelGenerator
 {
     /// <summary>How far the gauge may land from the wanted figure, in thousandths.</summary>
     public const int BandThousandths = 100;
+    /// <summary>A level this near the wanted figure ends the search at once; one further off but within the band is kept
+    /// while the search looks for a nearer one.</summary>
+    const int CloseEnoughThousandths = 40;
     /// <summary>Candidates the search may build before it settles for the nearest one.</summary>
     public const int Budget = 48;
     /// <summary>Plays per player while searching; the level found is gauged again at the gauge's usual plays.</summary>
@@ -25,36 +29,42 @@ public static class LevelGenerator
         int colours = request.Colours ?? Math.Clamp(2 + request.DifficultyThousandths * 3 / 1000, 1, Math.Min(GenerationRequest.ColourCount, request.Stickmen));
         int maxSwaps = 2 * request.Stickmen;
         var look = SeededRandom.For(request.Seed, 0xC0FFEE);
-        var level = new LevelFile { carSkin = look.Next(3), subLevels = [] };
+        int carSkin = look.Next(3);
         var theme = (Theme)look.Next(5);
 
         int target = request.DifficultyThousandths, low = target - BandThousandths, high = target + BandThousandths;
         (LevelFile file, GaugeReading gauge, int miss)? nearest = null;
         int built = 0;
-        foreach (var tray in Trays(target))
+        // Each round searches every tray width once, on boards of its own; rounds go on while the budget lasts and
+        // nothing within the band has been found.
+        while (built < Budget && nearest is not { miss: <= BandThousandths })
         {
-            int fewest = 0, most = maxSwaps;
-            while (fewest <= most && built < Budget)
+            foreach (var tray in Trays(target))
             {
-                int swaps = (fewest + most) / 2;
-                var file = Candidate(request, colours, tray, swaps, theme, level.carSkin, built++);
-                var puzzles = Puzzles(file);
-                var (quick, miss) = DifficultyGauge.MeasureWithin(puzzles, low, high, SearchPlays, request.Seed);
-                if (miss == 0 && puzzles.All(p => Solver.ProvesWinnable(p)))
+                int fewest = 0, most = maxSwaps;
+                while (fewest <= most && built < Budget)
                 {
-                    var gauge = DifficultyGauge.Measure(puzzles);
-                    int off = Math.Abs(gauge.DifficultyThousandths - target);
-                    if (off <= BandThousandths) return Done(file, gauge, null);
-                    if (nearest == null || off < nearest.Value.miss) nearest = (file, gauge, off);
-                    miss = Math.Sign(gauge.DifficultyThousandths - target);
+                    int swaps = (fewest + most) / 2;
+                    var file = Candidate(request, colours, tray, swaps, theme, carSkin, built++);
+                    var puzzles = Puzzles(file);
+                    var (_, miss) = DifficultyGauge.MeasureWithin(puzzles, low, high, SearchPlays, request.Seed);
+                    if (miss == 0 && puzzles.All(p => Solver.FindWin(p) != null))
+                    {
+                        var gauge = DifficultyGauge.Measure(puzzles);
+                        int off = Math.Abs(gauge.DifficultyThousandths - target);
+                        if (off <= CloseEnoughThousandths) return Done(file, gauge, null);
+                        if (nearest == null || off < nearest.Value.miss) nearest = (file, gauge, off);
+                        miss = Math.Sign(gauge.DifficultyThousandths - target);
+                    }
+                    if (miss < 0) fewest = swaps + 1;
+                    else most = swaps - 1;
                 }
-                if (miss < 0) fewest = swaps + 1;
-                else most = swaps - 1;
             }
         }
         var wanted = $"difficulty {target / 1000.0:0.000} ± {BandThousandths / 1000.0:0.0##}";
         if (nearest is not { } found)
             return new GenerationResult(null, null, $"no winnable level came within {wanted} in {built} candidates; try another size, colour count or seed");
+        if (found.miss <= BandThousandths) return Done(found.file, found.gauge, null);
         return Done(found.file, found.gauge, $"the nearest winnable level found gauges {found.gauge.Difficulty:0.000}, outside {wanted}, after {built} candidates");
     }
 
@@ -64,7 +74,8 @@ public static class LevelGenerator
     /// <summary>The tray widths to try, the one that suits the wanted figure first.</summary>
     static int[] Trays(int difficulty) => difficulty switch
     {
-        < 350 => [5, 4, 3],
+        < 200 => [6, 5, 4],
+        < 350 => [5, 6, 4],
         < 800 => [4, 3, 5],
         _ => [3, 4, 5],
     };

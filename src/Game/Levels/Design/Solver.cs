@@ -14,16 +14,18 @@ public sealed class Solver
 
     readonly Rules rules;
     readonly long budget;
+    readonly CancellationToken cancel;
     // The least threshold at which a position was shown to fail; it then fails at every higher one too.
     readonly Dictionary<State, int> failedAt = [];
     readonly int[] nextCarOf = new int[7];
     long states, searchStates;
     bool exact = true;
 
-    Solver(Rules rules, long budget)
+    Solver(Rules rules, long budget, CancellationToken cancel = default)
     {
         this.rules = rules;
         this.budget = budget;
+        this.cancel = cancel;
     }
 
     /// <summary>Solves every sub-level of a loaded level, in order.</summary>
@@ -31,17 +33,23 @@ public sealed class Solver
         [.. level.subLevels.Select(s => Solve(Puzzle.FromTemplate(s), budget))];
 
     /// <summary>Solves one sub-level; a sub-level the search cannot handle comes back unwinnable with its <see cref="Solution.Problem"/>.</summary>
-    public static Solution Solve(Puzzle puzzle, long budget = DefaultBudget)
+    /// <exception cref="OperationCanceledException"><paramref name="cancel"/> was cancelled during the search.</exception>
+    public static Solution Solve(Puzzle puzzle, long budget = DefaultBudget, CancellationToken cancel = default)
     {
         if (Rules.Unsupported(puzzle) is { } problem) return new Solution(false, [], 0, 0, -1, puzzle.TraySlotCount, 0, problem);
-        return new Solver(new Rules(puzzle), budget).Run();
+        return new Solver(new Rules(puzzle), budget, cancel).Run();
     }
 
-    /// <summary>Whether the first search finds a winning line within the budget: the proof a generator needs, without
-    /// the further searches for the emptiest tray and the winning first moves.</summary>
-    public static bool ProvesWinnable(Puzzle puzzle, long budget = DefaultBudget) =>
-        Rules.Unsupported(puzzle) == null && new Solver(new Rules(puzzle), budget) is var solver
-        && solver.Bounded(solver.rules.Initial(), 0, []) == true;
+    /// <summary>The first winning line the search finds within the budget, or null: the proof a generator or a replay
+    /// needs, without the further searches for the emptiest tray and the winning first moves.</summary>
+    public static IReadOnlyList<Tap>? FindWin(Puzzle puzzle, long budget = DefaultBudget)
+    {
+        if (Rules.Unsupported(puzzle) != null) return null;
+        var solver = new Solver(new Rules(puzzle), budget);
+        var line = new List<int>();
+        if (solver.Bounded(solver.rules.Initial(), 0, line) != true) return null;
+        return [.. line.Select(c => new Tap(puzzle.Cells[c].Row, puzzle.Cells[c].Column))];
+    }
 
     sealed class BudgetExceeded : Exception;
 
@@ -108,6 +116,8 @@ public sealed class Solver
         if (failedAt.TryGetValue(state, out var f) && f <= least) return false;
         states++;
         if (++searchStates > budget) throw new BudgetExceeded();
+        // Often enough that a cancelled proof stops at once, rarely enough to cost nothing.
+        if ((states & 0xFFF) == 0) cancel.ThrowIfCancellationRequested();
 
         foreach (var (cell, outcome) in Ordered(state))
         {

@@ -5,7 +5,7 @@ public sealed class CollectionPanel : PanelBase
 
     protected override void OnEnable()
     {
-        var levels = LevelManager.Instance!;
+        var levels = LevelManager.Required;
         var player = levels.GetCurrentLevelNumber();
         // After a whole round of the list every card has been met.
         if (player > levels.levelSystem.TotalLevelCount) player = int.MaxValue;

@@ -68,7 +68,7 @@ public sealed class MainMenuPanel : PanelBase
     {
         SoundManager.Instance?.PlaySound("UIClick", 1);
         Panels.ShowPanel(PanelType.InGame);
-        GameManager.Instance!.StartLevel();
+        GameManager.Required.StartLevel();
     }
 
     void Slide(int tab)

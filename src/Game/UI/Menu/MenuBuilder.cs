@@ -54,15 +54,26 @@ public static class MenuBuilder
 
         panel.mainPanel = ContentArea(menu, new Vector2(1000, 1480));
         var page = panel.mainPanel;
-        Text(page, "Title", Top, new Vector2(0, -90), new Vector2(900, 170), "Color Commute", 130);
-        Text(page, "Tagline", Top, new Vector2(0, -210), new Vector2(800, 70), "Fill the cars, keep the tray free", 46, C.Ink).Shadow = false;
+        var title = Text(page, "Title", Top, new Vector2(0, -90), new Vector2(900, 170), "Color Commute", 130);
+        var tagline = Text(page, "Tagline", Top, new Vector2(0, -210), new Vector2(800, 70), "Fill the cars, keep the tray free", 46, C.Ink);
+        tagline.Shadow = false;
 
         var play = Button(page, "PlayButton", Top, new Vector2(0, -400), new Vector2(640, 200), C.Green, panel.OnClickPlay);
         var face = FaceOf(play);
         Icon(face, "play", new Vector2(-210, 0), 120, C.White);
         Text(face, "Caption", Center, new Vector2(50, 0), new Vector2(400, 140), "PLAY", 104);
 
-        BuildShop(page);
+        var shop = BuildShop(page);
+        // On a wide window the title and play stand on the left, the shop on the right.
+        var layout = page.AddComponent<OrientationLayout>();
+        (layout.tallSize, layout.wideSize) = (new Vector2(1000, 1480), new Vector2(2000, 860));
+        layout.spots =
+        [
+            new() { part = title.UIRect, tall = new Vector2(0, -90), wide = new Vector2(-480, -200) },
+            new() { part = tagline.UIRect, tall = new Vector2(0, -210), wide = new Vector2(-480, -320) },
+            new() { part = play.UIRect, tall = new Vector2(0, -400), wide = new Vector2(-480, -520) },
+            new() { part = shop, tall = new Vector2(0, 420), wide = new Vector2(480, 430) },
+        ];
         BuildTabs(menu, panel);
     }
 
@@ -77,9 +88,10 @@ public static class MenuBuilder
         return header;
     }
 
-    static void BuildShop(SceneObject page)
+    /// <summary>The upgrade shop's card; returns its rectangle.</summary>
+    static UIRect BuildShop(SceneObject page)
     {
-        var card = Panel(page, "Shop", Bottom, new Vector2(0, 420), new Vector2(940, 760), C.Card, 60, shadow: 16).SceneObject;
+        var card = Panel(page, "Shop", Bottom, new Vector2(0, 420), new Vector2(940, 760), C.Card, 60, shadow: 16).SceneObject.Parent!;
         var ribbon = Panel(card, "Ribbon", Top, Vector2.Zero, new Vector2(620, 120), C.Purple, 40, shadow: 8).SceneObject;
         Text(ribbon, "Title", Center, Vector2.Zero, new Vector2(560, 96), "Upgrades", 70);
 
@@ -87,6 +99,7 @@ public static class MenuBuilder
         shop.speedUpgrade = UpgradeRow(card, "SpeedUpgrade", 150, "bolt", C.Blue, "Speed");
         shop.incomeUpgrade = UpgradeRow(card, "IncomeUpgrade", -60, "coin", C.Orange, "Income");
         shop.powerUpgrade = UpgradeRow(card, "PowerUpgrade", -270, "power", C.Red, "Power");
+        return card.GetComponent<UIRect>()!;
     }
 
     /// <summary>A shop row: the track's icon, name and level, and a price button that dims while it cannot be bought.</summary>
@@ -147,12 +160,12 @@ public static class MenuBuilder
         var card = Panel(content, "Calendar", Center, new Vector2(0, 0), new Vector2(960, 1380), C.Card, 60, shadow: 16).SceneObject;
         var ribbon = Panel(card, "Ribbon", Top, Vector2.Zero, new Vector2(700, 130), C.Orange, 40, shadow: 8).SceneObject;
         Text(ribbon, "Title", Center, Vector2.Zero, new Vector2(640, 100), "Daily challenge", 70);
-        var hint = Text(card, "Hint", Top, new Vector2(0, -180), new Vector2(860, 70), "A new puzzle every day", 48, C.Ink);
+        var hint = Text(card, "Hint", Top, new Vector2(0, -165), new Vector2(860, 70), "A new puzzle every day", 48, C.Ink);
         hint.Shadow = hint.Outline = false;
 
         const int columns = 5;
-        const float cell = 160f;
-        var grid = Box(card, "Days", Center, new Vector2(0, 40), new Vector2(columns * cell, 6 * cell));
+        const float cell = 148f;
+        var grid = Box(card, "Days", Center, new Vector2(0, 20), new Vector2(columns * cell, 6 * cell));
         for (int day = 1; day <= DailyPanel.Days; day++)
         {
             var (column, row) = ((day - 1) % columns, (day - 1) / columns);
@@ -168,9 +181,11 @@ public static class MenuBuilder
     {
         var obj = Box(grid, $"Day{day}", Center, position, new Vector2(size));
         var cell = obj.AddComponent<CalendarCell>();
-        cell.todayMark = Box(obj, "Today", Center, Vector2.Zero, new Vector2(size + 16));
-        Image(cell.todayMark, C.Orange, cornerRadius: (size + 16) / 2, catchesPointer: false);
         cell.background = Image(Box(obj, "Back", Center, Vector2.Zero, new Vector2(size)), C.Track, cornerRadius: size / 2, catchesPointer: false);
+        // Today stands out: an orange disc with a white rim over the plain background.
+        cell.todayMark = Box(obj, "Today", Center, Vector2.Zero, new Vector2(size + 12));
+        Image(cell.todayMark, C.White, cornerRadius: (size + 12) / 2, catchesPointer: false);
+        Image(Box(cell.todayMark, "Disc", Center, Vector2.Zero, new Vector2(size - 6)), C.Orange, cornerRadius: (size - 6) / 2, catchesPointer: false);
         cell.dayText = Text(obj, "DayText", Center, Vector2.Zero, new Vector2(size * 0.8f), day.ToString(CultureInfo.InvariantCulture), 64, C.Ink);
         cell.dayText.Shadow = cell.dayText.Outline = false;
         cell.check = Box(obj, "Check", Center, Vector2.Zero, new Vector2(size));
@@ -201,25 +216,26 @@ public static class MenuBuilder
     static void BuildCollection(SceneObject root)
     {
         var panel = NewPanel<CollectionPanel>(root, "CollectionPanel");
-        var levels = LevelSystem.Instance;
+        // An interface built without a level list (a test's) shows every card as still to come.
+        var levels = Runtime.Current.Resources.LoadAll<LevelSystem>().FirstOrDefault();
         var content = ContentArea(panel.SceneObject, new Vector2(1000, 1480));
         var card = Panel(content, "Collection", Center, Vector2.Zero, new Vector2(960, 1380), C.Card, 60, shadow: 16).SceneObject;
         var ribbon = Panel(card, "Ribbon", Top, Vector2.Zero, new Vector2(620, 130), C.Blue, 40, shadow: 8).SceneObject;
         Text(ribbon, "Title", Center, Vector2.Zero, new Vector2(560, 100), "Collection", 72);
 
-        Section(card, "Themes", 470);
+        Section(card, "Themes", 480);
         for (int i = 0; i < Themes.Length; i++)
         {
             var (theme, name, sprite, color) = Themes[i];
-            var (x, y) = i < 3 ? ((i - 1) * 290f, 250f) : ((i - 3.5f) * 290f, -50f);
+            var (x, y) = i < 3 ? ((i - 1) * 290f, 270f) : ((i - 3.5f) * 290f, -30f);
             var unlock = levels == null ? 0 : CollectionPanel.FirstLevelWith(levels, theme);
             Card(card, name, new Vector2(x, y), sprite, color, unlock);
         }
-        Section(card, "Cars", -230);
+        Section(card, "Cars", -235);
         for (int i = 0; i < Cars.Length; i++)
         {
             var unlock = levels == null ? 0 : CollectionPanel.FirstLevelWith(levels, i);
-            Card(card, Cars[i].Name, new Vector2((i - 1) * 290f, -430), "car", Cars[i].Color, unlock);
+            Card(card, Cars[i].Name, new Vector2((i - 1) * 290f, -445), "car", Cars[i].Color, unlock);
         }
     }
 

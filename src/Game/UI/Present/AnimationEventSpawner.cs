@@ -23,7 +23,7 @@ public sealed class AnimationEventSpawner : Component, IAnimationEventReceiver
             ((PresentPanel)(UIManager.Instance?.GetPanel(PanelType.Present) ?? throw new InvalidOperationException("No present panel in the interface."))).SpawnAndScatterUIObjects();
             return;
         }
-        var spawn = Array.Find(AnimationSettings.Instance!.spawns, s => s.name == spawnName)
+        var spawn = Array.Find(AnimationSettings.Required.spawns, s => s.name == spawnName)
             ?? throw new InvalidOperationException($"No spawn \"{spawnName}\" in AnimationSettings.spawns (on '{SceneObject.Name}').");
         var prefab = spawn.prefab ?? throw new InvalidOperationException($"The spawn \"{spawnName}\" of AnimationSettings has no template.");
         SceneObject.Instantiate(prefab, SceneObject.Position + spawn.spawnOffset, Quaternion.Identity);

@@ -22,7 +22,7 @@ public sealed class PresentPanel : PanelBase
     public SceneObject boxCenter = null!;
     public int numberOfObjects = 12;
     public float scatterSpeed = 900f;
-    public float scaleSpeed = 3f;
+    public float scaleSpeed = 4f;
     public float scatterRadiusMin = 150f;
     public float scatterRadiusMax = 320f;
     public AnimationCurve scatterCurve = new();
@@ -47,14 +47,14 @@ public sealed class PresentPanel : PanelBase
         shown = true;
         // One of 100, 110, ..., 250, each as likely.
         coinReward = Runtime.Random.Range(100, 260) / 10 * 10;
-        currencyText.Text = Currency.Instance!.CurrentCurrency.ToString(CultureInfo.InvariantCulture);
+        currencyText.Text = Currency.Required.CurrentCurrency.ToString(CultureInfo.InvariantCulture);
         nextButton.SetActive(false);
     }
 
     /// <summary>The burst out of the box; the coins fly to the counter 0.7 s later unless the panel is hidden first.</summary>
     public void SpawnAndScatterUIObjects()
     {
-        var pools = PoolManager.Instance ?? throw new InvalidOperationException("No PoolManager in the scene.");
+        var pools = PoolManager.Required;
         var centre = boxCenter.Position;
         pools.GetFromPool(MergePool, centre);
         var random = Runtime.Random;
@@ -118,8 +118,8 @@ public sealed class PresentPanel : PanelBase
     /// <summary>The next button: pays the reward and goes on to the next level.</summary>
     public void NextClicked()
     {
-        SoundManager.Instance!.PlaySound("UIClick", 1);
-        Currency.Instance!.AddCurrency(coinReward);
-        LevelManager.Instance!.levelLoader.LoadNextLevel();
+        SoundManager.Required.PlaySound("UIClick", 1);
+        Currency.Required.AddCurrency(coinReward);
+        LevelManager.Required.levelLoader.LoadNextLevel();
     }
 }

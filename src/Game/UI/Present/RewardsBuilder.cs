@@ -20,19 +20,22 @@ public static class RewardsBuilder
     {
         var panel = Fill(root, "PresentPanel", active: false).AddComponent<PresentPanel>();
         var obj = panel.SceneObject;
-        Image(Fill(obj, "Backdrop"), new Vector4(0.05f, 0.06f, 0.2f, 0.82f));
-        Icon(obj, "burst", new Vector2(0, 120), 900, new Vector4(1f, 0.9f, 0.5f, 0.35f));
-        Text(obj, "Title", Center, new Vector2(0, 600), new Vector2(900, 150), "A present for you!", 96);
+        Image(Fill(obj, "Backdrop"), new Vector4(0.05f, 0.06f, 0.2f, 0.9f));
+        // Laid out for a tall screen; it shrinks to fit a wide one.
+        var content = Box(obj, "Content", Center, Vector2.Zero, new Vector2(1000, 1500));
+        content.AddComponent<ScaleToFit>();
+        Icon(content, "burst", new Vector2(0, 120), 900, new Vector4(1f, 0.9f, 0.5f, 0.35f));
+        Text(content, "Title", Top, new Vector2(0, -90), new Vector2(900, 150), "A present for you!", 96);
 
-        panel.boxCenter = Box(obj, "PresentBox", Center, new Vector2(0, 100), new Vector2(380, 380));
+        panel.boxCenter = Box(content, "PresentBox", Center, new Vector2(0, 100), new Vector2(380, 380));
         BuildBox(panel.boxCenter);
 
-        var badge = Panel(obj, "RewardBadge", Center, new Vector2(0, -260), new Vector2(380, 130), C.Pill, 65, shadow: 8).SceneObject;
+        var badge = Panel(content, "RewardBadge", Center, new Vector2(0, -260), new Vector2(380, 130), C.Pill, 65, shadow: 8).SceneObject;
         Icon(badge, "coin", new Vector2(-110, 0), 100, C.Gold);
         panel.coinText = Text(badge, "RewardText", Center, new Vector2(50, 0), new Vector2(230, 110), "+0", 80, C.Gold);
         badge.SetActive(false);
 
-        var next = Button(obj, "NextButton", Bottom, new Vector2(0, 300), new Vector2(560, 160), C.Green, panel.NextClicked);
+        var next = Button(content, "NextButton", Bottom, new Vector2(0, 120), new Vector2(560, 160), C.Green, panel.NextClicked);
         Text(FaceOf(next), "Caption", Center, Vector2.Zero, new Vector2(400, 110), "Collect", 68);
         panel.nextButton = next.SceneObject;
         panel.nextButton.SetActive(false);
@@ -55,6 +58,8 @@ public static class RewardsBuilder
         Image(Box(box, "Shadow", Center, new Vector2(0, -185), new Vector2(330, 50)), C.Shadow, cornerRadius: 25, catchesPointer: false);
         Image(Box(box, "Body", Center, new Vector2(0, -45), new Vector2(310, 260)), red, cornerRadius: 24, catchesPointer: false);
         Image(Box(box, "Ribbon", Center, new Vector2(0, -45), new Vector2(64, 260)), C.Gold, catchesPointer: false);
+        // The inside, seen once the lid is off.
+        Image(Box(box, "Inside", Center, new Vector2(0, 66), new Vector2(290, 44)), new Vector4(0.45f, 0.08f, 0.18f, 1f), cornerRadius: 22, catchesPointer: false);
         var lid = Box(box, "Lid", Center, new Vector2(0, 105), new Vector2(360, 90));
         Image(Fill(lid, "Face"), darkRed, cornerRadius: 22, catchesPointer: false);
         Image(Box(lid, "Ribbon", Center, Vector2.Zero, new Vector2(70, 90)), C.Gold, catchesPointer: false);

@@ -1,0 +1,52 @@
+using System.Numerics;
+
+namespace Desktop.Hosting;
+
+/// <summary>Hands out what a tap script does in each frame, as window positions and keys.</summary>
+public sealed class ScriptSchedule(InputScript script)
+{
+    int nextTap, nextKey, nextDrag;
+    readonly List<(ScriptedDrag Drag, Vector2 From, Vector2 To)> dragging = [];
+
+    /// <summary>
+    /// The events of <paramref name="frame"/>: keys first, then taps, then the pointer of the drags under way. Board
+    /// points go through <paramref name="boardToScreen"/>; a tap or drag that names no cell is reported through
+    /// <paramref name="log"/> and skipped.
+    /// </summary>
+    public List<ScriptEvent> TakeFrame(int frame, Func<int, int, Vector2?> boardToScreen, Action<string> log)
+    {
+        var events = new List<ScriptEvent>();
+        while (nextKey < script.Keys.Count && script.Keys[nextKey].Frame <= frame)
+            events.Add(new ScriptEvent(ScriptEventKind.Key, Key: script.Keys[nextKey++].Key));
+        while (nextTap < script.Taps.Count && script.Taps[nextTap].Frame <= frame)
+        {
+            var tap = script.Taps[nextTap++];
+            if (Point(tap.Target, tap.X, tap.Y, boardToScreen) is { } point) events.Add(new ScriptEvent(ScriptEventKind.Tap, point));
+            else log($"Tap at frame {tap.Frame}: the board has no cell at column {tap.X}, row {tap.Y}.");
+        }
+        while (nextDrag < script.Drags.Count && script.Drags[nextDrag].Frame <= frame)
+        {
+            var drag = script.Drags[nextDrag++];
+            if (Point(drag.Target, drag.FromX, drag.FromY, boardToScreen) is { } from && Point(drag.Target, drag.ToX, drag.ToY, boardToScreen) is { } to)
+            {
+                dragging.Add((drag, from, to));
+                events.Add(new ScriptEvent(ScriptEventKind.Move, from));
+                events.Add(new ScriptEvent(ScriptEventKind.Down, from));
+            }
+            else log($"Drag at frame {drag.Frame}: the board has no cell at one of its ends.");
+        }
+        foreach (var (drag, from, to) in dragging.ToList())
+        {
+            var t = Math.Clamp((frame - drag.Frame) / (float)drag.Frames, 0, 1);
+            if (t == 0) continue;
+            events.Add(new ScriptEvent(ScriptEventKind.Move, Vector2.Lerp(from, to, t)));
+            if (t < 1) continue;
+            events.Add(new ScriptEvent(ScriptEventKind.Up, to));
+            dragging.Remove((drag, from, to));
+        }
+        return events;
+    }
+
+    static Vector2? Point(TapTarget target, float x, float y, Func<int, int, Vector2?> boardToScreen) =>
+        target == TapTarget.Screen ? new Vector2(x, y) : boardToScreen((int)x, (int)y);
+}

@@ -1,0 +1,59 @@
+using System.Numerics;
+using Desktop.Editor;
+using Desktop.Input;
+using Engine;
+using Raylib_cs;
+
+namespace Desktop.Tests;
+
+/// <summary>An editor on a new level file in a temporary folder, driven as the window drives it: clicks and key chords.</summary>
+sealed class EditorFixture
+{
+    public readonly string Path = System.IO.Path.Combine(Directory.CreateTempSubdirectory("desktop-editor-").FullName, "level.json");
+    public readonly EditorController Controller;
+
+    public EditorFixture(int width = 540, int height = 960)
+    {
+        var runtime = new Runtime();
+        runtime.Resources.Register(GameTemplates.CreateReferences());
+        Controller = new EditorController(new LevelEditor(LevelDocument.Open(Path)));
+        Layout(width, height);
+    }
+
+    public LevelEditor Editor => Controller.Editor;
+
+    public void Layout(int width, int height) => Controller.Screen = EditorLayout.Build(Editor, Controller, width, height);
+
+    public void Click(Vector2 at)
+    {
+        Controller.PointerMoved(at);
+        Controller.FingerDown(at);
+        Controller.FingerUp(at);
+        Layout(540, 960);
+    }
+
+    public void Click(GridPlace place) => Click(Controller.Screen.Centre(place));
+
+    public void Click(string button) => Click(Controller.Screen.Widgets.First(w => w.Label == button && w.Click != null).Rect.Center);
+
+    public void Drag(Vector2 from, Vector2 to)
+    {
+        Controller.PointerMoved(from);
+        Controller.FingerDown(from);
+        for (int i = 1; i <= 5; i++) Controller.PointerMoved(Vector2.Lerp(from, to, i / 5f));
+        Controller.FingerUp(to);
+        Layout(540, 960);
+    }
+
+    public void Keys(params string[] chords)
+    {
+        foreach (var text in chords)
+        {
+            Assert.True(KeyChord.TryParse(text, out var chord), text);
+            Controller.KeyPressed(chord);
+            Layout(540, 960);
+        }
+    }
+
+    public string Written => LevelWriter.Write(Editor.Document.ToLevel());
+}

@@ -1,0 +1,118 @@
+using Desktop.Hosting;
+
+namespace Desktop.Tests;
+
+public class HostCommandTests
+{
+    static HostOptions Read(params string[] args) => new HostCommand(_ => 0).ReadOptions(args);
+
+    [Fact]
+    public void Defaults_are_a_portrait_window_that_runs_until_closed()
+    {
+        var options = Read();
+        Assert.Equal((540, 960), (options.Width, options.Height));
+        Assert.Null(options.Frames);
+        Assert.Empty(options.Screenshots);
+        Assert.Same(InputScript.Empty, options.Script);
+        Assert.True(options.Msaa);
+        Assert.False(options.Editor);
+    }
+
+    [Theory]
+    [InlineData(new[] { "--editor" }, true, null)]
+    [InlineData(new[] { "--editor", "levels/new.json" }, true, "levels/new.json")]
+    [InlineData(new[] { "--level", "2" }, false, null)]
+    public void The_editor_opens_on_a_file_or_on_a_new_level(string[] args, bool editor, string? file)
+    {
+        var options = Read(args);
+        Assert.Equal((editor, file), (options.Editor, options.EditorFile));
+    }
+
+    [Fact]
+    public void Every_option_is_read()
+    {
+        var options = Read("--frames", "120", "--screenshot", "60:/tmp/a/shot.png", "--screenshot", "90:b.png",
+            "--data-dir", "/tmp/data", "--level", "3", "--size", "720x1280", "--no-msaa");
+        Assert.Equal(120, options.Frames);
+        Assert.Equal([new ScreenshotRequest(60, "/tmp/a/shot.png"), new ScreenshotRequest(90, "b.png")], options.Screenshots);
+        Assert.Equal("/tmp/data", options.DataDir);
+        Assert.Equal(3, options.Game.StartLevel);
+        Assert.Equal((720, 1280), (options.Width, options.Height));
+        Assert.False(options.Msaa);
+    }
+
+    [Theory]
+    [InlineData(new string[0], null, false)]
+    [InlineData(new[] { "--main-menu" }, true, false)]
+    [InlineData(new[] { "--no-main-menu", "--simulate-ads" }, false, true)]
+    public void The_menu_and_advertisement_switches_reach_the_game(string[] args, bool? menu, bool ads)
+    {
+        var options = Read(args);
+        Assert.Equal((menu, ads), (options.Game.StartFromMainMenu, options.Game.SimulateRewardedAds));
+    }
+
+    [Fact]
+    public void Menu_and_no_menu_together_are_refused() =>
+        Assert.Contains("--main-menu", Assert.Throws<OptionsError>(() => Read("--main-menu", "--no-main-menu")).Message);
+
+    [Theory]
+    [InlineData("--frames", "0", "--frames")]
+    [InlineData("--frames", "ten", "ten")]
+    [InlineData("--level", "-1", "--level")]
+    [InlineData("--screenshot", "shot.png", "FRAME:PATH")]
+    [InlineData("--screenshot", "0:shot.png", "FRAME:PATH")]
+    [InlineData("--screenshot", "12:", "FRAME:PATH")]
+    [InlineData("--size", "540", "--size")]
+    [InlineData("--size", "10x960", "--size")]
+    [InlineData("--bogus", "1", "--bogus")]
+    [InlineData("--data-dir", "", "--data-dir expects a folder")]
+    [InlineData("--data-dir", "  ", "--data-dir expects a folder")]
+    public void Bad_options_are_named_in_the_message(string option, string value, string named)
+    {
+        var error = Assert.Throws<OptionsError>(() => Read(option, value));
+        Assert.Contains(named, error.Message);
+    }
+
+    [Fact]
+    public void A_bad_tap_script_names_file_and_line()
+    {
+        var file = Path.GetTempFileName();
+        try
+        {
+            File.WriteAllLines(file, ["# taps", "10 board 1 2", "", "12 sky 3 4"]);
+            var error = Assert.Throws<OptionsError>(() => Read("--taps", file));
+            Assert.Contains($"{file}:4", error.Message);
+        }
+        finally { File.Delete(file); }
+    }
+
+    [Fact]
+    public void A_screenshot_past_the_last_frame_is_refused_rather_than_silently_never_taken()
+    {
+        var error = Assert.Throws<OptionsError>(() => Read("--frames", "100", "--screenshot", "50:a.png", "--screenshot", "101:late.png"));
+        Assert.Equal("--screenshot 101:late.png is past the last frame (--frames 100); it would never be taken.", error.Message);
+        Assert.Equal(2, Read("--frames", "100", "--screenshot", "100:last.png", "--screenshot", "1:first.png").Screenshots.Count);
+    }
+
+    [Fact]
+    public void A_tap_script_that_is_a_folder_says_so()
+    {
+        var folder = Directory.CreateTempSubdirectory("cc-taps-").FullName;
+        try { Assert.Equal($"The tap script {folder} is a folder; expected a file of taps.", Assert.Throws<OptionsError>(() => Read("--taps", folder)).Message); }
+        finally { Directory.Delete(folder); }
+    }
+
+    [Fact]
+    public void A_missing_tap_script_is_an_options_error()
+    {
+        var error = Assert.Throws<OptionsError>(() => Read("--taps", "/nonexistent/taps.txt"));
+        Assert.Contains("/nonexistent/taps.txt", error.Message);
+    }
+
+    [Theory]
+    [InlineData("DISPLAY", true)]
+    [InlineData("WAYLAND_DISPLAY", true)]
+    [InlineData(null, false)]
+    public void A_window_needs_X11_or_Wayland(string? variable, bool available) =>
+        Assert.Equal(available, Display.IsAvailable(name => name == variable ? ":0" : null));
+}
