@@ -44,6 +44,7 @@ public sealed class Runtime
         WallClock = options.WallClock ?? TimeProvider.System;
         Random = new GameRandom(options.Seed);
         Screen = new Screen(options.ScreenWidth, options.ScreenHeight);
+        Screen.SetSafeArea(options.SafeArea);
         Lifecycle = new Lifecycle(this);
         Destruction = new DestructionQueue(this);
         Scenes = new SceneManager(this);

@@ -14,6 +14,7 @@ public static class ColorCommuteGame
     {
         var content = devices.ContentFolder ?? Read(ContentFolder.Find);
         var runtime = new Runtime(devices with { ContentFolder = content });
+        runtime.Resources.Register(options);
 
         var levels = options.Levels ?? Read(() => GameLevelSystem.Read(content));
         if (options.StartLevel is { } shown && (shown < 1 || shown > levels.TotalLevelCount))

@@ -91,6 +91,7 @@ public static class DesktopHost
             Haptics = new NoVibration(),
             ScreenWidth = Raylib.GetScreenWidth(),
             ScreenHeight = Raylib.GetScreenHeight(),
+            SafeArea = options.SafeArea,
         };
     }
 }

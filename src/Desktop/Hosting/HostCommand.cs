@@ -1,6 +1,7 @@
 using System.CommandLine;
 using System.CommandLine.Parsing;
 using System.Globalization;
+using Engine.UI;
 
 namespace Desktop.Hosting;
 
@@ -69,6 +70,25 @@ public sealed class HostCommand : RootCommand
         Description = "Simulate rewarded advertisements offline: a marked card counts down, then grants the reward.",
     };
 
+    readonly Option<bool> debugKeys = new("--debug-keys")
+    {
+        Description = "Development, debug builds only: W opens the win panel, F the lose panel.",
+    };
+
+    readonly Option<Rect?> safeArea = new("--safe-area")
+    {
+        Description = "Simulate a phone's safe area: X,Y,W,H in window pixels from the bottom-left corner (a notch is what lies outside).",
+        HelpName = "X,Y,W,H",
+        CustomParser = ParseSafeArea,
+    };
+
+    readonly Option<List<(int Column, int Row)>?> moveTest = new("--move-test")
+    {
+        Description = "Tap these board cells one after another once the first sub-level opens (column and row from 1, row 1 the exit row).",
+        HelpName = "COL,ROW;COL,ROW;...",
+        CustomParser = ParseCells,
+    };
+
     readonly Option<bool> noMsaa = new("--no-msaa")
     {
         Description = "Skip multisample anti-aliasing (it halves the frame rate in software rendering).",
@@ -93,6 +113,9 @@ public sealed class HostCommand : RootCommand
         Add(mainMenu);
         Add(noMainMenu);
         Add(simulateAds);
+        Add(debugKeys);
+        Add(safeArea);
+        Add(moveTest);
         Add(noMsaa);
         Add(noFrameCap);
         SetAction(result =>
@@ -124,6 +147,9 @@ public sealed class HostCommand : RootCommand
         var tapFile = result.GetValue(taps);
         var (menu, noMenu) = (result.GetValue(mainMenu), result.GetValue(noMainMenu));
         if (menu && noMenu) throw new OptionsError("--main-menu and --no-main-menu cannot be given together.");
+        var safe = result.GetValue(safeArea);
+        if (safe is { } s && (s.X + s.Width > width || s.Y + s.Height > height))
+            throw new OptionsError($"--safe-area {s.X},{s.Y},{s.Width},{s.Height} reaches outside the {width}x{height} window.");
         return new HostOptions
         {
             Frames = result.GetValue(frames),
@@ -134,7 +160,10 @@ public sealed class HostCommand : RootCommand
                 StartLevel = result.GetValue(level),
                 StartFromMainMenu = menu ? true : noMenu ? false : null,
                 SimulateRewardedAds = result.GetValue(simulateAds),
+                DebugKeys = result.GetValue(debugKeys),
+                MoveTest = result.GetValue(moveTest),
             },
+            SafeArea = safe,
             Script = tapFile is null ? InputScript.Empty : TapScript.Load(tapFile),
             Editor = result.GetResult(editor) != null,
             EditorFile = result.GetValue(editor),
@@ -169,6 +198,38 @@ public sealed class HostCommand : RootCommand
             requests.Add(new ScreenshotRequest(frame, token.Value[(colon + 1)..]));
         }
         return requests;
+    }
+
+    static Rect? ParseSafeArea(ArgumentResult result)
+    {
+        var text = result.Tokens.Count == 1 ? result.Tokens[0].Value : "";
+        var parts = text.Split(',');
+        var numbers = parts.Select(p => int.TryParse(p, NumberStyles.None, CultureInfo.InvariantCulture, out var n) ? n : -1).ToArray();
+        if (numbers.Length == 4 && numbers.All(n => n >= 0) && numbers[2] > 0 && numbers[3] > 0)
+            return new Rect(numbers[0], numbers[1], numbers[2], numbers[3]);
+        result.AddError($"--safe-area expects X,Y,W,H as whole pixels with a width and height above 0, got '{text}'.");
+        return null;
+    }
+
+    static List<(int, int)>? ParseCells(ArgumentResult result)
+    {
+        var text = result.Tokens.Count == 1 ? result.Tokens[0].Value : "";
+        var cells = new List<(int, int)>();
+        foreach (var cell in text.Split(';', StringSplitOptions.RemoveEmptyEntries | StringSplitOptions.TrimEntries))
+        {
+            var parts = cell.Split(',');
+            if (parts.Length == 2
+                && int.TryParse(parts[0], NumberStyles.None, CultureInfo.InvariantCulture, out var column) && column > 0
+                && int.TryParse(parts[1], NumberStyles.None, CultureInfo.InvariantCulture, out var row) && row > 0)
+                cells.Add((column, row));
+            else
+            {
+                result.AddError($"--move-test expects COL,ROW;COL,ROW;... with numbers from 1, got '{cell}' in '{text}'.");
+                return null;
+            }
+        }
+        if (cells.Count == 0) result.AddError($"--move-test expects at least one COL,ROW, got '{text}'.");
+        return cells;
     }
 
     static (int, int)? ParseSize(ArgumentResult result)

@@ -29,6 +29,9 @@ public static class GameScene
         new SceneObject("AnalyticsHandler").AddComponent<AnalyticsHandler>();
         new SceneObject("NotificationManager").AddComponent<NotificationManager>();
         InterfaceBuilder.Build(new SceneObject("Interface"));
+#if DEBUG
+        if (GameOptions.Current.DebugKeys) new SceneObject("UIDebugger").AddComponent<UIDebugger>();
+#endif
         LightScene(Runtime.Current.Render);
     }
 

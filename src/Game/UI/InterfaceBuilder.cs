@@ -55,6 +55,7 @@ public static class InterfaceBuilder
     {
         var panel = NewPanel<InGamePanel>(root, "InGamePanel");
         var hud = panel.SceneObject;
+        hud.AddComponent<AppAssets.Scripts.SafeArea>();
 
         RoundButton(hud, "SettingsButton", TopLeft, new Vector2(110, -130), 130, C.Blue, "gear", panel.ShowSettingsPopup);
 
