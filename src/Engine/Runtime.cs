@@ -19,7 +19,7 @@ namespace Engine;
 /// One running game: its scenes, clock and services. Everything runs on the thread that steps it;
 /// <see cref="Current"/> is per thread so that tests may each run their own game side by side.
 ///
-/// A frame (<see cref="Step"/>): clock → input → Start of new components → Update → timers →
+/// A frame (<see cref="Step"/>): clock → input → Start of new components → physics contacts → Update → timers →
 /// routines → tweens → LateUpdate → deferred destruction → scene loads → end of input frame.
 /// </summary>
 public sealed class Runtime
@@ -96,6 +96,7 @@ public sealed class Runtime
         Clock.Advance(deltaTime);
         Input.BeginFrame();
         Lifecycle.RunStarts();
+        Physics.Step();
         Lifecycle.RunUpdates();
         Timers.Tick();
         Routines.Tick();

@@ -185,6 +185,8 @@ public static class EditorLayout
         }
     }
 
+    const int MaxProblemsShown = 12;
+
     static readonly string[] Help =
     [
         "Keys: R O Y P B U G stickman · M mystery · E empty · Del hole · N generator · D turn",
@@ -202,7 +204,10 @@ public static class EditorLayout
         string Shown(string text) => text.StartsWith(prefix) ? text[prefix.Length..] : text;
         flow.Heading(editor.Problems.Count == 0 ? "No problems" : $"{editor.Problems.Count} problem(s)");
         flow.Break();
-        foreach (var problem in editor.Problems)
+        // The shown sub-level's problems first: they are the ones being worked on.
+        var ordered = editor.Problems.OrderBy(p => p.SubLevel == editor.SubLevel + 1 ? 0 : 1).ToList();
+        if (ordered.Count > MaxProblemsShown) flow.Line($"the first {MaxProblemsShown} of {ordered.Count}:", WidgetLook.Text);
+        foreach (var problem in ordered.Take(MaxProblemsShown))
             flow.Problem(Shown(problem.Text), () =>
             {
                 if (problem.SubLevel is { } sub) editor.ShowSubLevel(sub - 1);

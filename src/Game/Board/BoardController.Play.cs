@@ -204,6 +204,8 @@ public sealed partial class BoardController
         // A timer of ours, so that it dies with us when the scene goes away.
         After(LoseDelay, () =>
         {
+            // An undo or a car that called a waiting stickman may have freed a place meanwhile: then nothing is lost.
+            if (LoadedTray.SlotAvailable()) return;
             if (!LoadedTray.AllSlotsAreUnlocked())
             {
                 ui.ShowPanelAdditive(PanelType.Continue);
