@@ -69,4 +69,67 @@ public class CommandTests
         Assert.Contains("0 of 1 level file(s) rewritten", Run("format", path).output);
         Assert.Equal(text, File.ReadAllText(path));
     }
+
+    public static TheoryData<string, string[], string> ImpossibleRequests => new()
+    {
+        { "more colours than the cars come in", ["--seed", "1", "--difficulty", "0.5", "--colours", "8"], "colours 8: the cars come in 7 colours" },
+        { "a size outside the grid", ["--seed", "1", "--difficulty", "0.5", "--size", "10x4"], "size 10x4: expected 1 to 9 columns" },
+        { "a size that is no size", ["--seed", "1", "--difficulty", "0.5", "--size", "big"], "--size 'big': expected COLSxROWS" },
+        { "a negative difficulty", ["--seed", "1", "--difficulty", "-0.2"], "a difficulty cannot be negative" },
+        { "a negative seed", ["--seed", "-3", "--difficulty", "0.2"], "--seed '-3': expected a whole number from 0" },
+        { "a date that does not parse", ["--date", "2026-02-30"], "--date '2026-02-30': expected a date as YYYY-MM-DD" },
+        { "a date with a seed", ["--date", "2026-02-03", "--seed", "4"], "--date gives the day's level and takes no --seed" },
+        { "a board too big to be easy", ["--seed", "1", "--difficulty", "0", "--size", "9x8"], "no winnable level came within difficulty 0.000 ± 0.1" },
+    };
+
+    [Theory]
+    [MemberData(nameof(ImpossibleRequests))]
+    public void An_impossible_generate_request_exits_1_with_a_one_line_reason_and_writes_nothing(string because, string[] args, string reason)
+    {
+        var path = Path.Combine(Directory.CreateTempSubdirectory("levels-generate-").FullName, "new.json");
+        var (code, output, error) = Run(["generate", .. args, "--out", path]);
+        Assert.True(code == 1, because);
+        Assert.Contains(reason, error);
+        Assert.Single(error.TrimEnd().Split('\n'));
+        Assert.DoesNotContain("   at ", error + output);
+        Assert.False(File.Exists(path), because);
+    }
+
+    [Theory]
+    [InlineData("--seed", "21", "--difficulty", "0.6", "--size", "5x5", "--subs", "2")]
+    [InlineData("--date", "2026-12-24")]
+    public void Generate_writes_the_same_file_twice_and_it_validates_and_solves(params string[] args)
+    {
+        var folder = Directory.CreateTempSubdirectory("levels-generate-").FullName;
+        string[] paths = [Path.Combine(folder, "a.json"), Path.Combine(folder, "b.json")];
+        foreach (var path in paths)
+        {
+            var (code, output, error) = Run(["generate", .. args, "--out", path]);
+            Assert.True(code == 0, error);
+            Assert.Contains($"{Path.GetFileName(path)}: difficulty ", output);
+        }
+        Assert.Equal(File.ReadAllBytes(paths[0]), File.ReadAllBytes(paths[1]));
+        Assert.Equal(0, Run("validate", paths[0]).code);
+        Assert.Equal(0, Run("solve", paths[0]).code);
+    }
+
+    [Fact]
+    public void Stats_prints_json_per_level_and_plots_the_curve()
+    {
+        var folder = Path.GetDirectoryName(LevelText.Write(good, "a.json"))!;
+        File.WriteAllText(Path.Combine(folder, "b.json"), "{\"breather\": true," + LevelText.One(["RB"], ["R1", "B1"], 1)[1..]);
+        File.WriteAllText(Path.Combine(folder, "levels.json"), "{ \"levels\": [\"a.json\", \"b.json\"], \"restartLevelIndex\": 0 }");
+        var svg = Path.Combine(folder, "curve.svg");
+
+        var (code, output, _) = Run("stats", "--json", "--plot", svg, Path.Combine(folder, "levels.json"));
+        Assert.Equal(0, code);
+        var levels = JsonDocument.Parse(output).RootElement.EnumerateArray().ToList();
+        Assert.Equal([1, 2], levels.Select(l => l.GetProperty("level").GetInt32()));
+        Assert.Equal([false, true], levels.Select(l => l.GetProperty("breather").GetBoolean()));
+        Assert.All(levels, l => Assert.InRange(l.GetProperty("difficulty").GetDouble(), 0, 1.5));
+        var picture = File.ReadAllText(svg);
+        Assert.StartsWith("<svg", picture);
+        Assert.Matches("<title>level 1 \\(a.json\\): [0-9.]+</title><circle [^>]*fill=\"#3d5a99\"", picture);
+        Assert.Matches("<title>level 2 \\(b.json\\): [0-9.]+</title><circle [^>]*fill=\"#4cb07a\"", picture);
+    }
 }

@@ -38,7 +38,7 @@ public static class CurvePlot
         {
             var (x, y) = (F(X(l.Number, count)), F(Y(l.Gauge!.Difficulty)));
             var (fill, r) = l.Level.hard ? ("#e0524a", 5) : l.Level.breather ? ("#4cb07a", 5) : ("#3d5a99", 3);
-            svg.Append($"  <circle cx=\"{x}\" cy=\"{y}\" r=\"{r}\" fill=\"{fill}\"><title>level {l.Number} ({l.File}): {l.Gauge.Difficulty.ToString("0.000", CultureInfo.InvariantCulture)}</title></circle>\n");
+            svg.Append($"  <g><title>level {l.Number} ({l.File}): {l.Gauge.Difficulty.ToString("0.000", CultureInfo.InvariantCulture)}</title><circle cx=\"{x}\" cy=\"{y}\" r=\"{r}\" fill=\"{fill}\"/></g>\n");
         }
         int legend = Width - Right - 230;
         svg.Append($"  <circle cx=\"{legend}\" cy=\"{Top + 4}\" r=\"5\" fill=\"#e0524a\"/><text x=\"{legend + 10}\" y=\"{Top + 8}\" fill=\"#333\">hard</text>\n");

@@ -61,6 +61,12 @@ public sealed class RaylibAudio : IAudioDevice, IDisposable
         players.Remove(player);
     }
 
+    /// <summary>Silences and forgets every player: the game that played them has gone (the editor's play-test).</summary>
+    public void ReleaseAll()
+    {
+        foreach (var player in players.Keys.ToList()) Release(player);
+    }
+
     /// <summary>Restarts looping clips that reached their end and frees finished one-shots.</summary>
     public void Update()
     {

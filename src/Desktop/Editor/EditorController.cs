@@ -107,7 +107,11 @@ public sealed class EditorController(LevelEditor editor) : IInputSink
             else if (key.Key is KeyboardKey.Escape or KeyboardKey.C) AnswerClose(null);
             return;
         }
-        if (Global(key) || (Editor.Focus == EditorFocus.Cars ? CarKey(key) : BoardKey(key))) return;
+        if (!Global(key))
+        {
+            if (Editor.Focus == EditorFocus.Cars) CarKey(key);
+            else BoardKey(key);
+        }
     }
 
     bool Global(KeyChord key)

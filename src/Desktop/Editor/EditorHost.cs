@@ -55,7 +55,7 @@ public static class EditorHost
         var painter = new EditorPainter(window.Text);
         Runtime? playing = null;
         HostInput? playInput = null;
-        bool back = false;
+        bool back = false, wasClosing = false;
         int overFor = 0;
         Raylib.SetTargetFPS(60);
 
@@ -63,7 +63,14 @@ public static class EditorHost
         while (!controller.ShouldClose && (options.Frames is not { } limit || frame < limit))
         {
             frame++;
-            if (Raylib.WindowShouldClose()) controller.RequestClose();
+            // The close button asks once per click, however long the window reports it; a play-test ends first.
+            bool closing = Raylib.WindowShouldClose();
+            if (closing && !wasClosing)
+            {
+                back = true;
+                controller.RequestClose();
+            }
+            wasClosing = closing;
             if (Raylib.IsKeyPressed(HostInput.FullScreenKey)) Raylib.ToggleBorderlessWindowed();
             int width = Raylib.GetScreenWidth(), height = Raylib.GetScreenHeight();
             void Shots()
@@ -86,6 +93,7 @@ public static class EditorHost
                 overFor = outcome == null ? 0 : overFor + 1;
                 if (back || overFor >= OutcomeFrames)
                 {
+                    audio.ReleaseAll();
                     editorRuntime.MakeCurrent();
                     controller.Editor.Tell(outcome == null ? "Back from the play-test; the edits are as they were" : $"Play-test {outcome}; the edits are as they were");
                     playing = null;
@@ -95,21 +103,25 @@ public static class EditorHost
 
             editing.Poll(script.TakeFrame(frame, (col, row) => controller.Screen.Centre(new GridPlace(row, col)), Log));
             window.Draw(() => painter.Draw(controller, width, height), Shots);
-            if (controller.TakePlayRequest() is { } level)
+            if (controller.TakePlayRequest() is not { } level) continue;
+            try { playing = PlayTestGame(devices, level, width, height); }
+            catch (GameStartException e)
             {
-                playing = PlayTestGame(devices, level, width, height);
-                back = false;
-                overFor = 0;
-                playInput = new HostInput(new PlayTestSink(new EngineInputSink(playing.Input), () => back = true));
+                editorRuntime.MakeCurrent();
+                controller.Editor.Tell($"Cannot play: {e.Message}");
+                continue;
             }
+            back = false;
+            overFor = 0;
+            playInput = new HostInput(new PlayTestSink(new EngineInputSink(playing.Input), () => back = true));
         }
         editorRuntime.MakeCurrent();
         if (controller.ShouldClose) Console.WriteLine($"The editor closed after {frame} frames.");
         return exitCode;
     }
 
-    /// <summary>The real game on the one level, with a store of its own so that the player's progress and settings stay as they are.</summary>
+    /// <summary>The real game on the one level, straight into play, with a store of its own so that the player's progress and settings stay as they are.</summary>
     static Runtime PlayTestGame(RuntimeOptions devices, GameLevel level, int width, int height) =>
         ColorCommuteGame.Start(devices with { Store = new MemoryKeyValueStore(), ScreenWidth = width, ScreenHeight = height },
-            new GameOptions { Levels = PlayTest.Levels(level) });
+            new GameOptions { Levels = PlayTest.Levels(level), StartFromMainMenu = false });
 }

@@ -133,16 +133,17 @@ public static class EditorLayout
         flow.Button("Undo", editor.Undo);
         flow.Button("Redo", editor.Redo);
         flow.Button("Save", () => editor.Save());
-        flow.Button(editor.Proof is { IsRunning: true } ? "Cancel proof" : "Prove", () => { if (editor.Proof is { IsRunning: true }) editor.CancelProof(); else editor.Prove(); });
+        flow.Button(editor.Proof is { IsRunning: true } ? "Cancel proof" : "Prove (F6)", () => { if (editor.Proof is { IsRunning: true }) editor.CancelProof(); else editor.Prove(); });
         if (controller != null)
         {
-            flow.Button("Play sub-level", () => controller.Play(wholeLevel: false));
+            flow.Button("Play sub-level (F5)", () => controller.Play(wholeLevel: false));
             flow.Button("Play level", () => controller.Play(wholeLevel: true));
         }
         flow.Break();
         if (editor.Message.Length > 0) flow.Line(editor.Message, WidgetLook.Text);
         Proof(flow, editor);
         Problems(flow, editor);
+        foreach (var help in Help) flow.Line(help, WidgetLook.Text);
     }
 
     static void Proof(Flow flow, LevelEditor editor)
@@ -153,6 +154,7 @@ public static class EditorLayout
             flow.Line($"Proving... {step}, {running.Elapsed.TotalSeconds:0.0} s (Esc cancels)", WidgetLook.Text);
             return;
         }
+        if (editor.Proof?.Failure is { } failure) flow.Line($"The proof broke off: {failure}", WidgetLook.Problem);
         if (editor.Proof?.Verdicts is not { } verdicts) return;
         flow.Heading("Proof");
         if (verdicts.FirstOrDefault(v => v.SubLevel == editor.SubLevel + 1) is { Solution.Winnable: true })
@@ -183,6 +185,15 @@ public static class EditorLayout
         }
     }
 
+    const int MaxProblemsShown = 12;
+
+    static readonly string[] Help =
+    [
+        "Keys: R O Y P B U G stickman · M mystery · E empty · Del hole · N generator · D turn",
+        "Shift+colour or Q queue · X random colour · V unstack · A car, then colour and 1-6 · Tab board/cars",
+        "Ctrl+Z/Y undo/redo · Ctrl+S save · F5 play · F6 prove · , . step the line · PgUp/PgDn sub-levels",
+    ];
+
     static string Percent(GaugeReading gauge, SimulatedPlayer player) => $"{100 * gauge.Wins(player) / gauge.Plays}%";
 
     static void Problems(Flow flow, LevelEditor editor)
@@ -193,7 +204,10 @@ public static class EditorLayout
         string Shown(string text) => text.StartsWith(prefix) ? text[prefix.Length..] : text;
         flow.Heading(editor.Problems.Count == 0 ? "No problems" : $"{editor.Problems.Count} problem(s)");
         flow.Break();
-        foreach (var problem in editor.Problems)
+        // The shown sub-level's problems first: they are the ones being worked on.
+        var ordered = editor.Problems.OrderBy(p => p.SubLevel == editor.SubLevel + 1 ? 0 : 1).ToList();
+        if (ordered.Count > MaxProblemsShown) flow.Line($"the first {MaxProblemsShown} of {ordered.Count}:", WidgetLook.Text);
+        foreach (var problem in ordered.Take(MaxProblemsShown))
             flow.Problem(Shown(problem.Text), () =>
             {
                 if (problem.SubLevel is { } sub) editor.ShowSubLevel(sub - 1);

@@ -26,6 +26,7 @@ public sealed class HostCommand : RootCommand
     {
         Description = "Folder of the stored progress (default: the user's data folder).",
         HelpName = "DIR",
+        CustomParser = ParseFolder,
     };
 
     readonly Option<int?> level = new("--level")
@@ -145,6 +146,11 @@ public sealed class HostCommand : RootCommand
     {
         var (width, height) = result.GetValue(size) ?? (540, 960);
         var tapFile = result.GetValue(taps);
+        var frameCount = result.GetValue(frames);
+        var shots = result.GetValue(screenshots) ?? [];
+        // A picture after the last frame would never be taken, and the run would pass without it.
+        if (frameCount is { } last && shots.Where(s => s.Frame > last).Cast<ScreenshotRequest?>().FirstOrDefault() is { } late)
+            throw new OptionsError($"--screenshot {late.Frame}:{late.Path} is past the last frame (--frames {last}); it would never be taken.");
         var (menu, noMenu) = (result.GetValue(mainMenu), result.GetValue(noMainMenu));
         if (menu && noMenu) throw new OptionsError("--main-menu and --no-main-menu cannot be given together.");
         var safe = result.GetValue(safeArea);
@@ -152,8 +158,8 @@ public sealed class HostCommand : RootCommand
             throw new OptionsError($"--safe-area {s.X},{s.Y},{s.Width},{s.Height} reaches outside the {width}x{height} window.");
         return new HostOptions
         {
-            Frames = result.GetValue(frames),
-            Screenshots = result.GetValue(screenshots) ?? [],
+            Frames = frameCount,
+            Screenshots = shots,
             DataDir = result.GetValue(dataDir),
             Game = new GameOptions
             {
@@ -179,6 +185,14 @@ public sealed class HostCommand : RootCommand
         var text = result.Tokens.Count == 1 ? result.Tokens[0].Value : "";
         if (int.TryParse(text, NumberStyles.None, CultureInfo.InvariantCulture, out var value) && value > 0) return value;
         result.AddError($"{((OptionResult)result.Parent!).Option.Name} expects a positive whole number, got '{text}'.");
+        return null;
+    }
+
+    static string? ParseFolder(ArgumentResult result)
+    {
+        var text = result.Tokens.Count == 1 ? result.Tokens[0].Value : "";
+        if (!string.IsNullOrWhiteSpace(text)) return text;
+        result.AddError($"{((OptionResult)result.Parent!).Option.Name} expects a folder, got '{text}'.");
         return null;
     }
 

@@ -18,6 +18,7 @@ public static class TapScript
     /// <exception cref="OptionsError">The file is missing or a line is malformed (the message names file and line).</exception>
     public static InputScript Load(string path)
     {
+        if (Directory.Exists(path)) throw new OptionsError($"The tap script {path} is a folder; expected a file of taps.");
         string[] lines;
         try { lines = File.ReadAllLines(path); }
         catch (Exception e) when (e is IOException or UnauthorizedAccessException)

@@ -75,11 +75,20 @@ sealed class Lifecycle
         for (int i = 0; i < toStart.Count; i++)
         {
             var c = toStart[i];
-            if (c.started || !c.enabledCalled || c.IsDestroyed) continue;
+            if (c.started || !c.enabledCalled || c.IsDestroyed || DestroyPending(c)) continue;
             c.started = true;
             c.Start();
         }
         toStart.Clear();
+    }
+
+    // A component whose destruction was asked for before its first frame never starts: it is gone at the frame's end.
+    static bool DestroyPending(Component c)
+    {
+        if (c.destroyPending) return true;
+        for (var o = c.SceneObject; o != null; o = o.Parent)
+            if (o.destroyPending) return true;
+        return false;
     }
 
     public void RunUpdates()

@@ -66,11 +66,13 @@ public sealed partial class BoardController
         StartSubLevel();
     }
 
-    /// <summary>A finger went down: a tap on the stickman its ray hit, unless it is over the interface.</summary>
+    /// <summary>A finger went down: a tap on the stickman its ray hit, if it stands on the current board and the press is not over the interface.</summary>
     public void HandleFingerDown(PointerPress press)
     {
         if (press.IsOverUI || press.Hit is not { } hit) return;
-        hit.SceneObject.GetComponent<StickmanSlot>()?.TouchStickman();
+        // The boards of earlier sub-levels stay in the scene beside this one; their stickmen are not in play.
+        if (hit.SceneObject.GetComponent<StickmanSlot>() is { Node: { } home } stickman && currentLevelNodes.Contains(home))
+            stickman.TouchStickman();
     }
 
     public void StartSubLevel()
@@ -202,6 +204,8 @@ public sealed partial class BoardController
         // A timer of ours, so that it dies with us when the scene goes away.
         After(LoseDelay, () =>
         {
+            // An undo or a car that called a waiting stickman may have freed a place meanwhile: then nothing is lost.
+            if (LoadedTray.SlotAvailable()) return;
             if (!LoadedTray.AllSlotsAreUnlocked())
             {
                 ui.ShowPanelAdditive(PanelType.Continue);

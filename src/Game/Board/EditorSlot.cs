@@ -72,10 +72,11 @@ public sealed class EditorSlot : Component
         _ => Color.White,
     };
 
-    /// <summary>Authoring command: a colour drawn from the level colours of the template above.</summary>
+    /// <summary>Authoring command: a colour drawn from the level colours of the template above; a cell under no template keeps its colour.</summary>
     public void SetRandomColor()
     {
-        stickmanColor = GetComponentInParent<LevelTemplate>()!.GetRandomColor();
+        if (GetComponentInParent<LevelTemplate>() is not { } template) return;
+        stickmanColor = template.GetRandomColor();
         UpdateSlots();
     }
 

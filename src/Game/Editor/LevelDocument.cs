@@ -47,7 +47,12 @@ public sealed class LevelDocument
         foreach (var root in (level?.subLevels ?? []).Where(r => r != null))
         {
             root.AddComponent<LevelBorders>();
-            foreach (var cell in root.GetComponentsInChildren<EditorSlot>()) cell.UpdateSlots();
+            foreach (var cell in root.GetComponentsInChildren<EditorSlot>())
+            {
+                // Rows below the grid (already a problem of the file) cannot be edited or written: they stay out.
+                if (!GridPlace.Nearest(cell.SceneObject.LocalPosition).IsOnGrid) cell.SceneObject.SetParent(document.Detached, worldPositionStays: false);
+                else cell.UpdateSlots();
+            }
             document.SubLevels.Add(root);
         }
         if (document.SubLevels.Count == 0) document.SubLevels.Add(document.NewSubLevel());
@@ -79,6 +84,7 @@ public sealed class LevelDocument
         obj.SetParent(SubLevels[subLevel], worldPositionStays: false);
         obj.LocalPosition = place.Position;
         var slot = obj.AddComponent<EditorSlot>();
+        slot.lastPosition = obj.Position;
         content.ApplyTo(slot);
         SortCells(subLevel);
         return slot;

@@ -4,8 +4,8 @@ using LevelDesign;
 /// <summary>
 /// The solver's verdict on every sub-level and, for a winnable level, the difficulty gauge's reading (the figures of
 /// <c>levels stats</c>), worked out on a pool thread so that the editor keeps drawing. The
-/// puzzles are the proof's own copies, so the document may change meanwhile; a cancelled proof stops before its
-/// next sub-level and its answer is never shown.
+/// puzzles are the proof's own copies, so the document may change meanwhile; a cancelled proof stops where it is and
+/// its answer is never shown.
 /// </summary>
 public sealed class LevelProof
 {
@@ -26,11 +26,11 @@ public sealed class LevelProof
             var verdicts = new List<Verdict>();
             for (int i = 0; i < puzzles.Count && !token.IsCancellationRequested; i++)
             {
-                verdicts.Add(new Verdict(i + 1, puzzles[i], Solver.Solve(puzzles[i], budget)));
+                verdicts.Add(new Verdict(i + 1, puzzles[i], Solver.Solve(puzzles[i], budget, token)));
                 Interlocked.Increment(ref done);
             }
             bool winnable = verdicts.Count == puzzles.Count && verdicts.All(v => v.Solution.Winnable);
-            return (verdicts, winnable && !token.IsCancellationRequested ? DifficultyGauge.Measure(puzzles) : null);
+            return (verdicts, winnable && !token.IsCancellationRequested ? DifficultyGauge.Measure(puzzles, cancel: token) : null);
         }, token);
     }
 
@@ -47,11 +47,18 @@ public sealed class LevelProof
     /// <summary>Every sub-level's verdict once the proof has finished; null while it runs and after a cancel.</summary>
     public IReadOnlyList<Verdict>? Verdicts => !IsCancelled && work.IsCompletedSuccessfully ? work.Result.Verdicts : null;
 
+    /// <summary>Why the proof broke off, when something in it failed; null otherwise.</summary>
+    public string? Failure => !IsCancelled && work.IsFaulted ? work.Exception!.InnerException!.Message : null;
+
     /// <summary>How the simulated players fare on the whole level, once proven winnable; null otherwise.</summary>
     public GaugeReading? Gauge => !IsCancelled && work.IsCompletedSuccessfully ? work.Result.Gauge : null;
 
-    /// <summary>Waits for the answer (tests and scripted sessions).</summary>
-    public bool Wait(TimeSpan timeout) => work.Wait(timeout);
+    /// <summary>Waits for the answer or the end of a cancelled proof (tests); false when the time ran out first.</summary>
+    public bool Wait(TimeSpan timeout)
+    {
+        try { return work.Wait(timeout); }
+        catch (AggregateException e) when (e.InnerExceptions.All(x => x is OperationCanceledException)) { return true; }
+    }
 
     public void Cancel()
     {

@@ -45,7 +45,7 @@ public static class GameAssetBootstrap
         var problems = resources.LoadAll<UpgradeConfig>()[0].Problems();
         if (problems.Count == 0) return;
         var file = resources.ContentFolder == null ? nameof(UpgradeConfig) : resources.DisplayName(Path.Combine(resources.ContentFolder, ResourceStore.SettingsFolder, nameof(UpgradeConfig) + ".json"));
-        throw new ContentException($"{file}: {string.Join("; ", problems)}");
+        throw new ContentException(string.Join(Environment.NewLine, problems.Select(p => $"{file}, {p}")));
     }
 
     static void Require<T>(ResourceStore resources) where T : class

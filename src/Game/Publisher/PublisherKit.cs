@@ -2,7 +2,8 @@
 /// The publisher's analytics and advertising kit, as far as the game sees it: every call is recorded and nothing is sent.
 /// No rewarded advertisement is ever ready, unless the offline simulation of <see cref="PublisherSettings"/> is on:
 /// then one always is, and showing it puts up a card marked as a simulation that grants the reward after a short countdown.
-/// Lives on an object kept across scene loads, so its record covers the whole game.
+/// Lives on an object kept across scene loads; its record keeps the latest <see cref="KeptCalls"/> calls, so that a long
+/// session does not grow it without end.
 /// </summary>
 public sealed class PublisherKit : MonoSingleton<PublisherKit>
 {
@@ -16,34 +17,37 @@ public sealed class PublisherKit : MonoSingleton<PublisherKit>
     public const string RewardedAdReadyCall = "RewardedAdReady";
     public const string ShowRewardedAdCall = "ShowRewardedAd";
 
-    readonly List<KitCall> calls = [];
+    /// <summary>How many of the latest calls the record keeps: some hundred levels' worth.</summary>
+    public const int KeptCalls = 1000;
+
+    readonly Queue<KitCall> calls = new();
 
     /// <summary>The card a simulated advertisement shows, if the kit has one.</summary>
     public SimulatedAdCard? adCard;
 
-    /// <summary>Every call so far, in order.</summary>
-    public IReadOnlyList<KitCall> Calls => calls;
+    /// <summary>The latest calls, oldest first.</summary>
+    public IReadOnlyList<KitCall> Calls => [.. calls];
 
-    public void Setup() => calls.Add(new KitCall(SetupCall));
+    public void Setup() => Record(new KitCall(SetupCall));
 
     public void ReportMissionStarted(int missionId, Dictionary<string, string> parameters) =>
-        calls.Add(new KitCall(MissionStartedCall, missionId, parameters));
+        Record(new KitCall(MissionStartedCall, missionId, parameters));
 
-    public void ReportMissionCompleted(Dictionary<string, string> parameters) => calls.Add(new KitCall(MissionCompletedCall, Parameters: parameters));
+    public void ReportMissionCompleted(Dictionary<string, string> parameters) => Record(new KitCall(MissionCompletedCall, Parameters: parameters));
 
-    public void ReportMissionFailed(Dictionary<string, string> parameters) => calls.Add(new KitCall(MissionFailedCall, Parameters: parameters));
+    public void ReportMissionFailed(Dictionary<string, string> parameters) => Record(new KitCall(MissionFailedCall, Parameters: parameters));
 
     public void ReportMiniLevelStarted(int miniLevelId, Dictionary<string, string> parameters) =>
-        calls.Add(new KitCall(MiniLevelStartedCall, miniLevelId, parameters));
+        Record(new KitCall(MiniLevelStartedCall, miniLevelId, parameters));
 
-    public void ReportMiniLevelCompleted() => calls.Add(new KitCall(MiniLevelCompletedCall));
+    public void ReportMiniLevelCompleted() => Record(new KitCall(MiniLevelCompletedCall));
 
-    public void ReportMiniLevelFailed() => calls.Add(new KitCall(MiniLevelFailedCall));
+    public void ReportMiniLevelFailed() => Record(new KitCall(MiniLevelFailedCall));
 
     /// <summary>Whether a rewarded advertisement can be shown now.</summary>
     public bool IsRewardedAdReady()
     {
-        calls.Add(new KitCall(RewardedAdReadyCall));
+        Record(new KitCall(RewardedAdReadyCall));
         return Simulated is not null;
     }
 
@@ -53,7 +57,7 @@ public sealed class PublisherKit : MonoSingleton<PublisherKit>
     /// </summary>
     public bool ShowRewardedAd(string placement, Action<bool> onResult)
     {
-        calls.Add(new KitCall(ShowRewardedAdCall, Placement: placement));
+        Record(new KitCall(ShowRewardedAdCall, Placement: placement));
         if (Simulated is { } settings)
         {
             if (adCard != null) adCard.Show(settings.simulatedAdSeconds, () => onResult(true));
@@ -61,6 +65,12 @@ public sealed class PublisherKit : MonoSingleton<PublisherKit>
         }
         else After(0f, () => onResult(false));
         return false;
+    }
+
+    void Record(KitCall call)
+    {
+        if (calls.Count == KeptCalls) calls.Dequeue();
+        calls.Enqueue(call);
     }
 
     static PublisherSettings? Simulated =>

@@ -4,7 +4,7 @@ using Desktop.Input;
 using Engine;
 using Raylib_cs;
 
-namespace Desktop.Tests.Editor;
+namespace Desktop.Tests;
 
 /// <summary>An editor on a new level file in a temporary folder, driven as the window drives it: clicks and key chords.</summary>
 sealed class EditorFixture

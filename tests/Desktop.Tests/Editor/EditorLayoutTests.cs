@@ -1,7 +1,7 @@
 using System.Numerics;
 using Desktop.Editor;
 
-namespace Desktop.Tests.Editor;
+namespace Desktop.Tests;
 
 /// <summary>The editor fits every window shape: the whole grid, the tools and the level's actions, nothing on top of the grid.</summary>
 public class EditorLayoutTests
@@ -28,7 +28,7 @@ public class EditorLayoutTests
             Assert.True(w.Rect.X >= 0 && w.Rect.Y >= 0 && w.Rect.Max.X <= width + 0.5f && w.Rect.Max.Y <= height + 0.5f, $"'{w.Label}' leaves the window");
             Assert.False(Overlap(w.Rect, screen.Board) && w.Look != WidgetLook.Heading, $"'{w.Label}' lies on the grid");
         }
-        foreach (var label in new[] { "Save", "Undo", "Prove", "Play sub-level", "Play level", "Add car", "Generator", "Take last" })
+        foreach (var label in new[] { "Save", "Undo", "Prove (F6)", "Play sub-level (F5)", "Play level", "Add car", "Generator", "Take last" })
             Assert.Contains(screen.Widgets, w => w.Label == label && w.Click != null);
         Assert.Equal(2, screen.Widgets.Count(w => w.Look == WidgetLook.Car));
     }

@@ -87,6 +87,8 @@ public class HostCommandTests
     [InlineData("--size", "540", "--size")]
     [InlineData("--size", "10x960", "--size")]
     [InlineData("--bogus", "1", "--bogus")]
+    [InlineData("--data-dir", "", "--data-dir expects a folder")]
+    [InlineData("--data-dir", "  ", "--data-dir expects a folder")]
     public void Bad_options_are_named_in_the_message(string option, string value, string named)
     {
         var error = Assert.Throws<OptionsError>(() => Read(option, value));
@@ -104,6 +106,22 @@ public class HostCommandTests
             Assert.Contains($"{file}:4", error.Message);
         }
         finally { File.Delete(file); }
+    }
+
+    [Fact]
+    public void A_screenshot_past_the_last_frame_is_refused_rather_than_silently_never_taken()
+    {
+        var error = Assert.Throws<OptionsError>(() => Read("--frames", "100", "--screenshot", "50:a.png", "--screenshot", "101:late.png"));
+        Assert.Equal("--screenshot 101:late.png is past the last frame (--frames 100); it would never be taken.", error.Message);
+        Assert.Equal(2, Read("--frames", "100", "--screenshot", "100:last.png", "--screenshot", "1:first.png").Screenshots.Count);
+    }
+
+    [Fact]
+    public void A_tap_script_that_is_a_folder_says_so()
+    {
+        var folder = Directory.CreateTempSubdirectory("cc-taps-").FullName;
+        try { Assert.Equal($"The tap script {folder} is a folder; expected a file of taps.", Assert.Throws<OptionsError>(() => Read("--taps", folder)).Message); }
+        finally { Directory.Delete(folder); }
     }
 
     [Fact]

@@ -34,6 +34,14 @@ public class PathCheckTests
              ".R."], 3, 2, "3,3 2,3 1,3"
         },
         {
+            // Every staircase to the free corner is as short: cost, then estimate, then entry order (up before right) pick one.
+            "many equally short routes: the open list's order picks the one that climbs first",
+            ["BBB.",
+             "....",
+             "....",
+             "R..."], 4, 1, "3,1 2,1 2,2 2,3 2,4 1,4"
+        },
+        {
             "walled in on all four sides: no route",
             ["...",
              ".B.",

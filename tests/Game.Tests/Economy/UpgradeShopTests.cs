@@ -94,9 +94,9 @@ public class UpgradeShopTests
     }
 
     [Theory]
-    [InlineData("""[10, 20]""", """[1]""", "speedUpgradeValues has 1 entries but coinRequiredSpeed has 2")]
-    [InlineData("""[10, -20]""", """[1, 2]""", "coinRequiredSpeed[1] is -20: a price cannot be negative")]
-    [InlineData("""[]""", """[1]""", "coinRequiredSpeed is missing or empty")]
+    [InlineData("""[10, 20]""", """[1]""", "speedUpgradeValues: expected at least 2 entries (a value for every level of coinRequiredSpeed), found 1")]
+    [InlineData("""[10, -20]""", """[1, 2]""", "coinRequiredSpeed[1]: expected a price of 0 or more, found -20")]
+    [InlineData("""[]""", """[1]""", "coinRequiredSpeed: expected at least one price, found none")]
     public void A_table_the_shop_cannot_price_stops_the_start_naming_the_file_and_field(string prices, string values, string problem)
     {
         var content = Directory.CreateTempSubdirectory("cc-upgrades-").FullName;
@@ -114,8 +114,7 @@ public class UpgradeShopTests
             File.WriteAllText(Path.Combine(folder, "a.json"), """{ "subLevels": [ { "traySlotCount": 3, "cars": ["R1"], "board": ["..R......"] } ] }""");
 
             var e = Assert.Throws<GameStartException>(() => ColorCommuteGame.Start(new Engine.RuntimeOptions { ContentFolder = content }, new GameOptions()));
-            Assert.StartsWith(Path.GetFileName(content) + "/settings/UpgradeConfig.json: ", e.Message);
-            Assert.Contains(problem, e.Message);
+            Assert.Equal($"{Path.GetFileName(content)}/settings/UpgradeConfig.json, {problem}", e.Message);
         }
         finally { Directory.Delete(content, recursive: true); }
     }
@@ -125,8 +124,8 @@ public class UpgradeShopTests
     {
         var config = Engine.Resources.ContentJson.Options;
         var table = System.Text.Json.JsonSerializer.Deserialize<UpgradeConfig>("""{ "coinRequiredSpeed": [1], "speedUpgradeValues": [1] }""", config)!;
-        Assert.Contains(table.Problems(), p => p.StartsWith("coinRequiredPower is missing"));
-        Assert.Contains(table.Problems(), p => p.StartsWith("coinRequiredIncome is missing"));
+        Assert.Contains("coinRequiredPower: expected at least one price, found none", table.Problems());
+        Assert.Contains("coinRequiredIncome: expected at least one price, found none", table.Problems());
         Assert.Empty(Shipped.Load<UpgradeConfig>().Problems());
     }
 }

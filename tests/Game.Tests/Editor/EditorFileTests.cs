@@ -40,7 +40,8 @@ public class EditorFileTests
         File.WriteAllText(path, """
             { "carSkin": 1, "subLevels": [ {
               "theme": "Theme9", "traySlotCount": 3, "cars": ["R2", "X4"],
-              "board": ["R.R######", "#?#######"] } ] }
+              "board": ["R.R######", "#?#######", "#########", "#########", "#########", "#########", "#########",
+                        "#########", "#########", "#########", "#########", "#########", "RR#######"] } ] }
             """);
         var document = LevelDocument.Open(path);
         var editor = new LevelEditor(document);
@@ -48,6 +49,7 @@ public class EditorFileTests
         Assert.Contains(document.OpenProblems, p => p.Contains("broken.json, sub-level 1, row 2, column 2"));
         Assert.Contains(document.OpenProblems, p => p.Contains("theme"));
         Assert.Contains(document.OpenProblems, p => p.Contains("car 2"));
+        Assert.Contains(document.OpenProblems, p => p.Contains("expected 1 to 12 rows, found 13"));
         Assert.Equal(["Stickman_Red", "Empty", "Stickman_Red"], document.Cells(0).Select(c => c.SceneObject.Name));
         Assert.Equal([(StickmanColor.Red, 2)], editor.Template.cars.Select(c => (c.color, c.seats)));
         Assert.True(editor.History.IsDirty);

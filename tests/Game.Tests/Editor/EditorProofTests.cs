@@ -76,7 +76,9 @@ public class EditorProofTests
         editor.CancelProof();
         Assert.Null(editor.Proof);
         Assert.True(proof.IsCancelled);
+        Assert.True(proof.Wait(TimeSpan.FromMinutes(1)));
         Assert.Null(proof.Verdicts);
+        Assert.Null(proof.Failure);
 
         editor.Select(new GridPlace(12, 1));
         editor.PlaceGenerator();
@@ -84,6 +86,19 @@ public class EditorProofTests
         Assert.Null(editor.Proof);
         Assert.StartsWith("Cannot prove", editor.Message);
         Assert.Null(editor.PlayTestLevel(wholeLevel: true));
+    }
+
+    [Fact]
+    public void A_cancel_reaches_into_the_search_and_the_gauge()
+    {
+        using var cancelled = new CancellationTokenSource();
+        cancelled.Cancel();
+        // A sub-level whose search runs long enough to look at the token on its way.
+        var puzzle = Directory.GetFiles(levelsFolder, "level*.json").Order()
+            .SelectMany(f => LevelReader.ReadLevel(f).subLevels.Select(LevelDesign.Puzzle.FromTemplate))
+            .First(p => LevelDesign.Solver.Solve(p).States > 10_000);
+        Assert.ThrowsAny<OperationCanceledException>(() => LevelDesign.Solver.Solve(puzzle, cancel: cancelled.Token));
+        Assert.ThrowsAny<OperationCanceledException>(() => LevelDesign.DifficultyGauge.Measure([puzzle], cancel: cancelled.Token));
     }
 
     [Fact]
@@ -99,7 +114,7 @@ public class EditorProofTests
 
         var level = editor.PlayTestLevel(wholeLevel: false)!;
         Assert.Single(level.subLevels);
-        var runtime = ColorCommuteGame.Start(new Engine.RuntimeOptions { ContentFolder = Shipped.Content }, new GameOptions { Levels = PlayTest.Levels(level) });
+        var runtime = ColorCommuteGame.Start(new Engine.RuntimeOptions { ContentFolder = Shipped.Content }, new GameOptions { Levels = PlayTest.Levels(level), StartFromMainMenu = false });
         var host = new HeadlessHost(runtime);
         host.RunUntil(() => BoardController.Instance is { CanPlay: true }, maxFrames: 60 * 10);
         Assert.Equal(editor.Template.traySlotCount, BoardController.Instance!.CurrentLevelTemplate!.traySlotCount);

@@ -92,7 +92,7 @@ public class EditorSlotTests
     }
 
     [Fact]
-    public void Cells_a_unit_apart_or_without_a_template_stay_where_they_are()
+    public void Cells_a_unit_apart_or_without_a_template_stay_as_they_are()
     {
         var root = SceneObject.Template("sub-level");
         root.AddComponent<LevelTemplate>();
@@ -104,6 +104,9 @@ public class EditorSlotTests
         var loose = Cell();
         loose.MoveIfOverlapping();
         Assert.Equal(Vector3.Zero, loose.SceneObject.Position);
+        loose.stickmanColor = StickmanColor.Pink;
+        loose.SetRandomColor();
+        Assert.Equal(StickmanColor.Pink, loose.stickmanColor);
     }
 
     [Fact]

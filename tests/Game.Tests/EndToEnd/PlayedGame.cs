@@ -46,8 +46,11 @@ sealed class PlayedGame
     public List<GameEventType> RaisedSince(int mark) => [.. Raised.Skip(mark).Select(e => e.Type)];
 
     /// <summary>Play is open and nothing moves: no stickman walking or growing, every car on its place, no car about to leave.</summary>
-    public bool Still =>
-        BoardController.Instance is { CanPlay: true } board
+    public bool Still => IsStill(BoardController.Instance);
+
+    /// <summary>Play is open on <paramref name="board"/> and nothing on it moves.</summary>
+    public static bool IsStill(BoardController? board) =>
+        board is { CanPlay: true }
         && board.LoadedStickmans.All(s => !s.Walking && (s.IsTray || s.BoxCollider is { Enabled: true }))
         && (board.CurrentRail?.allRails.All(r => r.Car == null || r.Car.IsInPosition) ?? true)
         && FrontCarWaits(board.CurrentRail?.GetCurrentCar());

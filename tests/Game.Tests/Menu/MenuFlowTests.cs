@@ -54,10 +54,11 @@ public class MenuFlowTests(MenuLevels levels) : IClassFixture<MenuLevels>
         Assert.False(daily.calendarButtons[11].check.ActiveSelf);
 
         game.Press(PanelType.Daily, "DailyPlayButton");
-        var expected = DailyChallenge.LevelFor(DateOnly.FromDateTime(today), LevelSystem.Instance!);
-        Assert.Same(expected, BoardController.Instance!.LoadedLevel);
+        var expected = LevelWriter.Write(LevelDesign.DailyLevel.For(DateOnly.FromDateTime(today)));
+        Assert.Equal(expected, LevelWriter.Write(BoardController.Instance!.LoadedLevel!));
+        Assert.DoesNotContain(BoardController.Instance.LoadedLevel, LevelSystem.Instance!.levels);
         Assert.Equal("Daily Mar 12", game.Panel<InGamePanel>().levelText.Text);
-        game.WinOneTapLevel().NextClicked();
+        game.WinWithSolution().NextClicked();
 
         game.RunUntil(() => game.Shown(PanelType.Main), "the menu never came back");
         Assert.Equal(1, game.Store.GetInt("312"));
@@ -67,15 +68,18 @@ public class MenuFlowTests(MenuLevels levels) : IClassFixture<MenuLevels>
     }
 
     [Fact]
-    public void The_days_challenge_is_the_same_level_wherever_it_is_drawn_and_changes_with_the_date()
+    public void The_days_challenge_is_generated_once_a_day_and_its_stand_in_skips_the_first_levels()
     {
-        var game = new MenuGame(levels.Content);
+        _ = new MenuGame(levels.Content);
         var system = LevelSystem.Instance!;
         var day = new DateOnly(2026, 3, 12);
         Assert.Same(DailyChallenge.LevelFor(day, system), DailyChallenge.LevelFor(day, system));
-        var week = Enumerable.Range(0, 7).Select(i => DailyChallenge.LevelFor(day.AddDays(i), system)).Distinct().Count();
-        Assert.True(week > 1, "every day of a week played the same level");
-        Assert.DoesNotContain(system.levels[0], Enumerable.Range(0, 40).Select(i => DailyChallenge.LevelFor(day.AddDays(i), system)));
+        Assert.NotEqual(LevelWriter.Write(DailyChallenge.LevelFor(day, system)), LevelWriter.Write(DailyChallenge.LevelFor(day.AddDays(1), system)));
+
+        var standIns = Enumerable.Range(0, 40).Select(i => DailyChallenge.ShippedLevelFor(day.AddDays(i), system)).ToList();
+        Assert.Equal(standIns, Enumerable.Range(0, 40).Select(i => DailyChallenge.ShippedLevelFor(day.AddDays(i), system)));
+        Assert.True(standIns.Distinct().Count() > 1, "every day stood in with the same level");
+        Assert.DoesNotContain(system.levels[0], standIns);
     }
 
     [Fact]
@@ -145,5 +149,23 @@ public class MenuFlowTests(MenuLevels levels) : IClassFixture<MenuLevels>
         game.Host.RunSeconds(1.6f);
         Assert.Equal([true], results);
         Assert.False(card.SceneObject.ActiveSelf);
+    }
+}
+
+public class CollectionTests(MenuLevels levels) : IClassFixture<MenuLevels>
+{
+    [Theory]
+    [InlineData(0, new[] { "Meadow" }, new[] { "Classic" })]
+    [InlineData(2, new[] { "Meadow", "Desert", "Snow" }, new[] { "Classic", "Sport", "Roadster" })]
+    [InlineData(MenuLevels.Count, new[] { "Meadow", "Desert", "Snow", "Autumn", "Crystal" }, new[] { "Classic", "Sport", "Roadster" })]
+    public void Cards_open_once_the_player_reaches_the_first_level_that_has_them(int finished, string[] themes, string[] cars)
+    {
+        var game = new MenuGame(levels.Content, mainMenu: true, before: s => s.SetInt("virtualLevel", finished));
+        game.Panel<MainMenuPanel>().ShowCollection();
+        var cards = game.Panel<CollectionPanel>().GetComponentsInChildren<CollectionCard>();
+        Assert.Equal(themes.Concat(cars).Order(), cards.Where(c => c.preview.ActiveSelf).Select(c => c.title.Text).Order());
+        var snow = cards.Single(c => c.title.Text == "Snow");
+        Assert.Equal("Level 3", snow.lockText.Text);
+        Assert.Equal(finished < 2, snow.lockCover.ActiveSelf);
     }
 }

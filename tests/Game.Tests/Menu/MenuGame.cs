@@ -90,5 +90,26 @@ sealed class MenuGame
         return win;
     }
 
+    /// <summary>Plays the level tool's winning line of the level being played and runs until its win panel offers next or open.</summary>
+    public WinPanel WinWithSolution()
+    {
+        var board = BoardController.Instance!;
+        var solutions = LevelDesign.Solver.Solve(board.LoadedLevel!);
+        foreach (var solution in solutions)
+        {
+            Assert.True(solution.Winnable, solution.Problem);
+            foreach (var tap in solution.Taps)
+            {
+                RunUntil(() => PlayedGame.IsStill(BoardController.Instance), "the board never came to rest");
+                ((StickmanSlot)BoardController.Instance!.NodeAtCell(tap.Row, tap.Column)!.attachedSlot!).OnClick(false);
+                Host.RunFrames(1);
+            }
+        }
+        RunUntil(() => Shown(PanelType.Win), "the level was never won");
+        var win = Panel<WinPanel>();
+        RunUntil(() => win.nextButton.ActiveSelf || win.openButton.ActiveSelf, "the win panel offered nothing");
+        return win;
+    }
+
     public void RunUntil(Func<bool> done, string never) => Assert.True(Host.RunUntil(done, maxFrames: 60 * 30) >= 0, never);
 }

@@ -116,3 +116,44 @@ public class PoolTests
         Assert.Contains("\"Merge\"", e.Message);
     }
 }
+
+public class DelayedActionTests
+{
+    readonly Engine.Runtime runtime = new();
+    readonly HeadlessHost host;
+
+    public DelayedActionTests() => host = new HeadlessHost(runtime);
+
+    [Fact]
+    public void An_object_destroys_itself_its_delay_after_it_starts_and_a_start_after_runs_its_actions_once()
+    {
+        var doomed = new SceneObject("Doomed");
+        doomed.AddComponent<KelvoFramework.Game.Utilities.DestroyAfter>().delay = 0.5f;
+        var runs = 0;
+        var later = new SceneObject("Later").AddComponent<Game.Utilities.StartAfter>();
+        later.delay = 0.3f;
+        later.actions.Add(() => runs++);
+        host.RunSeconds(0.25f);
+        Assert.Equal((false, 0), (doomed.IsDestroyed, runs));
+        host.RunSeconds(0.35f);
+        Assert.Equal((true, 1), (doomed.IsDestroyed, runs));
+        host.RunSeconds(1f);
+        Assert.Equal(1, runs);
+    }
+
+    [Fact]
+    public void Destroy_on_request_takes_the_linked_component_or_the_own_object()
+    {
+        var obj = new SceneObject("Obj");
+        var target = obj.AddComponent<PooledObject>();
+        var destroyer = obj.AddComponent<KelvoFramework.Game.Utilities.DestroyComponent>();
+        destroyer.componentToDestroy = target;
+        destroyer.Destroy();
+        host.RunFrames(1);
+        Assert.Equal((true, false), (target.IsDestroyed, obj.IsDestroyed));
+
+        obj.AddComponent<KelvoFramework.Game.Utilities.DestroySceneObject>().Destroy();
+        host.RunFrames(1);
+        Assert.True(obj.IsDestroyed);
+    }
+}

@@ -92,4 +92,13 @@ public class ReportTests
         Assert.DoesNotContain(game.Runtime.Log.Entries, e => e.Message.Contains("MissionID"));
         Assert.Single(kit.Calls);
     }
+
+    [Fact]
+    public void The_kits_record_keeps_only_the_latest_calls_so_a_long_session_does_not_grow_it()
+    {
+        for (int i = 1; i <= PublisherKit.KeptCalls + 500; i++) kit.ReportMiniLevelStarted(i, []);
+
+        Assert.Equal(PublisherKit.KeptCalls, kit.Calls.Count);
+        Assert.Equal((501, PublisherKit.KeptCalls + 500), (kit.Calls[0].Number, kit.Calls[^1].Number));
+    }
 }

@@ -1,21 +1,31 @@
+using System.Collections.Concurrent;
 using LevelDesign;
 
 /// <summary>
 /// The level tool's winning lines, played through the real game: the tool's model of the rules and the game itself
-/// must never drift apart.
+/// must never drift apart. Each level runs in a game of its own, so the levels are replayed side by side.
 /// </summary>
 public class SolutionReplayTests
 {
     static readonly string levelsFolder = Path.Combine(Shipped.Content, "levels");
     static readonly string[] files = LevelReader.ReadList(Path.Combine(levelsFolder, "levels.json")).levels;
 
-    public static TheoryData<int> LevelNumbers => [.. Enumerable.Range(1, files.Length)];
-
-    [Theory]
-    [MemberData(nameof(LevelNumbers))]
-    public void The_solvers_line_wins_the_level_in_the_game(int number)
+    [Fact]
+    public void The_solvers_line_wins_every_shipped_level_in_the_game()
     {
-        var solutions = Solver.Solve(LevelReader.ReadLevel(Path.Combine(levelsFolder, files[number - 1])));
+        var failures = new ConcurrentBag<string>();
+        Parallel.For(1, files.Length + 1, number =>
+        {
+            try { Replay(number); }
+            catch (Exception e) { failures.Add($"level {number}: {e.Message}"); }
+        });
+        Assert.True(failures.IsEmpty, string.Join("\n", failures.OrderBy(f => f)));
+    }
+
+    static void Replay(int number)
+    {
+        var level = LevelReader.ReadLevel(Path.Combine(levelsFolder, files[number - 1]));
+        var lines = level.subLevels.Select(s => Solver.FindWin(Puzzle.FromTemplate(s))).ToList();
         var game = new PlayedGame(number);
         bool completed = false;
         EventTable.Instance!.events.Single(e => e.eventType == GameEventType.LevelCompleted).gameEvent.AddHandler(() => completed = true);
@@ -26,23 +36,22 @@ public class SolutionReplayTests
             game.RunUntilStill();
         }
 
-        for (int sub = 0; sub < solutions.Count; sub++)
+        for (int sub = 0; sub < lines.Count; sub++)
         {
-            Assert.True(solutions[sub].Winnable, $"level {number}, sub-level {sub + 1}: {solutions[sub].Problem}");
+            var taps = lines[sub] ?? throw new Xunit.Sdk.XunitException($"sub-level {sub + 1}: the solver finds no winning line");
             Assert.Equal(sub, BoardController.CurrentSubLevelIndex);
-            var taps = solutions[sub].Taps;
             for (int t = 0; t < taps.Count; t++)
             {
-                var where = $"level {number}, sub-level {sub + 1}, tap {t + 1} at row {taps[t].Row}, column {taps[t].Column}";
+                var where = $"sub-level {sub + 1}, tap {t + 1} at row {taps[t].Row}, column {taps[t].Column}";
                 var stickman = game.Board.NodeAtCell(taps[t].Row, taps[t].Column)?.attachedSlot as StickmanSlot;
                 Assert.True(stickman is { IsTray: false }, $"{where}: no stickman stands there");
-                bool last = sub == solutions.Count - 1 && t == taps.Count - 1;
+                bool last = sub == lines.Count - 1 && t == taps.Count - 1;
                 game.TapOnce(stickman!);
                 Assert.True(stickman!.IsTray, $"{where}: the game refused the tap");
                 if (!last) game.RunUntilStill();
             }
         }
         game.Host.RunUntil(() => completed, maxFrames: 60 * 30);
-        Assert.True(completed, $"level {number}: the last tap did not win the level");
+        Assert.True(completed, "the last tap did not win the level");
     }
 }

@@ -115,3 +115,25 @@ public class PresentTests
         Assert.False(first.SceneObject.ActiveSelf);
     }
 }
+
+public class AnimationEventSpawnerTests
+{
+    [Fact]
+    public void A_named_spawn_is_copied_where_the_spawner_stands_plus_its_offset_then_the_custom_event_runs()
+    {
+        var game = new InterfaceGame();
+        var prefab = SceneObject.Template("Spark");
+        game.Runtime.Resources.Register(new AnimationSettings { spawns = [new AnimationEventSpawn { name = "Spark", prefab = prefab, spawnOffset = new Vector3(0, 2, 0) }] });
+        var spawner = new SceneObject("Emitter") { Position = new Vector3(5, 0, 0) }.AddComponent<AnimationEventSpawner>();
+        var custom = 0;
+        spawner.customEvent = () => custom++;
+
+        spawner.OnAnimationEvent(new Engine.Animation.AnimationEvent(0.1f, "SpawnObject", "Spark"));
+        var spark = game.Runtime.Scenes.ActiveScene.RootObjects.Single(o => o.Name == "Spark");
+        Assert.Equal((new Vector3(5, 2, 0), 1), (spark.Position, custom));
+
+        var e = Assert.Throws<InvalidOperationException>(() => spawner.SpawnObject("Smoke"));
+        Assert.Contains("\"Smoke\"", e.Message);
+        Assert.Equal(1, custom);
+    }
+}

@@ -20,7 +20,7 @@ public sealed class UpgradeConfig : SingletonAsset<UpgradeConfig>
     public int[] CoinRequiredIncome => coinRequiredIncome;
     public float[] IncomeUpgradeValues => incomeUpgradeValues;
 
-    /// <summary>What is wrong with the tables, one line per problem; empty when every track can be priced and valued.</summary>
+    /// <summary>What is wrong with the tables, one "field: expected ..., found ..." per problem; empty when every track can be priced and valued.</summary>
     public List<string> Problems()
     {
         var problems = new List<string>();
@@ -33,12 +33,12 @@ public sealed class UpgradeConfig : SingletonAsset<UpgradeConfig>
     static void Check(List<string> problems, string pricesName, int[]? prices, string valuesName, float[]? values)
     {
         // The price of level 1 is read on every refresh, so a track needs at least one.
-        if (prices is not { Length: > 0 }) problems.Add($"{pricesName} is missing or empty: a track needs at least one price");
+        if (prices is not { Length: > 0 }) problems.Add($"{pricesName}: expected at least one price, found none");
         else
             for (int i = 0; i < prices.Length; i++)
-                if (prices[i] < 0) problems.Add($"{pricesName}[{i}] is {prices[i]}: a price cannot be negative");
-        var levels = prices?.Length ?? 0;
-        if (values == null || values.Length < Math.Max(levels, 1))
-            problems.Add($"{valuesName} has {values?.Length ?? 0} entries but {pricesName} has {levels}: every level needs its value");
+                if (prices[i] < 0) problems.Add($"{pricesName}[{i}]: expected a price of 0 or more, found {prices[i]}");
+        var levels = Math.Max(prices?.Length ?? 0, 1);
+        if (values == null || values.Length < levels)
+            problems.Add($"{valuesName}: expected at least {levels} entries (a value for every level of {pricesName}), found {values?.Length ?? 0}");
     }
 }

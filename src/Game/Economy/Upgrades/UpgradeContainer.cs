@@ -13,8 +13,6 @@ public sealed class UpgradeContainer : MonoSingleton<UpgradeContainer>
     public const string damageSaveKey = "_power_upgrade_level";
     public const string IncomeSaveKey = "_income_upgrade_level";
 
-    // Stored levels already reported as out of range, once per game.
-    static readonly RuntimeLocal<HashSet<string>?> reported = new();
     static readonly RuntimeLocal<UpgradeContainer?> instance = new();
 
     /// <summary>The most recently created container.</summary>
@@ -108,12 +106,5 @@ public sealed class UpgradeContainer : MonoSingleton<UpgradeContainer>
     }
 
     // A stored level outside 1..top (an older table, a hand-edited store) reads as the nearest level, reported once.
-    int Level(string key, int[] prices)
-    {
-        var stored = Store.GetInt(key, 1);
-        var level = Math.Clamp(stored, 1, Math.Max(prices.Length, 1));
-        if (level != stored && (reported.Value ??= []).Add(key))
-            Runtime.Log.Report($"The stored upgrade level {stored} under \"{key}\" is outside 1 to {prices.Length}: read as level {level}.");
-        return level;
-    }
+    int Level(string key, int[] prices) => Runtime.CheckedStore.GetInt(key, 1, 1, Math.Max(prices.Length, 1));
 }

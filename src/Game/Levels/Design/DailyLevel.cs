@@ -7,8 +7,8 @@ namespace LevelDesign;
 public static class DailyLevel
 {
     public const int DifficultyThousandths = 500;
-    public const int Columns = 7;
-    public const int Rows = 9;
+    public const int Columns = 6;
+    public const int Rows = 8;
     // A date whose seed finds no winnable level near the middle tries the next seeds of that date.
     const int Tries = 8;
 
@@ -24,6 +24,7 @@ public static class DailyLevel
         return result.Level != null ? result : throw new InvalidOperationException($"No daily level could be generated for {date:yyyy-MM-dd}: {result.Problem}");
     }
 
-    /// <summary>The level to play on <paramref name="date"/>.</summary>
+    /// <summary>The level to play on <paramref name="date"/>. Generating it takes up to a second or two on a slow
+    /// machine: call it off the frame loop (a task) and show the level when it is ready.</summary>
     public static GameLevel For(DateOnly date) => Generate(date).Level!;
 }

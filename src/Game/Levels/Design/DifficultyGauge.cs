@@ -15,11 +15,12 @@ public static class DifficultyGauge
         Measure([.. level.subLevels.Select(Puzzle.FromTemplate)], plays, seed);
 
     /// <summary>Gauges a level given as its sub-levels in play order.</summary>
-    public static GaugeReading Measure(IReadOnlyList<Puzzle> subLevels, int plays = DefaultPlays, ulong seed = DefaultSeed)
+    /// <exception cref="OperationCanceledException"><paramref name="cancel"/> was cancelled before the plays were done.</exception>
+    public static GaugeReading Measure(IReadOnlyList<Puzzle> subLevels, int plays = DefaultPlays, ulong seed = DefaultSeed, CancellationToken cancel = default)
     {
         var simulations = Simulations(subLevels, plays);
-        return new GaugeReading(plays, Wins(simulations, SimulatedPlayer.Random, plays, seed),
-            Wins(simulations, SimulatedPlayer.Greedy, plays, seed), Wins(simulations, SimulatedPlayer.LookAhead, plays, seed));
+        return new GaugeReading(plays, Wins(simulations, SimulatedPlayer.Random, plays, seed, cancel),
+            Wins(simulations, SimulatedPlayer.Greedy, plays, seed, cancel), Wins(simulations, SimulatedPlayer.LookAhead, plays, seed, cancel));
     }
 
     /// <summary>
@@ -49,10 +50,10 @@ public static class DifficultyGauge
         return [.. subLevels.Select(p => new PlaySimulation(p))];
     }
 
-    static int Wins(PlaySimulation[] simulations, SimulatedPlayer player, int plays, ulong seed)
+    static int Wins(PlaySimulation[] simulations, SimulatedPlayer player, int plays, ulong seed, CancellationToken cancel = default)
     {
         int wins = 0;
-        Parallel.For(0, plays, i =>
+        Parallel.For(0, plays, new ParallelOptions { CancellationToken = cancel }, i =>
         {
             var random = SeededRandom.For(seed, (ulong)player, (ulong)i);
             if (simulations.All(s => s.Play(player, random))) Interlocked.Increment(ref wins);

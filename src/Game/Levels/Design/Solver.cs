@@ -14,16 +14,18 @@ public sealed class Solver
 
     readonly Rules rules;
     readonly long budget;
+    readonly CancellationToken cancel;
     // The least threshold at which a position was shown to fail; it then fails at every higher one too.
     readonly Dictionary<State, int> failedAt = [];
     readonly int[] nextCarOf = new int[7];
     long states, searchStates;
     bool exact = true;
 
-    Solver(Rules rules, long budget)
+    Solver(Rules rules, long budget, CancellationToken cancel = default)
     {
         this.rules = rules;
         this.budget = budget;
+        this.cancel = cancel;
     }
 
     /// <summary>Solves every sub-level of a loaded level, in order.</summary>
@@ -31,10 +33,11 @@ public sealed class Solver
         [.. level.subLevels.Select(s => Solve(Puzzle.FromTemplate(s), budget))];
 
     /// <summary>Solves one sub-level; a sub-level the search cannot handle comes back unwinnable with its <see cref="Solution.Problem"/>.</summary>
-    public static Solution Solve(Puzzle puzzle, long budget = DefaultBudget)
+    /// <exception cref="OperationCanceledException"><paramref name="cancel"/> was cancelled during the search.</exception>
+    public static Solution Solve(Puzzle puzzle, long budget = DefaultBudget, CancellationToken cancel = default)
     {
         if (Rules.Unsupported(puzzle) is { } problem) return new Solution(false, [], 0, 0, -1, puzzle.TraySlotCount, 0, problem);
-        return new Solver(new Rules(puzzle), budget).Run();
+        return new Solver(new Rules(puzzle), budget, cancel).Run();
     }
 
     /// <summary>The first winning line the search finds within the budget, or null: the proof a generator or a replay
@@ -113,6 +116,8 @@ public sealed class Solver
         if (failedAt.TryGetValue(state, out var f) && f <= least) return false;
         states++;
         if (++searchStates > budget) throw new BudgetExceeded();
+        // Often enough that a cancelled proof stops at once, rarely enough to cost nothing.
+        if ((states & 0xFFF) == 0) cancel.ThrowIfCancellationRequested();
 
         foreach (var (cell, outcome) in Ordered(state))
         {

@@ -2,15 +2,19 @@ using System.Globalization;
 using Engine.Storage;
 
 /// <summary>
-/// The day's challenge: a shipped level chosen by the date, the same on every machine, played outside the level
-/// progression. Winning it stores that day's key ("{month}{day}" = 1) and goes back to the main menu.
+/// The day's challenge: a level generated from the date at the middle of the difficulty scale, the same on every
+/// machine, played outside the level progression. Winning it stores that day's key ("{month}{day}" = 1) and goes back
+/// to the main menu.
 /// </summary>
 public static class DailyChallenge
 {
-    // The first levels teach the taps; the challenge is drawn from those after them.
+    // Should the generator find no level for a date, a shipped one after the first few (which teach the taps) stands in.
     const int FirstChallengeLevel = 4;
 
     static readonly RuntimeLocal<DateOnly?> playing = new();
+    // Generating takes about a second: it starts in the background when the calendar is first shown, and a retry of
+    // the day reuses the day's level.
+    static readonly RuntimeLocal<(DateOnly Date, Task<GameLevel> Level)?> generated = new();
 
     /// <summary>The date whose challenge is being played, or null during ordinary play.</summary>
     public static DateOnly? Playing => playing.Value;
@@ -31,8 +35,30 @@ public static class DailyChallenge
         return won == 0 || won == Stamp(today.Year, today.Month, day);
     }
 
-    /// <summary>The level of <paramref name="date"/>'s challenge.</summary>
+    /// <summary>The level of <paramref name="date"/>'s challenge; a shipped one of <paramref name="levels"/> if none can be generated.</summary>
     public static GameLevel LevelFor(DateOnly date, LevelSystem levels)
+    {
+        Prepare(date);
+        try
+        {
+            return generated.Value!.Value.Level.GetAwaiter().GetResult();
+        }
+        catch (InvalidOperationException e)
+        {
+            Runtime.Current.Log.Report($"{e.Message} A shipped level stands in.");
+            return ShippedLevelFor(date, levels);
+        }
+    }
+
+    /// <summary>Starts generating <paramref name="date"/>'s level off the main thread, unless it is under way or done.</summary>
+    public static void Prepare(DateOnly date)
+    {
+        // The generator builds templates only, which belong to no scene and need no game.
+        if (generated.Value is not { } day || day.Date != date) generated.Value = (date, Task.Run(() => LevelDesign.DailyLevel.For(date)));
+    }
+
+    /// <summary>The shipped level that stands in for <paramref name="date"/>'s challenge, the same on every machine.</summary>
+    public static GameLevel ShippedLevelFor(DateOnly date, LevelSystem levels)
     {
         var count = levels.levels.Length;
         var first = Math.Min(FirstChallengeLevel, count - 1);

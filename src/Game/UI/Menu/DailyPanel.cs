@@ -31,6 +31,7 @@ public sealed class DailyPanel : PanelBase
         numbered = true;
         CollectCalendarButtons();
         SetCalendarNumbers();
+        DailyChallenge.Prepare(Today);
     }
 
     public void SetCalendarNumbers()

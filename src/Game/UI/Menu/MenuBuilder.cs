@@ -216,7 +216,8 @@ public static class MenuBuilder
     static void BuildCollection(SceneObject root)
     {
         var panel = NewPanel<CollectionPanel>(root, "CollectionPanel");
-        var levels = LevelSystem.Instance;
+        // An interface built without a level list (a test's) shows every card as still to come.
+        var levels = Runtime.Current.Resources.LoadAll<LevelSystem>().FirstOrDefault();
         var content = ContentArea(panel.SceneObject, new Vector2(1000, 1480));
         var card = Panel(content, "Collection", Center, Vector2.Zero, new Vector2(960, 1380), C.Card, 60, shadow: 16).SceneObject;
         var ribbon = Panel(card, "Ribbon", Top, Vector2.Zero, new Vector2(620, 130), C.Blue, 40, shadow: 8).SceneObject;

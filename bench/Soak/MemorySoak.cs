@@ -1,0 +1,116 @@
+using System.Diagnostics;
+using System.Numerics;
+using Desktop.Audio;
+using Engine;
+using Engine.Diagnostics;
+using Engine.Physics;
+using Engine.Rendering;
+using Engine.Resources;
+using Engine.Storage;
+using Engine.Timing;
+using LevelDesign;
+
+/// <summary>
+/// Plays level after level in one process, as a long session does, with the window's own devices (its audio, a haptic
+/// device that keeps nothing, a file store) and the solver's winning taps, and measures the managed memory after a full
+/// collection once each level is won. Boards differ in size, so the figures compared are averages over one round of the
+/// level list (every entry from the restart position on, once): the round that ends with the 100th level and the round
+/// that ends with the last. Whatever the game keeps per level (a record of calls, listeners, scene objects) shows as
+/// growth between them.
+/// <c>dotnet run -c Release --project bench -- soak [LEVELS]</c> (default 1000).
+/// </summary>
+static class MemorySoak
+{
+    const float Frame = 1f / 60f;
+
+    public static int Run(int levels)
+    {
+        var data = Directory.CreateTempSubdirectory("cc-soak-").FullName;
+        var log = new DebugLog(Console.Error);
+        using var audio = RaylibAudio.Open(line => Console.Error.WriteLine(line));
+        var store = FileKeyValueStore.OpenIn(data, log);
+        // The first-use tutorials would make moves of their own; a long session has seen them long ago.
+        foreach (var key in new[] { "TapTutorial", "UndoTutorial", "MagnetTutorial" }) store.SetInt(key, 1);
+        var runtime = ColorCommuteGame.Start(
+            new RuntimeOptions { ContentFolder = ContentFolder.Find(), Store = store, Log = log, Audio = audio, Haptics = new Desktop.Haptics.NoVibration() },
+            new GameOptions());
+        var host = new HeadlessHost(runtime, Frame);
+        bool completed = false;
+        EventTable.Instance!.events.Single(e => e.eventType == GameEventType.LevelCompleted).gameEvent.AddHandler(() => completed = true);
+        var solutions = new Dictionary<int, IReadOnlyList<Solution>>();
+        var clock = Stopwatch.StartNew();
+        var bytes = new long[levels + 1];
+
+        Console.WriteLine("level  managed bytes after a full collection  seconds");
+        Wait(host, audio, Still, "the first level never opened");
+        for (int played = 1; played <= levels; played++)
+        {
+            var system = LevelSystem.Instance!;
+            var index = system.currentLevelIndex;
+            if (!solutions.TryGetValue(index, out var solved)) solutions[index] = solved = Solver.Solve((GameLevel)system.levels[index]);
+            completed = false;
+            foreach (var solution in solved)
+                foreach (var tap in solution.Taps)
+                {
+                    Wait(host, audio, Still, $"level {played}: the board never came to rest");
+                    var stickman = BoardController.Instance!.NodeAtCell(tap.Row, tap.Column)?.attachedSlot as StickmanSlot
+                        ?? throw new InvalidOperationException($"level {played}: no stickman at row {tap.Row}, column {tap.Column}");
+                    var screen = Camera.Main!.WorldToScreenPoint(((BoxCollider)stickman.collider).WorldBounds.Center);
+                    runtime.Input.QueueTap(new Vector2(screen.X, screen.Y));
+                    Step(host, audio);
+                }
+            Wait(host, audio, () => completed, $"level {played}: the solver's taps did not win");
+            bytes[played] = ManagedBytes();
+            var win = (WinPanel)UIManager.Instance!.GetPanel(PanelType.Win)!;
+            Wait(host, audio, () => win.nextButton.ActiveInHierarchy || win.openButton.ActiveInHierarchy, $"level {played}: the win panel never offered to go on");
+            if (win.openButton.ActiveInHierarchy) win.OpenClicked();
+            else win.NextClicked();
+            Wait(host, audio, Still, $"level {played + 1} never opened");
+
+            if (played % 100 == 0 || played == levels) Console.WriteLine($"{played,5}  {bytes[played],38:N0}  {clock.Elapsed.TotalSeconds,7:0}");
+        }
+        Directory.Delete(data, recursive: true);
+
+        var list = LevelSystem.Instance!;
+        var round = list.TotalLevelCount - list.restartLevelIndex;
+        if (levels < 100 + round) return 0;
+        double early = RoundAverage(bytes, 100, round), late = RoundAverage(bytes, levels, round);
+        var growth = (late - early) / early;
+        Console.WriteLine($"Average over the round of {round} levels ending with the 100th: {early:N0} bytes; with the {levels}th: {late:N0} bytes; {growth:+0.00%;-0.00%}.");
+        return Math.Abs(growth) <= 0.01 ? 0 : 1;
+    }
+
+    static double RoundAverage(long[] bytes, int last, int round) => bytes.Skip(last - round + 1).Take(round).Average();
+
+    static bool Still() =>
+        BoardController.Instance is { CanPlay: true } board
+        && board.LoadedStickmans.All(s => !s.Walking && (s.IsTray || s.BoxCollider is { Enabled: true }))
+        && (board.CurrentRail?.allRails.All(r => r.Car == null || r.Car.IsInPosition) ?? true)
+        && (board.CurrentRail?.GetCurrentCar() is not { } front || !front.IsReadyToGo() && front.seats.All(s => s.IsSeated || !s.IsFull));
+
+    static void Step(HeadlessHost host, RaylibAudio audio)
+    {
+        host.RunFrames(1);
+        audio.Update();
+    }
+
+    static void Wait(HeadlessHost host, RaylibAudio audio, Func<bool> done, string never)
+    {
+        for (int i = 0; i < 60 * 60; i++)
+        {
+            if (done()) return;
+            Step(host, audio);
+        }
+        throw new InvalidOperationException(never);
+    }
+
+    static long ManagedBytes()
+    {
+        for (int i = 0; i < 3; i++)
+        {
+            GC.Collect(GC.MaxGeneration, GCCollectionMode.Forced, blocking: true, compacting: true);
+            GC.WaitForPendingFinalizers();
+        }
+        return GC.GetTotalMemory(forceFullCollection: true);
+    }
+}

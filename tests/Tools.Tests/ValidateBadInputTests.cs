@@ -1,0 +1,46 @@
+using LevelTool;
+
+/// <summary>`levels validate` on files the game's loader refuses: exit code 1 and a message that says where, never a trace.</summary>
+public class ValidateBadInputTests
+{
+    const string Row = "\"R........\"";
+
+    public static TheoryData<string, string, string> Files => new()
+    {
+        { "a null car", $$"""{ "subLevels": [{ "traySlotCount": 1, "cars": ["R1", null], "board": [{{Row}}] }] }""", "level.json, sub-level 1, car 2 null" },
+        { "a null sub-level", "{ \"subLevels\": [null] }", "level.json, sub-level 1: expected a sub-level object, found null" },
+        { "a null row", $$"""{ "subLevels": [{ "traySlotCount": 1, "cars": ["R1"], "board": [{{Row}}, null] }] }""", "level.json, sub-level 1, row 2: expected a row of 9 symbols, found null" },
+        { "a null queue", $$"""{ "subLevels": [{ "traySlotCount": 1, "cars": ["R1"], "board": ["R.......v", "........."], "generators": { "1,9": null } }] }""", "generators \"1,9\": expected a list of colour letters, found null" },
+        { "a field twice", $$"""{ "subLevels": [{ "traySlotCount": 1, "traySlotCount": 2, "cars": ["R1"], "board": [{{Row}}] }] }""", "level.json: not a valid level file: field 'subLevels[0].traySlotCount'" },
+        { "a million tray places", $$"""{ "subLevels": [{ "traySlotCount": 1000000, "cars": ["R1"], "board": [{{Row}}] }] }""", "traySlotCount: expected 1 to 10, found 1000000" },
+        { "a car skin no car has", $$"""{ "carSkin": 99999, "subLevels": [{ "traySlotCount": 1, "cars": ["R1"], "board": [{{Row}}] }] }""", "level.json, carSkin: expected 0 to 2, found 99999" },
+        { "a row too long", """{ "subLevels": [{ "traySlotCount": 1, "cars": ["R1"], "board": ["R.........."] }] }""", "row 1, column 10: the row runs past the board's 9 columns" },
+    };
+
+    [Theory]
+    [MemberData(nameof(Files))]
+    public void A_file_the_loader_refuses_fails_validation_with_where_and_what(string because, string json, string expected)
+    {
+        var output = new StringWriter();
+        var error = new StringWriter();
+
+        var code = LevelCommand.Run(["validate", LevelText.Write(json)], output, error);
+
+        Assert.True(code == 1, $"{because}: exit code {code}");
+        Assert.Contains(expected, error.ToString());
+        Assert.DoesNotContain("   at ", error.ToString() + output);
+        Assert.DoesNotContain("Object reference", error.ToString());
+    }
+
+    [Fact]
+    public void A_null_entry_of_a_level_list_fails_validation_with_its_place()
+    {
+        var folder = Path.GetDirectoryName(LevelText.Write("""{ "subLevels": [{ "traySlotCount": 1, "cars": ["R1"], "board": ["R........"] }] }""", "a.json"))!;
+        var list = Path.Combine(folder, "levels.json");
+        File.WriteAllText(list, """{ "levels": ["a.json", null], "restartLevelIndex": 0 }""");
+        var error = new StringWriter();
+
+        Assert.Equal(1, LevelCommand.Run(["validate", list], new StringWriter(), error));
+        Assert.Contains("levels.json, levels, entry 2: expected a level file name, found null", error.ToString());
+    }
+}
