@@ -76,18 +76,17 @@ public sealed class HostCommand : RootCommand
         Description = "Development, debug builds only: W opens the win panel, F the lose panel.",
     };
 
-    readonly Option<Rect?> safeArea = new("--safe-area")
+    // These two are read after the parse, so that a bad value gets one line, not the whole help.
+    readonly Option<string?> safeArea = new("--safe-area")
     {
         Description = "Simulate a phone's safe area: X,Y,W,H in window pixels from the bottom-left corner (a notch is what lies outside).",
         HelpName = "X,Y,W,H",
-        CustomParser = ParseSafeArea,
     };
 
-    readonly Option<List<(int Column, int Row)>?> moveTest = new("--move-test")
+    readonly Option<string?> moveTest = new("--move-test")
     {
         Description = "Tap these board cells one after another once the first sub-level opens (column and row from 1, row 1 the exit row).",
         HelpName = "COL,ROW;COL,ROW;...",
-        CustomParser = ParseCells,
     };
 
     readonly Option<bool> noMsaa = new("--no-msaa")
@@ -153,7 +152,7 @@ public sealed class HostCommand : RootCommand
             throw new OptionsError($"--screenshot {late.Frame}:{late.Path} is past the last frame (--frames {last}); it would never be taken.");
         var (menu, noMenu) = (result.GetValue(mainMenu), result.GetValue(noMainMenu));
         if (menu && noMenu) throw new OptionsError("--main-menu and --no-main-menu cannot be given together.");
-        var safe = result.GetValue(safeArea);
+        var safe = result.GetValue(safeArea) is { } area ? ParseSafeArea(area) : (Rect?)null;
         if (safe is { } s && (s.X + s.Width > width || s.Y + s.Height > height))
             throw new OptionsError($"--safe-area {s.X},{s.Y},{s.Width},{s.Height} reaches outside the {width}x{height} window.");
         return new HostOptions
@@ -167,7 +166,7 @@ public sealed class HostCommand : RootCommand
                 StartFromMainMenu = menu ? true : noMenu ? false : null,
                 SimulateRewardedAds = result.GetValue(simulateAds),
                 DebugKeys = result.GetValue(debugKeys),
-                MoveTest = result.GetValue(moveTest),
+                MoveTest = result.GetValue(moveTest) is { } cells ? ParseCells(cells) : null,
             },
             SafeArea = safe,
             Script = tapFile is null ? InputScript.Empty : TapScript.Load(tapFile),
@@ -214,20 +213,17 @@ public sealed class HostCommand : RootCommand
         return requests;
     }
 
-    static Rect? ParseSafeArea(ArgumentResult result)
+    static Rect ParseSafeArea(string text)
     {
-        var text = result.Tokens.Count == 1 ? result.Tokens[0].Value : "";
         var parts = text.Split(',');
         var numbers = parts.Select(p => int.TryParse(p, NumberStyles.None, CultureInfo.InvariantCulture, out var n) ? n : -1).ToArray();
         if (numbers.Length == 4 && numbers.All(n => n >= 0) && numbers[2] > 0 && numbers[3] > 0)
             return new Rect(numbers[0], numbers[1], numbers[2], numbers[3]);
-        result.AddError($"--safe-area expects X,Y,W,H as whole pixels with a width and height above 0, got '{text}'.");
-        return null;
+        throw new OptionsError($"--safe-area expects X,Y,W,H as whole pixels with a width and height above 0, got '{text}'.");
     }
 
-    static List<(int, int)>? ParseCells(ArgumentResult result)
+    static List<(int, int)> ParseCells(string text)
     {
-        var text = result.Tokens.Count == 1 ? result.Tokens[0].Value : "";
         var cells = new List<(int, int)>();
         foreach (var cell in text.Split(';', StringSplitOptions.RemoveEmptyEntries | StringSplitOptions.TrimEntries))
         {
@@ -236,13 +232,9 @@ public sealed class HostCommand : RootCommand
                 && int.TryParse(parts[0], NumberStyles.None, CultureInfo.InvariantCulture, out var column) && column > 0
                 && int.TryParse(parts[1], NumberStyles.None, CultureInfo.InvariantCulture, out var row) && row > 0)
                 cells.Add((column, row));
-            else
-            {
-                result.AddError($"--move-test expects COL,ROW;COL,ROW;... with numbers from 1, got '{cell}' in '{text}'.");
-                return null;
-            }
+            else throw new OptionsError($"--move-test expects COL,ROW;COL,ROW;... with numbers from 1, got '{cell}' in '{text}'.");
         }
-        if (cells.Count == 0) result.AddError($"--move-test expects at least one COL,ROW, got '{text}'.");
+        if (cells.Count == 0) throw new OptionsError($"--move-test expects at least one COL,ROW, got '{text}'.");
         return cells;
     }
 

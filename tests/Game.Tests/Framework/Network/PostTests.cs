@@ -55,59 +55,74 @@ public sealed class PostTests : IDisposable
         }
     }
 
-    /// <summary>What an observer saw, and on which thread.</summary>
-    sealed class Seen : IObserver<string>
+    /// <summary>The thread stepping a frame right now, or null between frames.</summary>
+    int? stepping;
+
+    /// <summary>What an observer saw, and whether each came on the game's thread within one of its frames.</summary>
+    sealed class Seen(PostTests test) : IObserver<string>
     {
         public readonly List<string> events = [];
-        public readonly HashSet<int> threads = [];
+        public bool elsewhere;
         public void OnNext(string value) => Note("next " + value);
         public void OnError(Exception error) => Note("error " + error.GetType().Name);
         public void OnCompleted() => Note("completed");
-        void Note(string e) { events.Add(e); threads.Add(Environment.CurrentManagedThreadId); }
+        void Note(string e)
+        {
+            events.Add(e);
+            elsewhere |= test.stepping != Environment.CurrentManagedThreadId;
+        }
+    }
+
+    void Frames(int count)
+    {
+        stepping = Environment.CurrentManagedThreadId;
+        host.RunFrames(count);
+        stepping = null;
     }
 
     /// <summary>Steps the game until <paramref name="done"/>, as the window would, waiting a little between frames.</summary>
-    void FramesUntil(Func<bool> done)
+    async Task FramesUntil(Func<bool> done)
     {
-        var deadline = DateTime.UtcNow + TimeSpan.FromSeconds(15);
+        // Generous: a machine busy with other tests may be slow to answer, and the post's own time-out comes first.
+        var deadline = DateTime.UtcNow + TimeSpan.FromSeconds(60);
         while (!done())
         {
             Assert.True(DateTime.UtcNow < deadline, "the answer never came");
-            Thread.Sleep(5);
-            host.RunFrames(1);
+            await Task.Delay(5);
+            Frames(1);
         }
     }
 
     [Fact]
-    public void A_post_by_address_alone_sends_the_body_0_and_hands_the_answer_to_the_game_thread_in_a_later_frame()
+    public async Task A_post_by_address_alone_sends_the_body_0_and_hands_the_answer_to_the_game_thread_in_a_later_frame()
     {
         using var post = new Post(address);
-        var seen = new Seen();
+        var seen = new Seen(this);
         post.Subscribe(seen);
 
         post.Process();
         Assert.Empty(seen.events); // never within the call, whatever the network does
-        FramesUntil(() => seen.events.Count > 0);
-        host.RunFrames(3);
+        await FramesUntil(() => seen.events.Count > 0);
+        Frames(3);
 
         Assert.Equal(["next fine"], seen.events);
-        Assert.Equal([Environment.CurrentManagedThreadId], seen.threads);
+        Assert.False(seen.elsewhere);
         var request = Assert.Single(received);
         Assert.Equal(("POST", "0", null), (request.Method, request.Body, request.Header));
     }
 
     [Fact]
-    public void The_body_and_headers_are_sent_as_given_and_a_late_subscriber_gets_nothing()
+    public async Task The_body_and_headers_are_sent_as_given_and_a_late_subscriber_gets_nothing()
     {
         using var post = new Post(address, "{\"score\":3}", new() { ["X-Player"] = "ada", ["Content-Type"] = "application/json" });
-        var early = new Seen();
+        var early = new Seen(this);
         post.Subscribe(early);
 
         post.Process();
-        FramesUntil(() => early.events.Count > 0);
-        var late = new Seen();
+        await FramesUntil(() => early.events.Count > 0);
+        var late = new Seen(this);
         post.Subscribe(late);
-        host.RunFrames(3);
+        Frames(3);
 
         Assert.Equal(["next fine"], early.events);
         Assert.Empty(late.events);
@@ -116,46 +131,46 @@ public sealed class PostTests : IDisposable
     }
 
     [Fact]
-    public void A_server_error_arrives_as_the_error_and_nothing_after_it()
+    public async Task A_server_error_arrives_as_the_error_and_nothing_after_it()
     {
         status = 500;
         using var post = new Post(address);
-        var seen = new Seen();
+        var seen = new Seen(this);
         post.Subscribe(seen);
 
         post.Process();
-        FramesUntil(() => seen.events.Count > 0);
-        host.RunFrames(3);
+        await FramesUntil(() => seen.events.Count > 0);
+        Frames(3);
 
         Assert.Equal(["error HttpRequestException"], seen.events);
     }
 
     [Fact]
-    public void A_refused_connection_arrives_as_the_error()
+    public async Task A_refused_connection_arrives_as_the_error()
     {
         using var post = new Post($"http://127.0.0.1:{FreePort()}/");
-        var seen = new Seen();
+        var seen = new Seen(this);
         post.Subscribe(seen);
 
         post.Process();
-        FramesUntil(() => seen.events.Count > 0);
+        await FramesUntil(() => seen.events.Count > 0);
 
         Assert.Equal(["error HttpRequestException"], seen.events);
-        Assert.Equal([Environment.CurrentManagedThreadId], seen.threads);
+        Assert.False(seen.elsewhere);
     }
 
     [Fact]
-    public void A_disposed_post_delivers_nothing_when_its_answer_comes()
+    public async Task A_disposed_post_delivers_nothing_when_its_answer_comes()
     {
         var post = new Post(address);
-        var seen = new Seen();
+        var seen = new Seen(this);
         post.Subscribe(seen);
         post.Process();
         post.Dispose();
 
-        FramesUntil(() => { lock (received) return received.Count > 0; });
-        Thread.Sleep(300); // time for the answer to come back and wait for a frame
-        host.RunFrames(2);
+        await FramesUntil(() => { lock (received) return received.Count > 0; });
+        await Task.Delay(300); // time for the answer to come back and wait for a frame
+        Frames(2);
 
         Assert.Empty(seen.events);
     }
