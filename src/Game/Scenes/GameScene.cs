@@ -40,15 +40,18 @@ public static class GameScene
 
     /// <summary>
     /// The finish line with its scenery, placed for a level of three sub-levels: a straight track along the road of the
-    /// last board, on which the finished cars come in from the left and drive off to the right.
+    /// last board, on which the finished cars come in from just beyond the left of the finish view and drive off to the
+    /// right, so the first is in view within a second and the train passes before the win panel.
     /// </summary>
+    const float TrainStart = 9f;
+
     internal static FinishLine BuildFinishLine()
     {
         var line = new SceneObject("FinishLine").AddComponent<FinishLine>();
         var spacing = GameConfig.Required.subLevelSpacing;
         line.root = new SceneObject("FinishScenery") { Position = new Vector3(2 * spacing, RailsTemplate.Position.Y, 0) };
         line.spline = new SceneObject("FinishTrack", line.root).AddComponent<Spline>();
-        line.spline.AddPoint(new Vector3(-spacing, 0, 0));
+        line.spline.AddPoint(new Vector3(-TrainStart, 0, 0));
         line.spline.AddPoint(new Vector3(spacing, 0, 0));
         // The track's shape, which the centre-line tool reads; the scenery draws the road itself.
         var shape = new SceneObject("FinishTrackShape", line.root).AddComponent<MeshRenderer>();
