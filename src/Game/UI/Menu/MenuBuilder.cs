@@ -120,10 +120,9 @@ public static class MenuBuilder
         PlainText(row, "Name", Center, new Vector2(-110, 26), new Vector2(280, 70), caption, 58, C.Ink);
         var level = PlainText(row, "LevelText", Center, new Vector2(-110, -40), new Vector2(280, 56), "Level 1", 42, C.DarkGrey);
 
-        var buy = Button(row, name, Center, new Vector2(265, 0), new Vector2(300, 130), C.Green, () => { });
-        var upgrade = buy.SceneObject.AddComponent<UpgradeButton>();
-        buy.OnClick.RemoveAllListeners();
-        buy.OnClick.AddListener(upgrade.OnClick);
+        UpgradeButton upgrade = null!;
+        var buy = Button(row, name, Center, new Vector2(265, 0), new Vector2(300, 130), C.Green, () => upgrade.OnClick());
+        upgrade = buy.SceneObject.AddComponent<UpgradeButton>();
         var face = FaceOf(buy);
         upgrade.currencyText = Text(face, "PriceText", Center, Vector2.Zero, new Vector2(250, 90), "$0", 62);
         upgrade.levelText = level;
