@@ -15,6 +15,7 @@ public sealed class EditorController(LevelEditor editor) : IInputSink
     static readonly string ColorKeys = BoardLegend.ColorLetters;
 
     Vector2 pointer, pressedAt;
+    GameLevel? playRequest;
     EditorWidget? pressedWidget;
     GridPlace? pressedPlace;
     bool dragging;
@@ -23,8 +24,6 @@ public sealed class EditorController(LevelEditor editor) : IInputSink
     /// <summary>The layout the pointer is matched against; the window lays it out again each frame.</summary>
     public EditorScreen Screen { get; set; } = EditorLayout.Build(editor, null, 540, 960);
 
-    /// <summary>The level the window is to play now, once: the shown sub-level or the whole level.</summary>
-    public GameLevel? PlayRequest { get; private set; }
     /// <summary>Closing waits for an answer about the unsaved changes.</summary>
     public bool AskingToClose { get; private set; }
     public bool ShouldClose { get; private set; }
@@ -33,14 +32,15 @@ public sealed class EditorController(LevelEditor editor) : IInputSink
     public (Vector2 Pointer, GridPlace? Cell, int Car)? Drag =>
         dragging ? (pointer, pressedPlace, pressedWidget?.Look == WidgetLook.Car ? pressedWidget.Car : -1) : null;
 
+    /// <summary>The level the window is to play now, once: the shown sub-level or the whole level.</summary>
     public GameLevel? TakePlayRequest()
     {
-        var level = PlayRequest;
-        PlayRequest = null;
+        var level = playRequest;
+        playRequest = null;
         return level;
     }
 
-    public void Play(bool wholeLevel) => PlayRequest = Editor.PlayTestLevel(wholeLevel);
+    public void Play(bool wholeLevel) => playRequest = Editor.PlayTestLevel(wholeLevel);
 
     /// <summary>The window's close button, Esc with nothing to cancel, or the end of a run: asks first when edits are unsaved.</summary>
     public void RequestClose()
