@@ -63,7 +63,14 @@ static class MemorySoak
             bytes[played] = ManagedBytes();
             var win = (WinPanel)UIManager.Instance!.GetPanel(PanelType.Win)!;
             Wait(host, audio, () => win.nextButton.ActiveInHierarchy || win.openButton.ActiveInHierarchy, $"level {played}: the win panel never offered to go on");
-            if (win.openButton.ActiveInHierarchy) win.OpenClicked();
+            if (win.openButton.ActiveInHierarchy)
+            {
+                // A full present bar: the present pays out, then its own next button goes on.
+                win.OpenClicked();
+                var present = (PresentPanel)UIManager.Instance!.GetPanel(PanelType.Present)!;
+                Wait(host, audio, () => present.nextButton.ActiveInHierarchy, $"level {played}: the present never offered to go on");
+                present.NextClicked();
+            }
             else win.NextClicked();
             Wait(host, audio, Still, $"level {played + 1} never opened");
 

@@ -57,19 +57,21 @@ public static class ContentJson
     }
 
     /// <summary>Where in the file and what: ": field 'cars[2]' (line 7): problem", to follow the file's name.</summary>
-    public static string Describe(JsonException e) => $"{Where(e)}: {Problem(e)}";
+    public static string Describe(JsonException e) => ": " + Locate(e);
 
-    static string Where(JsonException e)
+    /// <summary>Where in the file and what, on its own: "field 'cars[2]' (line 7): problem".</summary>
+    public static string Locate(JsonException e)
     {
         var line = e.LineNumber is { } n ? $"line {n + 1}" : null;
         var field = e.Path is { Length: > 1 } path ? $"field '{path.TrimStart('$').TrimStart('.')}'" : null;
-        return (field, line) switch
+        var where = (field, line) switch
         {
-            (null, null) => "",
-            (null, _) => $": {line}",
-            (_, null) => $": {field}",
-            _ => $": {field} ({line})",
+            (null, null) => null,
+            (null, _) => line,
+            (_, null) => field,
+            _ => $"{field} ({line})",
         };
+        return where == null ? Problem(e) : $"{where}: {Problem(e)}";
     }
 
     // The serializer appends its own "Path: ... | LineNumber: ..." to some messages; we already say where.

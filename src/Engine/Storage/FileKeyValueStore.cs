@@ -1,6 +1,7 @@
 using System.Text.Json;
 using System.Text.Json.Serialization;
 using Engine.Diagnostics;
+using Engine.Resources;
 
 namespace Engine.Storage;
 
@@ -96,7 +97,7 @@ public sealed class FileKeyValueStore : IKeyValueStore
         }
         catch (JsonException e)
         {
-            SetAside(e.Message);
+            SetAside(ContentJson.Locate(e));
         }
     }
 

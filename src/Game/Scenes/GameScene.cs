@@ -14,6 +14,9 @@ public static class GameScene
 
     public static SceneDefinition Definition { get; } = new(Name, Build);
 
+    /// <summary>Width of the finish track, a car's width.</summary>
+    const float TrackWidth = 1.4f;
+
     static void Build(Scene scene)
     {
         var bus = new SceneObject("EventManager").AddComponent<EventManager>();
@@ -29,6 +32,9 @@ public static class GameScene
         new SceneObject("AnalyticsHandler").AddComponent<AnalyticsHandler>();
         new SceneObject("NotificationManager").AddComponent<NotificationManager>();
         InterfaceBuilder.Build(new SceneObject("Interface"));
+#if DEBUG
+        if (GameOptions.Current.DebugKeys) new SceneObject("UIDebugger").AddComponent<UIDebugger>();
+#endif
         LightScene(Runtime.Current.Render);
     }
 
@@ -47,6 +53,10 @@ public static class GameScene
         line.spline = new SceneObject("FinishTrack", line.root).AddComponent<Spline>();
         line.spline.AddPoint(new Vector3(-TrainStart, 0, 0));
         line.spline.AddPoint(new Vector3(spacing, 0, 0));
+        // The track's shape, which the centre-line tool reads; the scenery draws the road itself.
+        var shape = new SceneObject("FinishTrackShape", line.root).AddComponent<MeshRenderer>();
+        shape.Mesh = TrackMesh.Along(line.spline, shape.SceneObject, TrackWidth, 1.5f);
+        shape.Visible = false;
         return line;
     }
 

@@ -1,4 +1,5 @@
 using Engine.Events;
+using Engine.Scenes;
 
 namespace Engine.Tests.Events;
 
@@ -41,5 +42,26 @@ public class ActionListTests
         Assert.Equal(1, calls);
         list.Invoke();
         Assert.Equal(12, calls);
+    }
+
+    sealed class Wired : Component
+    {
+        public ActionList onHappened = new();
+    }
+
+    [Fact]
+    public void A_copied_object_gets_its_own_switches_and_the_same_actions()
+    {
+        _ = new Runtime();
+        var calls = 0;
+        var template = SceneObject.Template("Wired");
+        template.AddComponent<Wired>().onHappened.AddAuthored(() => calls++);
+
+        var copy = SceneObject.Instantiate(template).GetComponent<Wired>()!;
+        copy.onHappened.Switch(0, false);
+        copy.onHappened.Invoke();
+        template.GetComponent<Wired>()!.onHappened.Invoke();
+
+        Assert.Equal(1, calls);
     }
 }

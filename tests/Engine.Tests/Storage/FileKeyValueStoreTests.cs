@@ -102,8 +102,7 @@ public sealed class FileKeyValueStoreTests : IDisposable
     [InlineData("{ \"strings\": { \"name\": null } }")]
     [InlineData("{ \"strings\": { \"name\": 12 } }")]
     [InlineData("{ \"ints\": {}, \"level\": 3 }")]
-    [InlineData("{ \"ints\": { \"level\": 3, \"level\": 40 } }")]
-    [InlineData("{ \"ints\": { \"level\": 3 }, \"ints\": { \"currency\": 1 } }")]
+
     public void An_unreadable_file_is_set_aside_with_a_report_and_the_game_starts_from_defaults(string content)
     {
         File.WriteAllText(SettingsPath, content);
@@ -209,6 +208,20 @@ public sealed class FileKeyValueStoreTests : IDisposable
         var reopened = Open();
         Assert.False(reopened.HasKey("PresentProgress"));
         Assert.Equal(2, reopened.GetInt("level"));
+    }
+
+    [Theory]
+    [InlineData("{ \"ints\": { \"level\": 3,\n \"level\": 40 } }", "field 'ints.level' (line 2): Duplicate")]
+    [InlineData("{ \"ints\": { \"level\": 3 }, \"ints\": { \"currency\": 1 } }", "field 'ints' (line 1): Duplicate")]
+    public void A_key_written_twice_is_refused_with_its_place_not_last_one_wins(string content, string place)
+    {
+        File.WriteAllText(SettingsPath, content);
+
+        var store = Open();
+
+        Assert.False(store.HasKey("level"));
+        Assert.Contains(place, Assert.Single(log.Entries).Message);
+        Assert.Single(Directory.GetFiles(folder, FileKeyValueStore.FileName + ".corrupt-*"));
     }
 
     [Theory]

@@ -90,7 +90,7 @@ public class LevelEditorTests
         Assert.Equal(["Generator", "Stickman_Blue_Mystery"], editor.Document.Cells(0).Select(c => c.SceneObject.Name));
         editor.Undo();
         editor.Undo();
-        Assert.Equal("Stickman_Blue", editor.SelectedCell?.SceneObject.Name ?? editor.Document.Cells(0).Single().SceneObject.Name);
+        Assert.Equal("Stickman_Blue", editor.Document.Cells(0).Single().SceneObject.Name);
     }
 
     [Fact]
