@@ -19,7 +19,7 @@ namespace Engine;
 /// One running game: its scenes, clock and services. Everything runs on the thread that steps it;
 /// <see cref="Current"/> is per thread so that tests may each run their own game side by side.
 ///
-/// A frame (<see cref="Step"/>): clock → input → Start of new components → Update → timers →
+/// A frame (<see cref="Step"/>): clock → work handed over from other threads (<see cref="Dispatch"/>) → input → Start of new components → physics contacts → Update → timers →
 /// routines → tweens → LateUpdate → deferred destruction → scene loads → end of input frame.
 /// </summary>
 public sealed class Runtime
@@ -29,6 +29,7 @@ public sealed class Runtime
     static int localSlots;
 
     readonly List<object?> locals = [];
+    readonly System.Collections.Concurrent.ConcurrentQueue<Action> handedOver = new();
 
     public Runtime(RuntimeOptions? options = null)
     {
@@ -43,6 +44,7 @@ public sealed class Runtime
         WallClock = options.WallClock ?? TimeProvider.System;
         Random = new GameRandom(options.Seed);
         Screen = new Screen(options.ScreenWidth, options.ScreenHeight);
+        Screen.SetSafeArea(options.SafeArea);
         Lifecycle = new Lifecycle(this);
         Destruction = new DestructionQueue(this);
         Scenes = new SceneManager(this);
@@ -89,13 +91,22 @@ public sealed class Runtime
     internal Lifecycle Lifecycle { get; }
     internal DestructionQueue Destruction { get; }
 
+    /// <summary>
+    /// Hands <paramref name="work"/> from any thread (an answer from the network, say) to this game's thread, which runs
+    /// it at the start of its next frame. The only member that may be called from another thread.
+    /// </summary>
+    public void Dispatch(Action work) => handedOver.Enqueue(work);
+
     /// <summary>Runs one frame of <paramref name="deltaTime"/> seconds.</summary>
     public void Step(float deltaTime)
     {
         current = this;
         Clock.Advance(deltaTime);
+        // Only what was there when the frame began: work handed over meanwhile waits for the next one.
+        for (int n = handedOver.Count; n > 0 && handedOver.TryDequeue(out var work); n--) work();
         Input.BeginFrame();
         Lifecycle.RunStarts();
+        Physics.Step();
         Lifecycle.RunUpdates();
         Timers.Tick();
         Routines.Tick();

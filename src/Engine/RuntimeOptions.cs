@@ -22,4 +22,6 @@ public sealed record RuntimeOptions
     public int Seed { get; init; } = 12345;
     public int ScreenWidth { get; init; } = 540;
     public int ScreenHeight { get; init; } = 960;
+    /// <summary>The screen's safe area in pixels from its bottom-left corner; null is the whole screen.</summary>
+    public UI.Rect? SafeArea { get; init; }
 }

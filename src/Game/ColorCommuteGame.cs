@@ -14,6 +14,7 @@ public static class ColorCommuteGame
     {
         var content = devices.ContentFolder ?? Read(ContentFolder.Find);
         var runtime = new Runtime(devices with { ContentFolder = content });
+        runtime.Resources.Register(options);
 
         var levels = options.Levels ?? Read(() => GameLevelSystem.Read(content));
         if (options.StartLevel is { } shown && (shown < 1 || shown > levels.TotalLevelCount))
@@ -23,12 +24,20 @@ public static class ColorCommuteGame
             GameAssetBootstrap.Register(runtime, levels, options.SimulateRewardedAds);
             return levels;
         });
+        CheckMoveTest(options, levels);
         if (options.StartLevel is { } start) levels.SetLevel(start - 1);
         if (options.StartFromMainMenu is { } menu) runtime.Store.SetInt(UIManager.StartFromMainMenuKey, menu ? 1 : 0);
 
         var kit = new SceneObject("PublisherKit").AddComponent<PublisherKit>();
         kit.adCard = SimulatedAdCard.Build(kit.SceneObject);
         runtime.Scenes.KeepAcrossLoads(kit.SceneObject);
+        // Kept across loads too, so that it tests the first board once, not every level's.
+        if (options.MoveTest is { } cells)
+        {
+            var tester = new SceneObject("MoveTester").AddComponent<MoveTester>();
+            tester.cells = cells;
+            runtime.Scenes.KeepAcrossLoads(tester.SceneObject);
+        }
         runtime.Scenes.AddToBuild(BootScene.Definition);
         runtime.Scenes.AddToBuild(GameScene.Definition);
         var boot = runtime.Scenes.LoadScene(0);
@@ -51,6 +60,18 @@ public static class ColorCommuteGame
             || runtime.Render.MainCamera is not { } camera) return null;
         var screen = camera.WorldToScreenPoint(node.SceneObject.Position + FigureMiddle);
         return new Vector2(screen.X, screen.Y);
+    }
+
+    /// <summary>Refuses a move test that names a cell the first board of the starting level lacks.</summary>
+    static void CheckMoveTest(GameOptions options, LevelSystem levels)
+    {
+        if (options.MoveTest is not { } cells) return;
+        var index = options.StartLevel - 1 ?? levels.currentLevelIndex;
+        if (levels.levels[index] is not GameLevel { subLevels: [var board, ..] }) return;
+        var slots = board.GetComponentsInChildren<EditorSlot>(includeInactive: true);
+        foreach (var (column, row) in cells)
+            if (!slots.Any(s => Vector3.DistanceSquared(s.SceneObject.LocalPosition, LevelReader.CellPosition(row, column)) < 1e-4f))
+                throw new GameStartException($"--move-test: the first board of level {index + 1} has no cell at column {column}, row {row}.");
     }
 
     /// <summary>Runs <paramref name="read"/>, turning a content problem into the message the host shows.</summary>

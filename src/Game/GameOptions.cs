@@ -11,4 +11,11 @@ public sealed record GameOptions
     public bool SimulateRewardedAds { get; init; }
     /// <summary>Development: keeps the debug log on after the first scene has loaded.</summary>
     public bool KeepDebugLog { get; init; }
+    /// <summary>Development, in a debug build only: W opens the win panel and F the lose panel (see <see cref="UIDebugger"/>).</summary>
+    public bool DebugKeys { get; init; }
+    /// <summary>Development: board cells (column and row from 1, as the level files draw them) that <see cref="MoveTester"/> taps once the first sub-level opens.</summary>
+    public IReadOnlyList<(int Column, int Row)>? MoveTest { get; init; }
+
+    /// <summary>The options of the running game, which the scenes read; the defaults where it was started without any.</summary>
+    public static GameOptions Current => Runtime.Current.Resources.LoadAll<GameOptions>().FirstOrDefault() ?? new();
 }

@@ -79,7 +79,7 @@ public class CommandTests
         { "a negative seed", ["--seed", "-3", "--difficulty", "0.2"], "--seed '-3': expected a whole number from 0" },
         { "a date that does not parse", ["--date", "2026-02-30"], "--date '2026-02-30': expected a date as YYYY-MM-DD" },
         { "a date with a seed", ["--date", "2026-02-03", "--seed", "4"], "--date gives the day's level and takes no --seed" },
-        { "a board too big to be easy", ["--seed", "1", "--difficulty", "0", "--size", "9x8"], "cannot reach difficulty 0.000" },
+        { "a board too big to be easy", ["--seed", "1", "--difficulty", "0", "--size", "9x8"], "no winnable level came within difficulty 0.000 ± 0.1" },
     };
 
     [Theory]

@@ -22,24 +22,28 @@ public static class GenerateCommand
         };
         command.SetAction(result =>
         {
-            var (request, problem) = result.GetValue(date) is { } day
-                ? Daily(day, result.GetValue(seed) ?? result.GetValue(difficulty) ?? result.GetValue(size) ?? (object?)result.GetValue(colours) ?? result.GetValue(subs))
+            bool others = result.GetValue(seed) != null || result.GetValue(difficulty) != null || result.GetValue(size) != null
+                || result.GetValue(colours) != null || result.GetValue(subs) != null;
+            var (generate, problem) = result.GetValue(date) is { } day
+                ? Daily(day, others)
                 : Request(result.GetValue(seed), result.GetValue(difficulty), result.GetValue(size), result.GetValue(colours), result.GetValue(subs));
             if (problem != null)
             {
                 error.WriteLine($"levels generate: {problem}");
                 return 1;
             }
-            var generated = result.GetValue(date) != null ? DailyLevel.Generate(DateOnly.ParseExact(result.GetValue(date)!, "yyyy-MM-dd", CultureInfo.InvariantCulture)) : LevelGenerator.Generate(request!);
-            if (!generated.Reached && result.GetValue(date) == null)
+            var generated = generate!();
+            if (generated.Level == null || (!generated.Reached && result.GetValue(date) == null))
             {
-                error.WriteLine($"levels generate: cannot reach difficulty {request!.DifficultyThousandths / 1000.0:0.000}: {generated.Problem}");
+                error.WriteLine($"levels generate: {generated.Problem}");
                 return 1;
             }
             var path = result.GetValue(output_)!;
-            LevelWriter.WriteFile(generated.Level!, path);
+            LevelWriter.WriteFile(generated.Level, path);
             var g = generated.Gauge!;
             output.WriteLine($"{Path.GetFileName(path)}: difficulty {g.Difficulty.ToString("0.000", CultureInfo.InvariantCulture)} (random {Percent(g, SimulatedPlayer.Random)}, greedy {Percent(g, SimulatedPlayer.Greedy)}, careful {Percent(g, SimulatedPlayer.LookAhead)} of {g.Plays} plays won)");
+            // The day's level is the game's whether or not it met the band: say so rather than hide it.
+            if (generated.Problem != null) output.WriteLine($"note: {generated.Problem}");
             return 0;
         });
         return command;
@@ -47,15 +51,15 @@ public static class GenerateCommand
 
     static string Percent(GaugeReading g, SimulatedPlayer p) => $"{100 * g.Wins(p) / g.Plays}%";
 
-    static (GenerationRequest?, string?) Daily(string day, object? other)
+    static (Func<GenerationResult>?, string?) Daily(string day, bool others)
     {
-        if (other != null) return (null, "--date gives the day's level and takes no --seed, --difficulty, --size, --colours or --subs");
-        if (!DateOnly.TryParseExact(day, "yyyy-MM-dd", CultureInfo.InvariantCulture, DateTimeStyles.None, out _))
+        if (others) return (null, "--date gives the day's level and takes no --seed, --difficulty, --size, --colours or --subs");
+        if (!DateOnly.TryParseExact(day, "yyyy-MM-dd", CultureInfo.InvariantCulture, DateTimeStyles.None, out var date))
             return (null, $"--date '{day}': expected a date as YYYY-MM-DD");
-        return (null, null);
+        return (() => DailyLevel.Generate(date), null);
     }
 
-    static (GenerationRequest?, string?) Request(string? seedText, string? difficultyText, string? sizeText, int? colours, int? subs)
+    static (Func<GenerationResult>?, string?) Request(string? seedText, string? difficultyText, string? sizeText, int? colours, int? subs)
     {
         if (seedText == null || difficultyText == null) return (null, "expected --seed and --difficulty (or --date)");
         if (!ulong.TryParse(seedText, NumberStyles.None, CultureInfo.InvariantCulture, out var seed))
@@ -73,6 +77,6 @@ public static class GenerateCommand
                 return (null, $"--size '{sizeText}': expected COLSxROWS, such as 7x8");
             request = request with { Columns = columns, Rows = rows };
         }
-        return request.Problem() is { } problem ? (null, problem) : (request, null);
+        return request.Problem() is { } problem ? (null, problem) : (() => LevelGenerator.Generate(request), null);
     }
 }

@@ -15,6 +15,7 @@ public sealed class EditorController(LevelEditor editor) : IInputSink
     static readonly string ColorKeys = BoardLegend.ColorLetters;
 
     Vector2 pointer, pressedAt;
+    GameLevel? playRequest;
     EditorWidget? pressedWidget;
     GridPlace? pressedPlace;
     bool dragging;
@@ -23,8 +24,6 @@ public sealed class EditorController(LevelEditor editor) : IInputSink
     /// <summary>The layout the pointer is matched against; the window lays it out again each frame.</summary>
     public EditorScreen Screen { get; set; } = EditorLayout.Build(editor, null, 540, 960);
 
-    /// <summary>The level the window is to play now, once: the shown sub-level or the whole level.</summary>
-    public GameLevel? PlayRequest { get; private set; }
     /// <summary>Closing waits for an answer about the unsaved changes.</summary>
     public bool AskingToClose { get; private set; }
     public bool ShouldClose { get; private set; }
@@ -33,14 +32,15 @@ public sealed class EditorController(LevelEditor editor) : IInputSink
     public (Vector2 Pointer, GridPlace? Cell, int Car)? Drag =>
         dragging ? (pointer, pressedPlace, pressedWidget?.Look == WidgetLook.Car ? pressedWidget.Car : -1) : null;
 
+    /// <summary>The level the window is to play now, once: the shown sub-level or the whole level.</summary>
     public GameLevel? TakePlayRequest()
     {
-        var level = PlayRequest;
-        PlayRequest = null;
+        var level = playRequest;
+        playRequest = null;
         return level;
     }
 
-    public void Play(bool wholeLevel) => PlayRequest = Editor.PlayTestLevel(wholeLevel);
+    public void Play(bool wholeLevel) => playRequest = Editor.PlayTestLevel(wholeLevel);
 
     /// <summary>The window's close button, Esc with nothing to cancel, or the end of a run: asks first when edits are unsaved.</summary>
     public void RequestClose()
@@ -88,13 +88,8 @@ public sealed class EditorController(LevelEditor editor) : IInputSink
     }
 
     /// <summary>The queue position a dragged car is dropped at: the car under the pointer, or the nearest end.</summary>
-    int CarSlotAt(Vector2 position)
-    {
-        var cars = Screen.Widgets.Where(w => w.Look == WidgetLook.Car).ToList();
-        if (cars.Count == 0) return 0;
-        var nearest = cars.MinBy(w => Vector2.DistanceSquared(w.Rect.Center, position))!;
-        return nearest.Car;
-    }
+    int CarSlotAt(Vector2 position) =>
+        Screen.Widgets.Where(w => w.Look == WidgetLook.Car).MinBy(w => Vector2.DistanceSquared(w.Rect.Center, position))?.Car ?? 0;
 
     // ---- keys ----
 
@@ -107,7 +102,11 @@ public sealed class EditorController(LevelEditor editor) : IInputSink
             else if (key.Key is KeyboardKey.Escape or KeyboardKey.C) AnswerClose(null);
             return;
         }
-        if (Global(key) || (Editor.Focus == EditorFocus.Cars ? CarKey(key) : BoardKey(key))) return;
+        if (!Global(key))
+        {
+            if (Editor.Focus == EditorFocus.Cars) CarKey(key);
+            else BoardKey(key);
+        }
     }
 
     bool Global(KeyChord key)
@@ -156,55 +155,53 @@ public sealed class EditorController(LevelEditor editor) : IInputSink
         else RequestClose();
     }
 
-    bool BoardKey(KeyChord key)
+    void BoardKey(KeyChord key)
     {
         if (Color(key) is { } color)
         {
             if (key.Shift) Editor.AddToQueue(color);
             else Editor.PlaceStickman(color);
-            return true;
+            return;
         }
         switch (key.Key)
         {
-            case KeyboardKey.Up: Editor.MoveSelection(-1, 0); return true;
-            case KeyboardKey.Down: Editor.MoveSelection(1, 0); return true;
-            case KeyboardKey.Left: Editor.MoveSelection(0, -1); return true;
-            case KeyboardKey.Right: Editor.MoveSelection(0, 1); return true;
-            case KeyboardKey.Backspace when key.Shift: Editor.RemoveFromQueue(); return true;
-            case KeyboardKey.Delete or KeyboardKey.Backspace or KeyboardKey.H: Editor.RemoveCell(); return true;
-            case KeyboardKey.Space or KeyboardKey.E: Editor.PlaceEmpty(); return true;
-            case KeyboardKey.N: Editor.PlaceGenerator(); return true;
-            case KeyboardKey.D: Editor.TurnGenerator(); return true;
-            case KeyboardKey.Q: Editor.AddToQueue(null); return true;
-            case KeyboardKey.M: Editor.ToggleMystery(); return true;
-            case KeyboardKey.X: Editor.SetRandomColor(); return true;
-            case KeyboardKey.V: Editor.MoveIfOverlapping(); return true;
+            case KeyboardKey.Up: Editor.MoveSelection(-1, 0); return;
+            case KeyboardKey.Down: Editor.MoveSelection(1, 0); return;
+            case KeyboardKey.Left: Editor.MoveSelection(0, -1); return;
+            case KeyboardKey.Right: Editor.MoveSelection(0, 1); return;
+            case KeyboardKey.Backspace when key.Shift: Editor.RemoveFromQueue(); return;
+            case KeyboardKey.Delete or KeyboardKey.Backspace or KeyboardKey.H: Editor.RemoveCell(); return;
+            case KeyboardKey.Space or KeyboardKey.E: Editor.PlaceEmpty(); return;
+            case KeyboardKey.N: Editor.PlaceGenerator(); return;
+            case KeyboardKey.D: Editor.TurnGenerator(); return;
+            case KeyboardKey.Q: Editor.AddToQueue(null); return;
+            case KeyboardKey.M: Editor.ToggleMystery(); return;
+            case KeyboardKey.X: Editor.SetRandomColor(); return;
+            case KeyboardKey.V: Editor.MoveIfOverlapping(); return;
         }
-        return false;
     }
 
-    bool CarKey(KeyChord key)
+    void CarKey(KeyChord key)
     {
         if (Color(key) is { } color)
         {
             Editor.SetCarColor(color);
-            return true;
+            return;
         }
         if (key.Key is >= KeyboardKey.One and <= KeyboardKey.Six)
         {
             Editor.SetCarSeats(key.Key - KeyboardKey.Zero);
-            return true;
+            return;
         }
         switch (key.Key)
         {
-            case KeyboardKey.Left when key.Ctrl: Editor.MoveCar(Editor.SelectedCar, Editor.SelectedCar - 1); return true;
-            case KeyboardKey.Right when key.Ctrl: Editor.MoveCar(Editor.SelectedCar, Editor.SelectedCar + 1); return true;
-            case KeyboardKey.Left or KeyboardKey.Up: Editor.SelectCar(Editor.SelectedCar - 1); return true;
-            case KeyboardKey.Right or KeyboardKey.Down: Editor.SelectCar(Editor.SelectedCar + 1); return true;
-            case KeyboardKey.Delete or KeyboardKey.Backspace: Editor.RemoveCar(); return true;
-            case KeyboardKey.Insert: Editor.AddCar(); return true;
+            case KeyboardKey.Left when key.Ctrl: Editor.MoveCar(Editor.SelectedCar, Editor.SelectedCar - 1); return;
+            case KeyboardKey.Right when key.Ctrl: Editor.MoveCar(Editor.SelectedCar, Editor.SelectedCar + 1); return;
+            case KeyboardKey.Left or KeyboardKey.Up: Editor.SelectCar(Editor.SelectedCar - 1); return;
+            case KeyboardKey.Right or KeyboardKey.Down: Editor.SelectCar(Editor.SelectedCar + 1); return;
+            case KeyboardKey.Delete or KeyboardKey.Backspace: Editor.RemoveCar(); return;
+            case KeyboardKey.Insert: Editor.AddCar(); return;
         }
-        return false;
     }
 
     /// <summary>The colour of a letter key (R, O, Y, P, B, U, G), or null.</summary>

@@ -75,11 +75,7 @@ public static class EditorHost
             int width = Raylib.GetScreenWidth(), height = Raylib.GetScreenHeight();
             void Shots()
             {
-                foreach (var path in screenshots[frame])
-                {
-                    if (ScreenCapture.Save(path)) Console.WriteLine($"Screenshot of frame {frame}: {path}");
-                    else { Log($"Could not save the screenshot {path}."); exitCode = 1; }
-                }
+                if (!ScreenCapture.SaveAll(screenshots[frame], frame, Log)) exitCode = 1;
             }
 
             if (playing is { } game)

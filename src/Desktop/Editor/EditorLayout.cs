@@ -185,6 +185,8 @@ public static class EditorLayout
         }
     }
 
+    const int MaxProblemsShown = 12;
+
     static readonly string[] Help =
     [
         "Keys: R O Y P B U G stickman · M mystery · E empty · Del hole · N generator · D turn",
@@ -202,8 +204,11 @@ public static class EditorLayout
         string Shown(string text) => text.StartsWith(prefix) ? text[prefix.Length..] : text;
         flow.Heading(editor.Problems.Count == 0 ? "No problems" : $"{editor.Problems.Count} problem(s)");
         flow.Break();
-        foreach (var problem in editor.Problems)
-            flow.Problem(Shown(problem.Text), () =>
+        // The shown sub-level's problems first: they are the ones being worked on.
+        var ordered = editor.Problems.OrderBy(p => p.SubLevel == editor.SubLevel + 1 ? 0 : 1).ToList();
+        if (ordered.Count > MaxProblemsShown) flow.Line($"the first {MaxProblemsShown} of {ordered.Count}:", WidgetLook.Text);
+        foreach (var problem in ordered.Take(MaxProblemsShown))
+            flow.Line(Shown(problem.Text), WidgetLook.Problem, () =>
             {
                 if (problem.SubLevel is { } sub) editor.ShowSubLevel(sub - 1);
                 if (problem.Place is { } place) editor.Select(place);
@@ -257,17 +262,10 @@ public static class EditorLayout
             Add(row * 1.1f, new EditorWidget(default, car.seats.ToString(), WidgetLook.Car, null, car.color, selected, index));
 
         /// <summary>A widget as wide as the area, on a row of its own.</summary>
-        public void Line(string text, WidgetLook look)
+        public void Line(string text, WidgetLook look, Action? click = null)
         {
             Break();
-            Add(area.Width, new EditorWidget(default, text, look));
-            Break();
-        }
-
-        public void Problem(string text, Action click)
-        {
-            Break();
-            Add(area.Width, new EditorWidget(default, text, WidgetLook.Problem, click));
+            Add(area.Width, new EditorWidget(default, text, look, click));
             Break();
         }
     }

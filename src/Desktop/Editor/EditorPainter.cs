@@ -55,7 +55,7 @@ public sealed class EditorPainter(SdfText text)
         var cells = editor.Document.Cells(editor.SubLevel).Select(cell => (cell, centre: screen.ToScreen(cell.SceneObject.LocalPosition))).ToList();
         // The board's shape first: every cell stands on a place, whatever it holds.
         foreach (var (_, c) in cells)
-            Raylib.DrawRectangleRounded(Rl(Inset(new Rect(c.X - screen.Cell / 2, c.Y - screen.Cell / 2, screen.Cell, screen.Cell), 0.04f)), 0.2f, 6, CellBase);
+            Raylib.DrawRectangleRounded(Rl(Inset(Square(c, screen.Cell), 0.04f)), 0.2f, 6, CellBase);
         foreach (var (cell, centre) in cells)
         {
             DrawSlot(cell, centre, screen.Cell, 255);
@@ -186,11 +186,9 @@ public sealed class EditorPainter(SdfText text)
     void DrawLabel(string label, Vector2 centre, float size, Color color) =>
         text.Draw(label, centre - text.Measure(label, size) / 2, size, color, new TextStyle(false, false, true));
 
-    static Rect PlaceRect(EditorScreen screen, GridPlace place)
-    {
-        var c = screen.Centre(place);
-        return new Rect(c.X - screen.Cell / 2, c.Y - screen.Cell / 2, screen.Cell, screen.Cell);
-    }
+    static Rect PlaceRect(EditorScreen screen, GridPlace place) => Square(screen.Centre(place), screen.Cell);
+
+    static Rect Square(Vector2 centre, float side) => new(centre.X - side / 2, centre.Y - side / 2, side, side);
 
     static Rect Inset(Rect r, float share)
     {

@@ -63,11 +63,7 @@ public static class DesktopHost
 
             window.Draw(runtime, () =>
             {
-                foreach (var path in screenshots[frame])
-                {
-                    if (ScreenCapture.Save(path)) Console.WriteLine($"Screenshot of frame {frame}: {path}");
-                    else { Log($"Could not save the screenshot {path}."); exitCode = 1; }
-                }
+                if (!ScreenCapture.SaveAll(screenshots[frame], frame, Log)) exitCode = 1;
             });
         }
         var seconds = clock.Elapsed.TotalSeconds;
@@ -91,6 +87,7 @@ public static class DesktopHost
             Haptics = new NoVibration(),
             ScreenWidth = Raylib.GetScreenWidth(),
             ScreenHeight = Raylib.GetScreenHeight(),
+            SafeArea = options.SafeArea,
         };
     }
 }

@@ -1,6 +1,7 @@
 using System.CommandLine;
 using System.CommandLine.Parsing;
 using System.Globalization;
+using Engine.UI;
 
 namespace Desktop.Hosting;
 
@@ -70,6 +71,24 @@ public sealed class HostCommand : RootCommand
         Description = "Simulate rewarded advertisements offline: a marked card counts down, then grants the reward.",
     };
 
+    readonly Option<bool> debugKeys = new("--debug-keys")
+    {
+        Description = "Development, debug builds only: W opens the win panel, F the lose panel.",
+    };
+
+    // These two are read after the parse, so that a bad value gets one line, not the whole help.
+    readonly Option<string?> safeArea = new("--safe-area")
+    {
+        Description = "Simulate a phone's safe area: X,Y,W,H in window pixels from the bottom-left corner (a notch is what lies outside).",
+        HelpName = "X,Y,W,H",
+    };
+
+    readonly Option<string?> moveTest = new("--move-test")
+    {
+        Description = "Tap these board cells one after another once the first sub-level opens (column and row from 1, row 1 the exit row).",
+        HelpName = "COL,ROW;COL,ROW;...",
+    };
+
     readonly Option<bool> noMsaa = new("--no-msaa")
     {
         Description = "Skip multisample anti-aliasing (it halves the frame rate in software rendering).",
@@ -94,6 +113,9 @@ public sealed class HostCommand : RootCommand
         Add(mainMenu);
         Add(noMainMenu);
         Add(simulateAds);
+        Add(debugKeys);
+        Add(safeArea);
+        Add(moveTest);
         Add(noMsaa);
         Add(noFrameCap);
         SetAction(result =>
@@ -130,6 +152,9 @@ public sealed class HostCommand : RootCommand
             throw new OptionsError($"--screenshot {late.Frame}:{late.Path} is past the last frame (--frames {last}); it would never be taken.");
         var (menu, noMenu) = (result.GetValue(mainMenu), result.GetValue(noMainMenu));
         if (menu && noMenu) throw new OptionsError("--main-menu and --no-main-menu cannot be given together.");
+        var safe = result.GetValue(safeArea) is { } area ? ParseSafeArea(area) : (Rect?)null;
+        if (safe is { } s && (s.X + s.Width > width || s.Y + s.Height > height))
+            throw new OptionsError($"--safe-area {s.X},{s.Y},{s.Width},{s.Height} reaches outside the {width}x{height} window.");
         return new HostOptions
         {
             Frames = frameCount,
@@ -140,7 +165,10 @@ public sealed class HostCommand : RootCommand
                 StartLevel = result.GetValue(level),
                 StartFromMainMenu = menu ? true : noMenu ? false : null,
                 SimulateRewardedAds = result.GetValue(simulateAds),
+                DebugKeys = result.GetValue(debugKeys),
+                MoveTest = result.GetValue(moveTest) is { } cells ? ParseCells(cells) : null,
             },
+            SafeArea = safe,
             Script = tapFile is null ? InputScript.Empty : TapScript.Load(tapFile),
             Editor = result.GetResult(editor) != null,
             EditorFile = result.GetValue(editor),
@@ -183,6 +211,31 @@ public sealed class HostCommand : RootCommand
             requests.Add(new ScreenshotRequest(frame, token.Value[(colon + 1)..]));
         }
         return requests;
+    }
+
+    static Rect ParseSafeArea(string text)
+    {
+        var parts = text.Split(',');
+        var numbers = parts.Select(p => int.TryParse(p, NumberStyles.None, CultureInfo.InvariantCulture, out var n) ? n : -1).ToArray();
+        if (numbers.Length == 4 && numbers.All(n => n >= 0) && numbers[2] > 0 && numbers[3] > 0)
+            return new Rect(numbers[0], numbers[1], numbers[2], numbers[3]);
+        throw new OptionsError($"--safe-area expects X,Y,W,H as whole pixels with a width and height above 0, got '{text}'.");
+    }
+
+    static List<(int, int)> ParseCells(string text)
+    {
+        var cells = new List<(int, int)>();
+        foreach (var cell in text.Split(';', StringSplitOptions.RemoveEmptyEntries | StringSplitOptions.TrimEntries))
+        {
+            var parts = cell.Split(',');
+            if (parts.Length == 2
+                && int.TryParse(parts[0], NumberStyles.None, CultureInfo.InvariantCulture, out var column) && column > 0
+                && int.TryParse(parts[1], NumberStyles.None, CultureInfo.InvariantCulture, out var row) && row > 0)
+                cells.Add((column, row));
+            else throw new OptionsError($"--move-test expects COL,ROW;COL,ROW;... with numbers from 1, got '{cell}' in '{text}'.");
+        }
+        if (cells.Count == 0) throw new OptionsError($"--move-test expects at least one COL,ROW, got '{text}'.");
+        return cells;
     }
 
     static (int, int)? ParseSize(ArgumentResult result)

@@ -16,6 +16,8 @@ public sealed record HostOptions
     public bool Editor { get; init; }
     /// <summary>The level file the editor opens (created when saved if missing); null edits a new level.</summary>
     public string? EditorFile { get; init; }
+    /// <summary>The simulated safe area, in pixels from the window's bottom-left corner; null is the whole window.</summary>
+    public Engine.UI.Rect? SafeArea { get; init; }
     public int Width { get; init; } = 540;
     public int Height { get; init; } = 960;
     public bool Msaa { get; init; } = true;

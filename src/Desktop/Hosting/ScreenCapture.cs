@@ -16,4 +16,16 @@ public static class ScreenCapture
         try { return Raylib.ExportImage(image, path); }
         finally { Raylib.UnloadImage(image); }
     }
+
+    /// <summary>Saves the pictures asked for after <paramref name="frame"/>, saying where each went; false when one could not be saved.</summary>
+    public static bool SaveAll(IEnumerable<string> paths, int frame, Action<string> log)
+    {
+        bool saved = true;
+        foreach (var path in paths)
+        {
+            if (Save(path)) Console.WriteLine($"Screenshot of frame {frame}: {path}");
+            else { log($"Could not save the screenshot {path}."); saved = false; }
+        }
+        return saved;
+    }
 }

@@ -35,14 +35,15 @@ public sealed class ScriptSchedule(InputScript script)
             }
             else log($"Drag at frame {drag.Frame}: the board has no cell at one of its ends.");
         }
-        foreach (var (drag, from, to) in dragging.ToList())
+        for (int i = 0; i < dragging.Count; i++)
         {
+            var (drag, from, to) = dragging[i];
             var t = Math.Clamp((frame - drag.Frame) / (float)drag.Frames, 0, 1);
             if (t == 0) continue;
             events.Add(new ScriptEvent(ScriptEventKind.Move, Vector2.Lerp(from, to, t)));
             if (t < 1) continue;
             events.Add(new ScriptEvent(ScriptEventKind.Up, to));
-            dragging.Remove((drag, from, to));
+            dragging.RemoveAt(i--);
         }
         return events;
     }

@@ -5,7 +5,7 @@ namespace Desktop.UI;
 
 /// <summary>
 /// The interface kept as a picture with premultiplied alpha, so a frame whose interface has not changed shows it in
-/// one textured quad instead of drawing every shape and line of text again. Needs the window.
+/// textured quads (one per band of rows it covers) instead of drawing every shape and line of text again. Needs the window.
 /// </summary>
 public sealed class UIPicture : IDisposable
 {
@@ -32,14 +32,18 @@ public sealed class UIPicture : IDisposable
         Raylib.EndTextureMode();
     }
 
-    /// <summary>Lays the last recorded picture over the screen.</summary>
-    public void Show()
+    /// <summary>Lays the rows <paramref name="bands"/> (top, bottom; screen pixels) of the last recorded picture over the screen.</summary>
+    public void Show(IReadOnlyList<(int Top, int Bottom)> bands)
     {
         if (target.Id == 0) return;
         Raylib.BeginBlendMode(BlendMode.AlphaPremultiply);
-        // Render textures are stored bottom row first.
-        Raylib.DrawTexturePro(target.Texture, new Rectangle(0, 0, target.Texture.Width, -target.Texture.Height),
-            new Rectangle(0, 0, target.Texture.Width, target.Texture.Height), Vector2.Zero, 0, Color.White);
+        var (width, height) = (target.Texture.Width, target.Texture.Height);
+        foreach (var (top, bottom) in bands)
+        {
+            // Render textures are stored bottom row first: screen row y is stored row height − 1 − y.
+            Raylib.DrawTexturePro(target.Texture, new Rectangle(0, height - bottom, width, -(bottom - top)),
+                new Rectangle(0, top, width, bottom - top), Vector2.Zero, 0, Color.White);
+        }
         Raylib.EndBlendMode();
     }
 

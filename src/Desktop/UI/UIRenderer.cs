@@ -15,6 +15,7 @@ public sealed class UIRenderer(SdfText text, Action<string> log) : IDisposable
     readonly UIDrawPlan plan = new((s, size) => text.Measure(s, size).X, log);
     readonly UIPicture picture = new();
     List<UICommand> lastSteps = [];
+    List<(int Top, int Bottom)> bands = [];
     bool recorded;
 
     public void Draw(Runtime runtime)
@@ -28,9 +29,13 @@ public sealed class UIRenderer(SdfText text, Action<string> log) : IDisposable
             DrawSteps(lastSteps);
             return;
         }
-        if (!recorded) picture.Record(() => DrawSteps(lastSteps));
+        if (!recorded)
+        {
+            picture.Record(() => DrawSteps(lastSteps));
+            bands = UIBands.Of(lastSteps, Raylib.GetScreenHeight());
+        }
         recorded = true;
-        picture.Show();
+        picture.Show(bands);
     }
 
     public void Dispose() => picture.Dispose();

@@ -16,7 +16,8 @@ public sealed partial class DebugLog(TextWriter? output = null)
     /// <summary>What was logged while enabled, and every report.</summary>
     public IReadOnlyList<LogEntry> Entries => entries;
 
-    public void Info(string message) => Write(LogLevel.Info, message, always: false);
+    /// <param name="context">The object the line is about (a scene object), kept with the entry.</param>
+    public void Info(string message, object? context = null) => Write(LogLevel.Info, message, always: false, context);
     public void Warning(string message) => Write(LogLevel.Warning, message, always: false);
     public void Error(string message) => Write(LogLevel.Error, message, always: false);
 
@@ -31,10 +32,10 @@ public sealed partial class DebugLog(TextWriter? output = null)
     [GeneratedRegex("</?(?:color|b|i|size)(?:=[^>]*)?>", RegexOptions.IgnoreCase)]
     private static partial Regex Markup();
 
-    void Write(LogLevel level, string message, bool always)
+    void Write(LogLevel level, string message, bool always, object? context = null)
     {
         if (!Enabled && !always) return;
-        entries.Add(new LogEntry(level, message));
+        entries.Add(new LogEntry(level, message, context));
         if (output == null) return;
         var plain = StripMarkup(message);
         output.WriteLine(level == LogLevel.Info ? plain : $"{level}: {plain}");

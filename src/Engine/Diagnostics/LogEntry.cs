@@ -1,3 +1,4 @@
 namespace Engine.Diagnostics;
 
-public readonly record struct LogEntry(LogLevel Level, string Message);
+/// <summary>One logged line; <see cref="Context"/> is the object it is about, where the caller named one.</summary>
+public readonly record struct LogEntry(LogLevel Level, string Message, object? Context = null);

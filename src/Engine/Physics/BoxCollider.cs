@@ -13,7 +13,7 @@ public sealed class BoxCollider : Collider
     public Bounds LocalBounds => new(Center, Size);
 
     /// <summary>The world-axis box around the turned and scaled collider.</summary>
-    public Bounds WorldBounds
+    public override Bounds WorldBounds
     {
         get
         {

@@ -9,7 +9,15 @@ namespace Engine.Physics;
 /// </summary>
 public abstract class Collider : Component
 {
+    static int made;
+
     PhysicsWorld? world;
+
+    /// <summary>Order of making, which orders the two colliders of a contact.</summary>
+    internal int Serial { get; } = Interlocked.Increment(ref made);
+
+    /// <summary>The world-axis box around the shape, which contacts test.</summary>
+    public abstract Bounds WorldBounds { get; }
 
     /// <summary>A trigger only reports overlaps, it does not block bodies; ray casts hit it all the same.</summary>
     [field: Authored] public bool IsTrigger { get; set; }

@@ -26,6 +26,9 @@ public sealed class SceneManager
     public Scene Survivors { get; }
 
     public IReadOnlyList<Scene> LoadedScenes => loaded;
+
+    /// <summary>Raised when a scene has been loaded and its objects are awake, with how it came in.</summary>
+    public event Action<Scene, LoadSceneMode>? SceneLoaded;
     public IReadOnlyList<SceneDefinition> BuildList => buildList;
 
     /// <summary>Appends a scene to the build list; its position is its build index.</summary>
@@ -124,6 +127,7 @@ public sealed class SceneManager
             load.Definition.Build(opened);
             ActiveScene = load.Additive ? previous : opened;
             load.Complete(opened);
+            SceneLoaded?.Invoke(opened, load.Additive ? LoadSceneMode.Additive : LoadSceneMode.Single);
         }
     }
 

@@ -16,13 +16,20 @@ public sealed class TimerRunner(FrameClock clock)
         return Add(new TimerHandle(owner, action, now + seconds, everyFrame: false, unscaled));
     }
 
+    /// <summary>
+    /// Calls <paramref name="action"/> once, <paramref name="seconds"/> from now, whatever happens meanwhile to whoever
+    /// started it: no component owns this timer.
+    /// </summary>
+    public TimerHandle After(float seconds, Action action) =>
+        Add(new TimerHandle(null, action, clock.Time + seconds, everyFrame: false, unscaled: false));
+
     /// <summary>Calls <paramref name="action"/> every frame until cancelled or until the owner is disabled.</summary>
     public TimerHandle EveryFrame(Component owner, Action action) =>
         Add(new TimerHandle(owner, action, 0f, everyFrame: true, unscaled: false));
 
     TimerHandle Add(TimerHandle handle)
     {
-        if (!handle.Owner.enabledCalled)
+        if (handle.Owner is { enabledCalled: false })
             throw new InvalidOperationException($"Cannot start a timer on {handle.Owner}: it is not enabled.");
         timers.Add(handle);
         return handle;

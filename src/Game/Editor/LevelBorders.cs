@@ -6,17 +6,15 @@ using Engine.Rendering;
 /// </summary>
 public sealed class LevelBorders : Component
 {
-    public const int Columns = 9;
-    public const int Rows = 12;
     public const float DotRadius = 0.1f;
     public static readonly Color DotColor = new(1, 1, 1, 0.5f);
 
-    /// <summary>The cell centres, column by column: (i − 4, j − 5.5, 0) for columns i 0–8 and rows j 0–11.</summary>
+    /// <summary>The cell centres of the authoring grid, column by column.</summary>
     public static IEnumerable<Vector3> GuidePoints()
     {
-        for (int i = 0; i < Columns; i++)
-            for (int j = 0; j < Rows; j++)
-                yield return new Vector3(i - 4, j - 5.5f, 0);
+        for (int column = 1; column <= LevelReader.Columns; column++)
+            for (int row = LevelReader.Rows; row >= 1; row--)
+                yield return LevelReader.CellPosition(row, column);
     }
 
     // Templates never wake: only a copy placed in a running scene does, and the game has no use for the guide.

@@ -89,7 +89,7 @@ public sealed partial class LevelEditor
     /// <summary>The authoring command: the selected cell takes a colour drawn from the sub-level's level colours.</summary>
     public void SetRandomColor()
     {
-        if (SelectedCell is not { } cell) { Tell("Select a cell to colour"); return; }
+        if (SelectedCell is not { type: SlotType.Stickman } cell) { Tell("Select a stickman to colour"); return; }
         if (Template.levelColors.Length == 0) { Tell("Add a level colour first: the random colour is drawn from them"); return; }
         var old = CellContent.Of(cell);
         cell.SetRandomColor();
@@ -118,10 +118,16 @@ public sealed partial class LevelEditor
         Document.SortCells(Document.SubLevels.IndexOf(root));
     }
 
+    // Two contents are the same cell when what the file writes of them is the same; fields their type ignores do not count.
     static bool Same(CellContent? a, CellContent? b) =>
-        a is null || b is null ? a is null && b is null
-        : a with { Queue = null } == b with { Queue = null }
-          && (a.Queue ?? []).Select(Entry).SequenceEqual((b.Queue ?? []).Select(Entry));
+        a is null || b is null ? a is null && b is null : Written(a).Equals(Written(b));
+
+    static (SlotType, StickmanColor, bool, GeneratorDirection, string) Written(CellContent c) => c.Type switch
+    {
+        SlotType.Stickman => (c.Type, c.Color, c.IsMystery, default, ""),
+        SlotType.Generator => (c.Type, default, false, c.Direction, string.Join(",", (c.Queue ?? []).Select(Entry))),
+        _ => (c.Type, default, false, default, ""),
+    };
 
     static (bool, StickmanColor) Entry(GeneratorData d) => (d.isRandom, d.isRandom ? default : d.stickmanColor);
 

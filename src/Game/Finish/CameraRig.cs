@@ -14,11 +14,12 @@ public static class CameraRig
     static readonly Bounds BoardView = Bounds.FromMinMax(new Vector3(-3.2f, 6.7f, -1.6f), new Vector3(3.2f, 10.7f, 0.3f));
     // The road of the finish scenery (shifted by the finish line so it always stands here relative to the rig), close
     // enough that the train fills the width.
-    static readonly Bounds FinishView = new(new Vector3(0f, RailsTemplate.Position.Y - 0.6f, -0.5f), new Vector3(3.6f, 1.8f, 1f));
+    static readonly Bounds FinishView = new(new Vector3(0f, RailsTemplate.Position.Y + 0.2f, -0.6f), new Vector3(3.4f, 1f, 0.8f));
     const float BoardTilt = 32f;
     // Boards marked big are tall: seen more from above, they take less of the screen's height and can be wider.
     const float BigBoardTilt = 40f;
-    const float FinishTilt = 55f;
+    // Steep enough that the land and its props, not the sky, stand behind the train.
+    const float FinishTilt = 38f;
     const float BoardMargin = 0.04f;
     // The heads-up bar and the power-up buttons.
     const float TopBand = 0.19f;

@@ -1,5 +1,7 @@
 using System.Collections;
 using Engine.Splines;
+using Engine.Tweening;
+using Engine.UI;
 using GameAssets.Scripts;
 
 /// <summary>
@@ -9,6 +11,7 @@ using GameAssets.Scripts;
 public sealed class FinishLine : MonoSingleton<FinishLine>
 {
     const string TrainSound = "Train";
+    const float HudFadeSeconds = 0.4f;
     const float WinDelay = 2.5f;
     const float SkippedWinDelay = 0.5f;
     // Cars run this far apart along the finish track.
@@ -42,9 +45,25 @@ public sealed class FinishLine : MonoSingleton<FinishLine>
             var spacing = GameConfig.Required.subLevelSpacing;
             root.Position -= Vector3.UnitX * (spacing * (AuthoredLastSubLevel - BoardController.CurrentSubLevelIndex));
         }
-        UIManager.Instance?.HideAllPanels();
+        HideInterface();
         SoundManager.Required.PlaySound(TrainSound, 1f);
         StartRoutine(InstantiateCars(levelCarsArray));
+    }
+
+    // Every panel goes; the heads-up display fades out first instead of vanishing, while the camera glides.
+    static void HideInterface()
+    {
+        if (UIManager.Instance is not { } panels) return;
+        var hud = panels.GetPanel(PanelType.InGame);
+        foreach (var panel in panels.allPanels)
+            if (panel != hud) panel.SceneObject.SetActive(false);
+        if (hud == null || !hud.SceneObject.ActiveSelf) return;
+        var group = hud.SceneObject.GetComponent<CanvasGroup>() ?? hud.SceneObject.AddComponent<CanvasGroup>();
+        group.FadeTo(0f, HudFadeSeconds).OnComplete(() =>
+        {
+            panels.HideAllPanels();
+            group.Alpha = 1f;
+        });
     }
 
     /// <summary>Spawns one finished car per entry, <c>4.2 / finalCarSpeed</c> s apart; the win panel is timed from the first.</summary>

@@ -14,6 +14,9 @@ public static class GameScene
 
     public static SceneDefinition Definition { get; } = new(Name, Build);
 
+    /// <summary>Width of the finish track, a car's width.</summary>
+    const float TrackWidth = 1.4f;
+
     static void Build(Scene scene)
     {
         var bus = new SceneObject("EventManager").AddComponent<EventManager>();
@@ -29,21 +32,31 @@ public static class GameScene
         new SceneObject("AnalyticsHandler").AddComponent<AnalyticsHandler>();
         new SceneObject("NotificationManager").AddComponent<NotificationManager>();
         InterfaceBuilder.Build(new SceneObject("Interface"));
+#if DEBUG
+        if (GameOptions.Current.DebugKeys) new SceneObject("UIDebugger").AddComponent<UIDebugger>();
+#endif
         LightScene(Runtime.Current.Render);
     }
 
     /// <summary>
     /// The finish line with its scenery, placed for a level of three sub-levels: a straight track along the road of the
-    /// last board, on which the finished cars come in from the left and drive off to the right.
+    /// last board, on which the finished cars come in from just beyond the left of the finish view and drive off to the
+    /// right, so the first is in view within a second and the train passes before the win panel.
     /// </summary>
+    const float TrainStart = 9f;
+
     internal static FinishLine BuildFinishLine()
     {
         var line = new SceneObject("FinishLine").AddComponent<FinishLine>();
         var spacing = GameConfig.Required.subLevelSpacing;
         line.root = new SceneObject("FinishScenery") { Position = new Vector3(2 * spacing, RailsTemplate.Position.Y, 0) };
         line.spline = new SceneObject("FinishTrack", line.root).AddComponent<Spline>();
-        line.spline.AddPoint(new Vector3(-spacing, 0, 0));
+        line.spline.AddPoint(new Vector3(-TrainStart, 0, 0));
         line.spline.AddPoint(new Vector3(spacing, 0, 0));
+        // The track's shape, which the centre-line tool reads; the scenery draws the road itself.
+        var shape = new SceneObject("FinishTrackShape", line.root).AddComponent<MeshRenderer>();
+        shape.Mesh = TrackMesh.Along(line.spline, shape.SceneObject, TrackWidth, 1.5f);
+        shape.Visible = false;
         return line;
     }
 

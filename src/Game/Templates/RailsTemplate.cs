@@ -52,11 +52,13 @@ public static class RailsTemplate
         Shapes.Part(tunnel, "Mouth", MeshKind.Cube, new(1.31f, 0, -0.55f), new(0.02f, 1.3f, 1.05f), materials.Ink).CastShadows = false;
     }
 
-    // Spots of the props, relative to the scenery (which stands just behind the road): along the road's far side, and
-    // beside the board's walls on either side, where a portrait view shows them at its edges.
+    // Spots of the props, relative to the scenery (which stands just behind the road): along the road's far side and a
+    // row further back (behind the finish train), and beside the board's walls on either side, where a portrait view
+    // shows them at its edges.
     static readonly Vector2[] PropSpots =
     [
         new(-9f, 0.2f), new(-4.6f, 0.6f), new(4.8f, 0.4f), new(9.4f, 0.1f),
+        new(-7f, 3.4f), new(-2.2f, 4.1f), new(2.4f, 3.7f), new(7.2f, 4.4f),
         new(-9.6f, -5.6f), new(9.8f, -6.2f), new(-9.2f, -10.5f), new(9.3f, -11f), new(-10f, -15.5f), new(10.2f, -16f),
     ];
 
@@ -65,7 +67,7 @@ public static class RailsTemplate
     static SceneObject Environment(SceneObject root, Theme theme, TemplateMaterials materials)
     {
         var environment = Shapes.Empty(root, $"Environment{(int)theme + 1}", new(0, 2f, 0));
-        var land = Shapes.Part(environment, "Land", MeshKind.Cube, new(0, -24f, 0.55f), new(RoadLength, 52f, 0.5f),
+        var land = Shapes.Part(environment, "Land", MeshKind.Cube, new(0, -12f, 0.55f), new(RoadLength, 76f, 0.5f),
             new Material($"{theme}Land", TemplatePalette.ThemeLand(theme)));
         land.CastShadows = false;
         var accent = new Material($"{theme}Prop", TemplatePalette.ThemeProp(theme));

@@ -55,14 +55,17 @@ public static class InterfaceBuilder
     {
         var panel = NewPanel<InGamePanel>(root, "InGamePanel");
         var hud = panel.SceneObject;
+        hud.AddComponent<AppAssets.Scripts.SafeArea>();
 
         RoundButton(hud, "SettingsButton", TopLeft, new Vector2(110, -130), 130, C.Blue, "gear", panel.ShowSettingsPopup);
 
         var title = Panel(hud, "LevelTitle", Top, new Vector2(0, -120), new Vector2(400, 110), C.Pill, 55, shadow: 6);
         panel.levelText = Text(title.SceneObject, "LevelText", Center, Vector2.Zero, new Vector2(360, 90), "Level 1", 64);
         // A sticker on the title's corner, clear of the coin counter.
-        panel.hardBadge = Panel(title.SceneObject, "HardBadge", Center, new Vector2(170, 48), new Vector2(120, 50), C.Red, 25, shadow: 4).SceneObject;
-        Text(panel.hardBadge, "HardText", Center, Vector2.Zero, new Vector2(110, 44), "Hard", 36);
+        // The badge is the panel itself, not its face, so hiding it hides the shadow too.
+        var badgeFace = Panel(title.SceneObject, "HardBadge", Center, new Vector2(170, 48), new Vector2(120, 50), C.Red, 25, shadow: 4).SceneObject;
+        Text(badgeFace, "HardText", Center, Vector2.Zero, new Vector2(110, 44), "Hard", 36);
+        panel.hardBadge = badgeFace.Parent!;
         panel.hardBadge.SetActive(false);
 
         var bar = Box(hud, "SubLevelBar", Top, new Vector2(0, -215), new Vector2(SubLevelMarkers * 86, 40));

@@ -1,6 +1,6 @@
 using Desktop.Editor;
 
-namespace Desktop.Tests.Editor;
+namespace Desktop.Tests;
 
 /// <summary>The editor's mouse and keys, as the window hands them over.</summary>
 public class EditorControllerTests

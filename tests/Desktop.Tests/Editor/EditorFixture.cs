@@ -4,19 +4,21 @@ using Desktop.Input;
 using Engine;
 using Raylib_cs;
 
-namespace Desktop.Tests.Editor;
+namespace Desktop.Tests;
 
 /// <summary>An editor on a new level file in a temporary folder, driven as the window drives it: clicks and key chords.</summary>
 sealed class EditorFixture
 {
     public readonly string Path = System.IO.Path.Combine(Directory.CreateTempSubdirectory("desktop-editor-").FullName, "level.json");
     public readonly EditorController Controller;
+    readonly int width, height;
 
     public EditorFixture(int width = 540, int height = 960)
     {
         var runtime = new Runtime();
         runtime.Resources.Register(GameTemplates.CreateReferences());
         Controller = new EditorController(new LevelEditor(LevelDocument.Open(Path)));
+        (this.width, this.height) = (width, height);
         Layout(width, height);
     }
 
@@ -29,7 +31,7 @@ sealed class EditorFixture
         Controller.PointerMoved(at);
         Controller.FingerDown(at);
         Controller.FingerUp(at);
-        Layout(540, 960);
+        Layout(width, height);
     }
 
     public void Click(GridPlace place) => Click(Controller.Screen.Centre(place));
@@ -42,7 +44,7 @@ sealed class EditorFixture
         Controller.FingerDown(from);
         for (int i = 1; i <= 5; i++) Controller.PointerMoved(Vector2.Lerp(from, to, i / 5f));
         Controller.FingerUp(to);
-        Layout(540, 960);
+        Layout(width, height);
     }
 
     public void Keys(params string[] chords)
@@ -51,7 +53,7 @@ sealed class EditorFixture
         {
             Assert.True(KeyChord.TryParse(text, out var chord), text);
             Controller.KeyPressed(chord);
-            Layout(540, 960);
+            Layout(width, height);
         }
     }
 

@@ -1,7 +1,7 @@
 using System.Numerics;
 using Desktop.Editor;
 
-namespace Desktop.Tests.Editor;
+namespace Desktop.Tests;
 
 /// <summary>The editor fits every window shape: the whole grid, the tools and the level's actions, nothing on top of the grid.</summary>
 public class EditorLayoutTests

@@ -32,14 +32,36 @@ public class HostCommandTests
     public void Every_option_is_read()
     {
         var options = Read("--frames", "120", "--screenshot", "60:/tmp/a/shot.png", "--screenshot", "90:b.png",
-            "--data-dir", "/tmp/data", "--level", "3", "--size", "720x1280", "--no-msaa");
+            "--data-dir", "/tmp/data", "--level", "3", "--size", "720x1280", "--no-msaa",
+            "--debug-keys", "--safe-area", "0,60,720,1160", "--move-test", "4,2; 5,2;6,3");
         Assert.Equal(120, options.Frames);
         Assert.Equal([new ScreenshotRequest(60, "/tmp/a/shot.png"), new ScreenshotRequest(90, "b.png")], options.Screenshots);
         Assert.Equal("/tmp/data", options.DataDir);
         Assert.Equal(3, options.Game.StartLevel);
         Assert.Equal((720, 1280), (options.Width, options.Height));
         Assert.False(options.Msaa);
+        Assert.True(options.Game.DebugKeys);
+        Assert.Equal(new Engine.UI.Rect(0, 60, 720, 1160), options.SafeArea);
+        Assert.Equal([(4, 2), (5, 2), (6, 3)], options.Game.MoveTest!);
     }
+
+    [Theory]
+    [InlineData("0,0,540,961", "reaches outside the 540x960 window")]
+    [InlineData("10,0,540,960", "reaches outside")]
+    [InlineData("0,0,0,960", "above 0")]
+    [InlineData("0,80,540", "X,Y,W,H")]
+    [InlineData("0,-8,540,900", "X,Y,W,H")]
+    [InlineData("a,b,c,d", "X,Y,W,H")]
+    public void A_safe_area_that_does_not_parse_or_leaves_the_window_is_refused(string value, string message) =>
+        Assert.Contains(message, Assert.Throws<OptionsError>(() => Read("--safe-area", value)).Message);
+
+    [Theory]
+    [InlineData("4,2;x,1", "'x,1'")]
+    [InlineData("0,2", "'0,2'")]
+    [InlineData("4", "'4'")]
+    [InlineData(";", "at least one")]
+    public void A_move_test_that_does_not_parse_is_refused_naming_the_cell(string value, string named) =>
+        Assert.Contains(named, Assert.Throws<OptionsError>(() => Read("--move-test", value)).Message);
 
     [Theory]
     [InlineData(new string[0], null, false)]

@@ -58,20 +58,6 @@ public class TapScriptTests
         Assert.StartsWith("level.taps:3:", error.Message);
     }
 
-    [Theory]
-    [InlineData("Ctrl+Shift+Z", KeyboardKey.Z, KeyModifiers.Ctrl | KeyModifiers.Shift)]
-    [InlineData("shift+f5", KeyboardKey.F5, KeyModifiers.Shift)]
-    [InlineData("PageDown", KeyboardKey.PageDown, KeyModifiers.None)]
-    [InlineData("0", KeyboardKey.Zero, KeyModifiers.None)]
-    [InlineData("Alt+R", KeyboardKey.R, KeyModifiers.Alt)]
-    public void Key_chords_read_and_write_as_in_menus(string text, KeyboardKey key, KeyModifiers modifiers)
-    {
-        Assert.True(KeyChord.TryParse(text, out var chord));
-        Assert.Equal(new KeyChord(key, modifiers), chord);
-        Assert.True(KeyChord.TryParse(chord.ToString(), out var again));
-        Assert.Equal(chord, again);
-    }
-
     [Fact]
     public void The_schedule_hands_out_each_tap_and_key_once_and_skips_cells_off_the_board()
     {

@@ -59,11 +59,15 @@ public class SceneManagerTests
     [Fact]
     public void Additive_scenes_load_beside_and_unload_by_name()
     {
+        var heard = new List<string>();
+        runtime.Scenes.SceneLoaded += (scene, mode) => heard.Add($"{scene.Name} {mode} {scene.RootObjects.Count}");
         runtime.Scenes.LoadScene(1);
         host.RunFrames(1);
         runtime.Scenes.LoadSceneAdditive("Level3");
         host.RunFrames(1);
         Assert.Equal(["Game", "Level3"], runtime.Scenes.LoadedScenes.Select(s => s.Name));
+        // Each load is told once its objects are in, with how it came.
+        Assert.Equal(["Game Single 1", "Level3 Additive 1"], heard);
         Assert.Equal("Game", runtime.Scenes.ActiveScene.Name);
 
         var extra = runtime.Scenes.LoadedScenes[1].RootObjects[0];

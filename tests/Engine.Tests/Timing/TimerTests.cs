@@ -69,4 +69,15 @@ public class TimerTests
         Assert.Equal(before, runtime.Clock.Time);
         Assert.Equal(0.1f, runtime.Clock.UnscaledDeltaTime);
     }
+
+    [Fact]
+    public void A_timer_no_component_owns_fires_even_after_whoever_started_it_is_gone()
+    {
+        runtime.Timers.After(0.1f, () => fired++);
+        owner.SceneObject.Destroy();
+        host.RunFrames(5);
+        Assert.Equal(0, fired);
+        host.RunFrames(20);
+        Assert.Equal(1, fired);
+    }
 }

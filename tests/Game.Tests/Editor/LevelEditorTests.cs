@@ -90,7 +90,7 @@ public class LevelEditorTests
         Assert.Equal(["Generator", "Stickman_Blue_Mystery"], editor.Document.Cells(0).Select(c => c.SceneObject.Name));
         editor.Undo();
         editor.Undo();
-        Assert.Equal("Stickman_Blue", editor.SelectedCell?.SceneObject.Name ?? editor.Document.Cells(0).Single().SceneObject.Name);
+        Assert.Equal("Stickman_Blue", editor.Document.Cells(0).Single().SceneObject.Name);
     }
 
     [Fact]
@@ -139,8 +139,11 @@ public class LevelEditorTests
     {
         Author();
         editor.MoveCell(new GridPlace(1, 4), new GridPlace(1, 5));
-        var stacked = Assert.Single(editor.Problems);
-        Assert.Equal(new GridPlace(1, 5), stacked.Place);
+        // The rest is checked as it would be written without the second cell: one red stickman short of the car.
+        Assert.Collection(editor.Problems,
+            stacked => Assert.Equal((true, new GridPlace(1, 5)), (stacked.Text.Contains("two cells"), stacked.Place!.Value)),
+            seats => Assert.Contains("Red has 1 stickmen", seats.Text));
+        Assert.Equal(3, editor.Document.Cells(0).Count);
         Assert.False(editor.Save());
         Assert.Contains("two cells", editor.Message);
 
@@ -148,7 +151,9 @@ public class LevelEditorTests
         Assert.DoesNotContain(editor.Problems, p => p.Text.Contains("two cells"));
         Assert.Contains(editor.Problems, p => p.Text.Contains("off the 9 × 12 grid"));
         editor.Undo();
-        Assert.Single(editor.Problems);
+        Assert.Equal(2, editor.Problems.Count);
+        editor.Undo();
+        Assert.Empty(editor.Problems);
     }
 
     [Fact]

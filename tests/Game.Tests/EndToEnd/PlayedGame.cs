@@ -23,11 +23,12 @@ sealed class PlayedGame
     /// <summary>Every event raised on the bus since the start, with the game time it was raised at.</summary>
     public readonly List<(GameEventType Type, float Time)> Raised = [];
 
-    public PlayedGame(int level = 1, string? content = null)
+    /// <param name="options">What the command line would ask besides the level; <paramref name="safeArea"/> is the screen's.</param>
+    public PlayedGame(int level = 1, string? content = null, GameOptions? options = null, Rect? safeArea = null)
     {
         Runtime = ColorCommuteGame.Start(
-            new RuntimeOptions { ContentFolder = content ?? Shipped.Content, Store = Store, Audio = Audio, Haptics = Haptics },
-            new GameOptions { StartLevel = level });
+            new RuntimeOptions { ContentFolder = content ?? Shipped.Content, Store = Store, Audio = Audio, Haptics = Haptics, SafeArea = safeArea },
+            (options ?? new GameOptions()) with { StartLevel = level });
         // The channels are assets: handlers added to them outlive the scene reloads between levels.
         foreach (var entry in EventTable.Instance!.events)
             if (entry.eventType != GameEventType.CurrencyChanged)

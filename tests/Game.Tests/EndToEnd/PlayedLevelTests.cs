@@ -35,6 +35,11 @@ public class PlayedLevelTests(PlayedLevels levels) : IClassFixture<PlayedLevels>
         game.RunUntil(() => finish.GetComponentsInChildren<FinalCar>().Count > 0, "no finish train set off");
         var trainStart = game.Time;
         Assert.Contains("Train", game.Audio.PlayedClips);
+        // The heads-up display fades out as the finish begins, then goes with the other panels.
+        var hud = UIManager.Instance!.GetPanel(PanelType.InGame)!.SceneObject;
+        Assert.True(hud.ActiveSelf && hud.GetComponent<CanvasGroup>()!.Alpha < 1f);
+        game.RunUntil(() => !hud.ActiveSelf, "the heads-up display never went");
+        Assert.Equal(1f, hud.GetComponent<CanvasGroup>()!.Alpha);
         game.RunUntil(() => game.Shown(PanelType.Win), "no win panel");
         Assert.InRange(game.Time - trainStart, 2.5f - Frame, 2.5f + Frame);
         var train = finish.GetComponentsInChildren<FinalCar>();

@@ -34,6 +34,10 @@ public class InGamePanelTests
         Assert.Equal("LevelTitle", Title(hud.hardBadge).Name);
         Assert.Same(Title(hud.levelText.SceneObject), Title(hud.hardBadge));
         Assert.Equal("Hard", hud.hardBadge.GetComponentInChildren<Engine.UI.Label>(includeInactive: true)!.Text);
+        // Face and shadow alike: a shadow left behind reads as a grey smudge beside the title.
+        var parts = hud.hardBadge.GetComponentsInChildren<Engine.UI.UIImage>(includeInactive: true);
+        Assert.Equal(2, parts.Count);
+        Assert.All(parts, part => Assert.Equal(hard, part.SceneObject.ActiveInHierarchy));
     }
 
     static SceneObject Title(SceneObject part)

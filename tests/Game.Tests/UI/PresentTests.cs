@@ -82,6 +82,7 @@ public class PresentTests
         var game = new InterfaceGame();
         var flights = CurrencyMovementHandler.Instance!;
         Assert.Equal(100, flights.coinsQueue.Count);
+        var balance = game.Currency.CurrentCurrency;
         flights.Animate(new Vector3(300, 400, 0), 150);
         Assert.Empty(flights.coinsQueue);
         var flying = flights.SceneObject.Children.Count(c => c.ActiveSelf);
@@ -89,7 +90,7 @@ public class PresentTests
         game.Host.RunSeconds(flights.maxAnimDuration + 0.05f);
         Assert.Equal(100, flights.coinsQueue.Count);
         Assert.All(flights.SceneObject.Children, c => Assert.False(c.ActiveSelf));
-        Assert.Equal(0, game.Currency.CurrentCurrency - 100);
+        Assert.Equal(balance, game.Currency.CurrentCurrency);
     }
 
     [Fact]

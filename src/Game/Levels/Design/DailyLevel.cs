@@ -24,6 +24,7 @@ public static class DailyLevel
         return result.Level != null ? result : throw new InvalidOperationException($"No daily level could be generated for {date:yyyy-MM-dd}: {result.Problem}");
     }
 
-    /// <summary>The level to play on <paramref name="date"/>.</summary>
+    /// <summary>The level to play on <paramref name="date"/>. Generating it takes up to a second or two on a slow
+    /// machine: call it off the frame loop (a task) and show the level when it is ready.</summary>
     public static GameLevel For(DateOnly date) => Generate(date).Level!;
 }

@@ -29,7 +29,7 @@ public static class LevelGenerator
         int colours = request.Colours ?? Math.Clamp(2 + request.DifficultyThousandths * 3 / 1000, 1, Math.Min(GenerationRequest.ColourCount, request.Stickmen));
         int maxSwaps = 2 * request.Stickmen;
         var look = SeededRandom.For(request.Seed, 0xC0FFEE);
-        var level = new LevelFile { carSkin = look.Next(3), subLevels = [] };
+        int carSkin = look.Next(3);
         var theme = (Theme)look.Next(5);
 
         int target = request.DifficultyThousandths, low = target - BandThousandths, high = target + BandThousandths;
@@ -45,7 +45,7 @@ public static class LevelGenerator
                 while (fewest <= most && built < Budget)
                 {
                     int swaps = (fewest + most) / 2;
-                    var file = Candidate(request, colours, tray, swaps, theme, level.carSkin, built++);
+                    var file = Candidate(request, colours, tray, swaps, theme, carSkin, built++);
                     var puzzles = Puzzles(file);
                     var (_, miss) = DifficultyGauge.MeasureWithin(puzzles, low, high, SearchPlays, request.Seed);
                     if (miss == 0 && puzzles.All(p => Solver.FindWin(p) != null))
@@ -97,8 +97,14 @@ public static class LevelGenerator
         random.Shuffle(palette);
         palette = palette.Take(colours).Order().ToList();
 
-        var cars = Cars(request.Stickmen, palette, random);
-        // The stickmen in the order their cars call them, laid from the exit down: a board that plays itself...
+        int left = (LevelReader.Columns - request.Columns) / 2;
+        var board = Shape(request.Columns, request.Rows, random);
+        var cells = FillOrder(board);
+        // A shape that leaves too few cells for a car of every colour gives way to the whole board (the request was checked).
+        if (cells.Count < colours) cells = FillOrder(board = Shape(request.Columns, request.Rows, null));
+
+        var cars = Cars(cells.Count, palette, random);
+        // The stickmen in the order their cars call them: a board that plays itself...
         var order = cars.SelectMany(c => Enumerable.Repeat(c.Color, c.Seats)).ToArray();
         // ...then stirred.
         for (int s = 0; s < swaps; s++)
@@ -107,18 +113,19 @@ public static class LevelGenerator
             (order[a], order[b]) = (order[b], order[a]);
         }
 
-        int left = (LevelReader.Columns - request.Columns) / 2;
-        var board = new char[request.Rows][];
+        var rows = new char[request.Rows][];
         for (int r = 0; r < request.Rows; r++)
         {
-            board[r] = Enumerable.Repeat(BoardLegend.Hole, LevelReader.Columns).ToArray();
-            for (int c = 0; c < request.Columns; c++) board[r][left + c] = BoardLegend.Empty;
+            rows[r] = Enumerable.Repeat(BoardLegend.Hole, LevelReader.Columns).ToArray();
+            for (int c = 0; c < request.Columns; c++) if (board[r][c]) rows[r][left + c] = BoardLegend.Empty;
         }
-        // Rows fill from the exit down, each row from the middle out, so the front car's stickmen stand nearest the exit.
-        var columns = Enumerable.Range(0, request.Columns).OrderBy(c => Math.Abs(2 * c - (request.Columns - 1))).ThenBy(c => c).ToArray();
-        int next = 0;
-        for (int r = 1; r < request.Rows; r++)
-            foreach (var c in columns) board[r][left + c] = BoardLegend.Letter(order[next++]);
+        // Below the first row of stickmen some colours hide under a mystery mark, more of them the harder the level.
+        int mystery = Math.Max(0, (request.DifficultyThousandths - 500) / 2);
+        for (int i = 0; i < cells.Count; i++)
+        {
+            var letter = BoardLegend.Letter(order[i]);
+            rows[cells[i].row][left + cells[i].column] = cells[i].row > 1 && random.Chance(mystery) ? char.ToLowerInvariant(letter) : letter;
+        }
 
         return new SubLevelFile
         {
@@ -128,8 +135,41 @@ public static class LevelGenerator
             levelColors = [.. palette.Select(c => BoardLegend.Letter(c).ToString())],
             bigLevel = request.Rows >= 8,
             cars = [.. cars.Select(c => $"{BoardLegend.Letter(c.Color)}{c.Seats}")],
-            board = [.. board.Select(r => new string(r))],
+            board = [.. rows.Select(r => new string(r))],
         };
+    }
+
+    /// <summary>The cells below the exit row from the exit down, each row from the middle out: the front car's stickmen
+    /// are laid nearest the exit.</summary>
+    static List<(int row, int column)> FillOrder(bool[][] board)
+    {
+        int columns = board[0].Length;
+        var cells = new List<(int row, int column)>();
+        for (int r = 1; r < board.Length; r++)
+            foreach (var c in Enumerable.Range(0, columns).OrderBy(c => Math.Abs(2 * c - (columns - 1))).ThenBy(c => c))
+                if (board[r][c]) cells.Add((r, c));
+        return cells;
+    }
+
+    /// <summary>Which places of a columns × rows board hold a cell: the whole rectangle, or (drawn from
+    /// <paramref name="random"/>) one with its bottom corners cut, a pillar in the middle, or notched sides. The exit
+    /// row and the first row below it are always whole, so every cell keeps a way out.</summary>
+    static bool[][] Shape(int columns, int rows, SeededRandom? random)
+    {
+        var board = Enumerable.Range(0, rows).Select(_ => Enumerable.Repeat(true, columns).ToArray()).ToArray();
+        switch (random?.Next(4))
+        {
+            case 1 when rows >= 4 && columns >= 5:
+                board[rows - 1][0] = board[rows - 1][columns - 1] = false;
+                break;
+            case 2 when rows >= 5 && columns >= 5:
+                for (int r = 2; r < Math.Min(4, rows - 1); r++) board[r][columns / 2] = board[r][(columns - 1) / 2] = false;
+                break;
+            case 3 when rows >= 6 && columns >= 6:
+                for (int r = rows - 2; r < rows; r++) board[r][0] = board[r][columns - 1] = false;
+                break;
+        }
+        return board;
     }
 
     /// <summary>A car queue seating exactly <paramref name="stickmen"/>: one car of each colour first in a shuffled order, then

@@ -58,30 +58,24 @@ public sealed class PlaySimulation
 
     int Greedy(State state, ReadOnlySpan<int> taps, SeededRandom random)
     {
+        Span<int> intoCar = stackalloc int[taps.Length];
         int matching = 0;
-        foreach (var t in taps) if (IntoCar(state, t)) matching++;
-        if (matching == 0) return taps[random.Next(taps.Length)];
-        int pick = random.Next(matching);
-        foreach (var t in taps)
-            if (IntoCar(state, t) && pick-- == 0) return t;
-        throw new InvalidOperationException("unreachable");
+        foreach (var t in taps) if (IntoCar(state, t)) intoCar[matching++] = t;
+        return matching == 0 ? taps[random.Next(taps.Length)] : intoCar[random.Next(matching)];
     }
 
     /// <summary>The tap whose position, looked at <see cref="LookAheadDepth"/> taps further, is worth most; ties drawn at random.</summary>
     int Careful(State state, ReadOnlySpan<int> taps, SeededRandom random)
     {
-        Span<int> values = stackalloc int[taps.Length];
-        int best = int.MinValue, ties = 0;
-        for (int i = 0; i < taps.Length; i++)
+        Span<int> best = stackalloc int[taps.Length];
+        int bestValue = int.MinValue, ties = 0;
+        foreach (var t in taps)
         {
-            values[i] = Value(rules.Tap(state, taps[i]), LookAheadDepth);
-            if (values[i] > best) (best, ties) = (values[i], 1);
-            else if (values[i] == best) ties++;
+            int value = Value(rules.Tap(state, t), LookAheadDepth);
+            if (value > bestValue) (bestValue, ties) = (value, 0);
+            if (value == bestValue) best[ties++] = t;
         }
-        int pick = random.Next(ties);
-        for (int i = 0; i < taps.Length; i++)
-            if (values[i] == best && pick-- == 0) return taps[i];
-        throw new InvalidOperationException("unreachable");
+        return best[random.Next(ties)];
     }
 
     int Value(TapOutcome outcome, int depth)

@@ -28,6 +28,14 @@ public static class MenuBuilder
     static T NewPanel<T>(SceneObject root, string name) where T : PanelBase, new() =>
         Fill(root, name, active: false).AddComponent<T>();
 
+    /// <summary>Text printed on a light card: no outline, no shadow.</summary>
+    static Label PlainText(SceneObject parent, string name, Vector2 anchor, Vector2 position, Vector2 size, string text, float fontSize, Vector4 color)
+    {
+        var label = Text(parent, name, anchor, position, size, text, fontSize, color);
+        label.Shadow = label.Outline = false;
+        return label;
+    }
+
     /// <summary>The area between the header and the tab bar, holding content of <paramref name="design"/> size that shrinks to fit.</summary>
     static SceneObject ContentArea(SceneObject parent, Vector2 design)
     {
@@ -109,15 +117,12 @@ public static class MenuBuilder
         Image(Fill(row, "Back"), C.Track, cornerRadius: 40, catchesPointer: false);
         var badge = Panel(row, "Badge", Center, new Vector2(-340, 0), new Vector2(140, 140), color, 70, shadow: 6).SceneObject;
         Icon(badge, sprite, Vector2.Zero, 96, C.White);
-        var title = Text(row, "Name", Center, new Vector2(-110, 26), new Vector2(280, 70), caption, 58, C.Ink);
-        title.Shadow = title.Outline = false;
-        var level = Text(row, "LevelText", Center, new Vector2(-110, -40), new Vector2(280, 56), "Level 1", 42, C.DarkGrey);
-        level.Shadow = level.Outline = false;
+        PlainText(row, "Name", Center, new Vector2(-110, 26), new Vector2(280, 70), caption, 58, C.Ink);
+        var level = PlainText(row, "LevelText", Center, new Vector2(-110, -40), new Vector2(280, 56), "Level 1", 42, C.DarkGrey);
 
-        var buy = Button(row, name, Center, new Vector2(265, 0), new Vector2(300, 130), C.Green, () => { });
-        var upgrade = buy.SceneObject.AddComponent<UpgradeButton>();
-        buy.OnClick.RemoveAllListeners();
-        buy.OnClick.AddListener(upgrade.OnClick);
+        UpgradeButton upgrade = null!;
+        var buy = Button(row, name, Center, new Vector2(265, 0), new Vector2(300, 130), C.Green, () => upgrade.OnClick());
+        upgrade = buy.SceneObject.AddComponent<UpgradeButton>();
         var face = FaceOf(buy);
         upgrade.currencyText = Text(face, "PriceText", Center, Vector2.Zero, new Vector2(250, 90), "$0", 62);
         upgrade.levelText = level;
@@ -160,8 +165,7 @@ public static class MenuBuilder
         var card = Panel(content, "Calendar", Center, new Vector2(0, 0), new Vector2(960, 1380), C.Card, 60, shadow: 16).SceneObject;
         var ribbon = Panel(card, "Ribbon", Top, Vector2.Zero, new Vector2(700, 130), C.Orange, 40, shadow: 8).SceneObject;
         Text(ribbon, "Title", Center, Vector2.Zero, new Vector2(640, 100), "Daily challenge", 70);
-        var hint = Text(card, "Hint", Top, new Vector2(0, -165), new Vector2(860, 70), "A new puzzle every day", 48, C.Ink);
-        hint.Shadow = hint.Outline = false;
+        PlainText(card, "Hint", Top, new Vector2(0, -165), new Vector2(860, 70), "A new puzzle every day", 48, C.Ink);
 
         const int columns = 5;
         const float cell = 148f;
@@ -186,8 +190,7 @@ public static class MenuBuilder
         cell.todayMark = Box(obj, "Today", Center, Vector2.Zero, new Vector2(size + 12));
         Image(cell.todayMark, C.White, cornerRadius: (size + 12) / 2, catchesPointer: false);
         Image(Box(cell.todayMark, "Disc", Center, Vector2.Zero, new Vector2(size - 6)), C.Orange, cornerRadius: (size - 6) / 2, catchesPointer: false);
-        cell.dayText = Text(obj, "DayText", Center, Vector2.Zero, new Vector2(size * 0.8f), day.ToString(CultureInfo.InvariantCulture), 64, C.Ink);
-        cell.dayText.Shadow = cell.dayText.Outline = false;
+        cell.dayText = PlainText(obj, "DayText", Center, Vector2.Zero, new Vector2(size * 0.8f), day.ToString(CultureInfo.InvariantCulture), 64, C.Ink);
         cell.check = Box(obj, "Check", Center, Vector2.Zero, new Vector2(size));
         Image(cell.check, C.Green, cornerRadius: size / 2, catchesPointer: false);
         Icon(cell.check, "check", Vector2.Zero, size * 0.7f, C.White);
@@ -216,7 +219,8 @@ public static class MenuBuilder
     static void BuildCollection(SceneObject root)
     {
         var panel = NewPanel<CollectionPanel>(root, "CollectionPanel");
-        var levels = LevelSystem.Instance;
+        // An interface built without a level list (a test's) shows every card as still to come.
+        var levels = Runtime.Current.Resources.LoadAll<LevelSystem>().FirstOrDefault();
         var content = ContentArea(panel.SceneObject, new Vector2(1000, 1480));
         var card = Panel(content, "Collection", Center, Vector2.Zero, new Vector2(960, 1380), C.Card, 60, shadow: 16).SceneObject;
         var ribbon = Panel(card, "Ribbon", Top, Vector2.Zero, new Vector2(620, 130), C.Blue, 40, shadow: 8).SceneObject;
@@ -238,11 +242,8 @@ public static class MenuBuilder
         }
     }
 
-    static void Section(SceneObject card, string caption, float y)
-    {
-        var label = Text(card, caption + "Section", Center, new Vector2(0, y), new Vector2(700, 70), caption, 54, C.Ink);
-        label.Shadow = label.Outline = false;
-    }
+    static void Section(SceneObject card, string caption, float y) =>
+        PlainText(card, caption + "Section", Center, new Vector2(0, y), new Vector2(700, 70), caption, 54, C.Ink);
 
     static void Card(SceneObject parent, string name, Vector2 position, string sprite, Vector4 color, int unlockLevel)
     {
@@ -270,8 +271,7 @@ public static class MenuBuilder
         var card = Panel(panel.SceneObject, "Card", Center, Vector2.Zero, new Vector2(820, 560), C.Card, 60, shadow: 16).SceneObject;
         var ribbon = Panel(card, "Ribbon", Top, Vector2.Zero, new Vector2(600, 120), C.Ribbon, 40, shadow: 8).SceneObject;
         Text(ribbon, "Title", Center, Vector2.Zero, new Vector2(540, 90), "Come back soon!", 64);
-        var message = Text(card, "Message", Center, new Vector2(0, -10), new Vector2(700, 90), "A new daily puzzle waits", 50, C.Ink);
-        message.Shadow = message.Outline = false;
+        PlainText(card, "Message", Center, new Vector2(0, -10), new Vector2(700, 90), "A new daily puzzle waits", 50, C.Ink);
         RoundButton(card, "CloseButton", TopRight, new Vector2(-20, -20), 110, C.Red, "close", panel.CloseClicked);
     }
 }

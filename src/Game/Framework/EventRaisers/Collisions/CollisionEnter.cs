@@ -1,0 +1,9 @@
+using Engine.Physics;
+
+namespace KelvoFramework.EventRaisers.CollisionEventRaisers;
+
+/// <summary>Raises when a collision with its object begins.</summary>
+public sealed class CollisionEnter : CollisionEventRaiser, ICollisionHandler
+{
+    void ICollisionHandler.OnCollisionEnter(Collision collision) => RaiseIfTagMatches(collision);
+}

@@ -1,0 +1,9 @@
+using Engine.Physics;
+
+namespace KelvoFramework.EventRaisers.CollisionEventRaisers;
+
+/// <summary>Raises when a collision with its object ends.</summary>
+public sealed class CollisionExit : CollisionEventRaiser, ICollisionHandler
+{
+    void ICollisionHandler.OnCollisionExit(Collision collision) => RaiseIfTagMatches(collision);
+}

@@ -1,0 +1,9 @@
+using Engine.Physics;
+
+namespace KelvoFramework.EventRaisers.TriggerEventRaisers;
+
+/// <summary>Raises when another collider enters its trigger volume.</summary>
+public sealed class TriggerEnter : TriggerEventRaiser, ITriggerHandler
+{
+    void ITriggerHandler.OnTriggerEnter(Collider other) => RaiseIfTagMatches(other);
+}

@@ -1,0 +1,9 @@
+using Engine.Physics;
+
+namespace KelvoFramework.EventRaisers.TriggerEventRaisers;
+
+/// <summary>Raises when another collider leaves its trigger volume.</summary>
+public sealed class TriggerExit : TriggerEventRaiser, ITriggerHandler
+{
+    void ITriggerHandler.OnTriggerExit(Collider other) => RaiseIfTagMatches(other);
+}

@@ -1,0 +1,121 @@
+using Engine;
+using Engine.Rendering;
+using Engine.Resources;
+using Engine.Scenes;
+using Engine.Splines;
+
+namespace Game.Tests.Cars.TrackTools;
+
+public sealed class TrackToolTests : IDisposable
+{
+    readonly string folder = Directory.CreateTempSubdirectory("cc-points-").FullName;
+
+    public void Dispose() => Directory.Delete(folder, recursive: true);
+
+    [Fact]
+    public void On_the_game_s_finish_track_the_rebuilt_centre_line_lies_on_the_authored_one()
+    {
+        var game = new PlayedGame();
+        var finish = FinishLine.Required;
+        var shape = finish.root.GetComponentsInChildren<MeshRenderer>(includeInactive: true).Single(r => r.SceneObject.Name == "FinishTrackShape");
+        var authored = finish.spline;
+        var rebuilt = new SceneObject("Rebuilt").AddComponent<Spline>();
+        var tool = new SceneObject("Tool").AddComponent<CenterlineExtractor>();
+        (tool.railMeshObject, tool.splineContainer) = (shape.SceneObject, rebuilt.SceneObject);
+
+        tool.UpdateKnots();
+
+        Assert.True(rebuilt.Count > 10);
+        var along = Enumerable.Range(0, 401).Select(k => authored.EvaluatePosition(k / 400f)).ToArray();
+        for (int i = 0; i < rebuilt.Count; i++)
+            Assert.InRange(along.Min(p => System.Numerics.Vector3.Distance(p, rebuilt.GetWorldPosition(i))), 0, 0.11f);
+        // Reverse order of discovery: the rebuilt line starts at the authored one's end.
+        Assert.Equal(0, System.Numerics.Vector3.Distance(authored.EvaluatePosition(1), rebuilt.GetWorldPosition(0)), 2);
+        Assert.Equal(0, System.Numerics.Vector3.Distance(authored.EvaluatePosition(0), rebuilt.GetWorldPosition(rebuilt.Count - 1)), 2);
+    }
+
+    [Fact]
+    public void Midpoints_closer_than_1_to_an_earlier_one_are_dropped_and_a_missing_mesh_is_logged_and_changes_nothing()
+    {
+        var runtime = new Runtime();
+        var track = new SceneObject("Track");
+        var renderer = track.AddComponent<MeshRenderer>();
+        // Pairs across a straight track whose midpoints lie 0.5 apart along x: 0.5 and 1 lie within 1 (inclusive) of 0,
+        // 2 within 1 of 1.5.
+        var vertices = Enumerable.Range(0, 5).SelectMany(k => new[] { new System.Numerics.Vector3(k * 0.5f, 1, 0), new System.Numerics.Vector3(k * 0.5f, -1, 0) }).ToArray();
+        renderer.Mesh = new Mesh("Strip", vertices, [.. vertices.Select(_ => -System.Numerics.Vector3.UnitZ)], []);
+        var spline = new SceneObject("Spline").AddComponent<Spline>();
+        var tool = new SceneObject("Tool").AddComponent<CenterlineExtractor>();
+        (tool.railMeshObject, tool.splineContainer) = (track, spline.SceneObject);
+
+        tool.UpdateKnots();
+        Assert.Equal([new(1.5f, 0, 0), new(0, 0, 0)], tool.centerPoints);
+        Assert.Equal(2, spline.Count);
+
+        tool.railMeshObject = new SceneObject("Bare");
+        tool.UpdateKnots();
+        Assert.Equal("No MeshFilter found on the railMeshObject.", runtime.Log.Entries[^1].Message);
+        Assert.Equal(2, spline.Count);
+    }
+
+    (Runtime Runtime, PointSaver Saver, Spline[] Splines) Saver()
+    {
+        var runtime = new Runtime();
+        var root = new SceneObject("Track") { Position = new(3, 1, 0) };
+        var first = new SceneObject("A", root) { Rotation = System.Numerics.Quaternion.CreateFromYawPitchRoll(0, 0, 0.3f) }.AddComponent<Spline>();
+        var second = new SceneObject("B", root) { LocalScale = new(2, 2, 2) }.AddComponent<Spline>();
+        first.AddPoint(new System.Numerics.Vector3(0.1f, 0.2f, 0.3f));
+        first.AddPoint(new System.Numerics.Vector3(1.7f, -2.9f, 0f));
+        second.AddPoint(new Engine.Splines.SplinePoint(new(1f / 3, 0, 0), System.Numerics.Quaternion.CreateFromYawPitchRoll(0.1f, 0.2f, 0.7f)));
+        var saver = new SceneObject("Saver").AddComponent<PointSaver>();
+        saver.splineRoot = root;
+        return (runtime, saver, [first, second]);
+    }
+
+    static string[] Points(Spline[] splines) =>
+        [.. splines.SelectMany(s => Enumerable.Range(0, s.Count).Select(i => $"{s.GetPoint(i).Position} {s.GetPoint(i).Rotation}"))];
+
+    [Fact]
+    public void Points_saved_to_a_file_come_back_exactly_after_they_were_moved()
+    {
+        var (_, saver, splines) = Saver();
+        var path = Path.Combine(folder, "points.json");
+        saver.SaveToFile(path);
+        var (positions, rotations) = (saver.positions.ToArray(), saver.rotations.ToArray());
+
+        foreach (var s in splines)
+            for (int i = 0; i < s.Count; i++) s.SetWorldPosition(i, new(9, 9, 9));
+        saver.positions.Clear();
+        saver.rotations.Clear();
+        saver.LoadFromFile(path);
+
+        // The file keeps every float exactly; the points stand where they stood, up to the transforms' rounding.
+        Assert.Equal(positions, saver.positions);
+        Assert.Equal(rotations, saver.rotations);
+        saver.Save();
+        Assert.All(positions.Zip(saver.positions), p => Assert.True(System.Numerics.Vector3.Distance(p.First, p.Second) < 1e-5f));
+        Assert.All(rotations.Zip(saver.rotations), r => Assert.True(MathF.Abs(System.Numerics.Quaternion.Dot(r.First, r.Second)) > 1 - 1e-6f));
+    }
+
+    [Theory]
+    [InlineData(null, "cannot be read")]
+    [InlineData("{\"positions\": [[1,2,3]], \"rota", "not a point file")]
+    [InlineData("[1, 2]", "not a point file")]
+    [InlineData("{\"positions\": [[1,2,3],[1,2,3],[1,2,3]]}", "'positions' and 'rotations'")]
+    [InlineData("{\"positions\": [[1,2,3],[1,2],[1,2,3]], \"rotations\": [[0,0,0,1],[0,0,0,1],[0,0,0,1]]}", "position 2 is not three numbers")]
+    [InlineData("{\"positions\": [[1,2,3]], \"rotations\": [[0,0,0,1]]}", "1 positions and 1 rotations for 3 control points")]
+    public void A_missing_cut_or_misshapen_point_file_is_refused_with_its_path_and_the_splines_stay(string? json, string problem)
+    {
+        var (_, saver, splines) = Saver();
+        var before = Points(splines);
+        var path = Path.Combine(folder, "bad.json");
+        if (json != null) File.WriteAllText(path, json);
+
+        var e = Assert.Throws<ContentException>(() => saver.LoadFromFile(path));
+
+        Assert.StartsWith(path, e.Message);
+        Assert.Contains(problem, e.Message);
+        Assert.Equal(before, Points(splines));
+        Assert.Empty(saver.positions);
+    }
+}
