@@ -47,7 +47,7 @@ public static class LevelGenerator
                     int swaps = (fewest + most) / 2;
                     var file = Candidate(request, colours, tray, swaps, theme, carSkin, built++);
                     var puzzles = Puzzles(file);
-                    var (_, miss) = DifficultyGauge.MeasureWithin(puzzles, low, high, SearchPlays, request.Seed);
+                    int miss = DifficultyGauge.MeasureWithin(puzzles, low, high, SearchPlays, request.Seed);
                     if (miss == 0 && puzzles.All(p => Solver.FindWin(p) != null))
                     {
                         var gauge = DifficultyGauge.Measure(puzzles);
