@@ -33,11 +33,11 @@ public static class LevelGenerator
         var theme = (Theme)look.Next(5);
 
         int target = request.DifficultyThousandths, low = target - BandThousandths, high = target + BandThousandths;
-        (LevelFile file, GaugeReading gauge, int miss)? nearest = null;
+        (LevelFile file, GaugeReading gauge, int off)? nearest = null;
         int built = 0;
         // Each round searches every tray width once, on boards of its own; rounds go on while the budget lasts and
         // nothing within the band has been found.
-        while (built < Budget && nearest is not { miss: <= BandThousandths })
+        while (built < Budget && nearest is not { off: <= BandThousandths })
         {
             foreach (var tray in Trays(target))
             {
@@ -53,7 +53,7 @@ public static class LevelGenerator
                         var gauge = DifficultyGauge.Measure(puzzles);
                         int off = Math.Abs(gauge.DifficultyThousandths - target);
                         if (off <= CloseEnoughThousandths) return Done(file, gauge, null);
-                        if (nearest == null || off < nearest.Value.miss) nearest = (file, gauge, off);
+                        if (nearest == null || off < nearest.Value.off) nearest = (file, gauge, off);
                         miss = Math.Sign(gauge.DifficultyThousandths - target);
                     }
                     if (miss < 0) fewest = swaps + 1;
@@ -64,7 +64,7 @@ public static class LevelGenerator
         var wanted = $"difficulty {target / 1000.0:0.000} ± {BandThousandths / 1000.0:0.0##}";
         if (nearest is not { } found)
             return new GenerationResult(null, null, $"no winnable level came within {wanted} in {built} candidates; try another size, colour count or seed");
-        if (found.miss <= BandThousandths) return Done(found.file, found.gauge, null);
+        if (found.off <= BandThousandths) return Done(found.file, found.gauge, null);
         return Done(found.file, found.gauge, $"the nearest winnable level found gauges {found.gauge.Difficulty:0.000}, outside {wanted}, after {built} candidates");
     }
 
