@@ -3,7 +3,7 @@ using LevelDesign;
 
 namespace LevelTool;
 
-/// <summary>The stats table: one line per level, its solver figures taken from its hardest sub-level, and its gauge.</summary>
+/// <summary>The stats table: one line per level, with its stickmen, cars and winning taps over all its sub-levels, its narrowest tray, and its gauge.</summary>
 public static class StatsTable
 {
     public static void Write(TextWriter output, IReadOnlyList<LevelStats> levels)
