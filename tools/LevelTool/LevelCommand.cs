@@ -134,7 +134,7 @@ public static class LevelCommand
     }
 
     /// <summary>One solved sub-level of a file.</summary>
-    public sealed record Solved(string File, int SubLevel, Puzzle Puzzle, Solution Solution);
+    sealed record Solved(string File, int SubLevel, Solution Solution);
 
     static (List<Solved>, List<string>) SolveAll(IReadOnlyList<string> args)
     {
@@ -146,11 +146,7 @@ public static class LevelCommand
             problems.AddRange(load);
             if (level == null) continue;
             var name = Path.GetFileName(path);
-            for (int i = 0; i < level.subLevels.Length; i++)
-            {
-                var puzzle = Puzzle.FromTemplate(level.subLevels[i]);
-                solved.Add(new Solved(name, i + 1, puzzle, Solver.Solve(puzzle)));
-            }
+            solved.AddRange(Solver.Solve(level).Select((solution, i) => new Solved(name, i + 1, solution)));
         }
         return (solved, problems);
     }
