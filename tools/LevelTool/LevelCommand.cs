@@ -116,13 +116,9 @@ public static class LevelCommand
             var problems = new List<string>();
             var paths = LevelFiles.Expand(result.GetValue(files) ?? [], problems);
             int changed = 0;
-            foreach (var path in paths)
+            foreach (var (path, level) in LevelFiles.Load(paths, problems))
             {
-                var load = LevelFiles.TryLoad(path, out var level);
-                problems.AddRange(load);
-                if (level == null) continue;
-                var text = LevelWriter.Write(level);
-                if (text == File.ReadAllText(path)) continue;
+                if (LevelWriter.Write(level) == File.ReadAllText(path)) continue;
                 LevelWriter.WriteFile(level, path);
                 changed++;
             }
@@ -140,14 +136,8 @@ public static class LevelCommand
     {
         var problems = new List<string>();
         var solved = new List<Solved>();
-        foreach (var path in LevelFiles.Expand(args, problems))
-        {
-            var load = LevelFiles.TryLoad(path, out var level);
-            problems.AddRange(load);
-            if (level == null) continue;
-            var name = Path.GetFileName(path);
-            solved.AddRange(Solver.Solve(level).Select((solution, i) => new Solved(name, i + 1, solution)));
-        }
+        foreach (var (path, level) in LevelFiles.Load(LevelFiles.Expand(args, problems), problems))
+            solved.AddRange(Solver.Solve(level).Select((solution, i) => new Solved(Path.GetFileName(path), i + 1, solution)));
         return (solved, problems);
     }
 
