@@ -185,9 +185,9 @@ public static class LevelGenerator
             var color = cars.Count < first.Count ? first[cars.Count] : palette[random.Next(palette.Count)];
             // Keep a stickman for each colour that has no car yet.
             int reserve = Math.Max(0, first.Count - cars.Count - 1);
-            int seats = Math.Min(SeatCounts[random.Next(SeatCounts.Length)], left - reserve);
-            cars.Add(new Car(color, Math.Max(seats, 1)));
-            left -= Math.Max(seats, 1);
+            int seats = Math.Max(1, Math.Min(SeatCounts[random.Next(SeatCounts.Length)], left - reserve));
+            cars.Add(new Car(color, seats));
+            left -= seats;
         }
         return cars;
     }
