@@ -144,9 +144,10 @@ public static class LevelGenerator
     static List<(int row, int column)> FillOrder(bool[][] board)
     {
         int columns = board[0].Length;
+        var middleOut = Enumerable.Range(0, columns).OrderBy(c => Math.Abs(2 * c - (columns - 1))).ThenBy(c => c).ToArray();
         var cells = new List<(int row, int column)>();
         for (int r = 1; r < board.Length; r++)
-            foreach (var c in Enumerable.Range(0, columns).OrderBy(c => Math.Abs(2 * c - (columns - 1))).ThenBy(c => c))
+            foreach (var c in middleOut)
                 if (board[r][c]) cells.Add((r, c));
         return cells;
     }
