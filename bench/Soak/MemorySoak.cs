@@ -13,10 +13,11 @@ using LevelDesign;
 /// <summary>
 /// Plays level after level in one process, as a long session does, with the window's own devices (its audio, a haptic
 /// device that keeps nothing, a file store) and the solver's winning taps, and measures the managed memory after a full
-/// collection once each level is won. Boards differ in size, so the figures compared are averages over one round of the
-/// level list (every entry from the restart position on, once): the round that ends with the 100th level and the round
-/// that ends with the last. Whatever the game keeps per level (a record of calls, listeners, scene objects) shows as
-/// growth between them.
+/// collection once each level is won. Boards differ in size, so the figures compared are those of the same board: the
+/// 100th and the 200th level against the last level that plays the same entry of the list, and the averages over one
+/// round of the list (every entry from the restart position on, once) ending with the 100th and with the last level.
+/// Whatever the game keeps per level (a record of calls, listeners, scene objects) shows as growth between them; more
+/// than 1 % of growth fails the run (exit code 1).
 /// <c>dotnet run -c Release --project bench -- soak [LEVELS]</c> (default 1000).
 /// </summary>
 static class MemorySoak
@@ -80,11 +81,22 @@ static class MemorySoak
 
         var list = LevelSystem.Instance!;
         var round = list.TotalLevelCount - list.restartLevelIndex;
-        if (levels < 100 + round) return 0;
+        if (levels < 200 + round) return 0;
+        // The same entry of the list as the 100th (and the 200th), as late as the run goes: the same board, so a
+        // difference is memory kept from one level to the next. What the first rounds release does not count against it.
+        var same = levels - (levels - 100) % round;
+        var growth = Math.Max(Growth(bytes, 100, same), Growth(bytes, 200, same));
         double early = RoundAverage(bytes, 100, round), late = RoundAverage(bytes, levels, round);
-        var growth = (late - early) / early;
-        Console.WriteLine($"Average over the round of {round} levels ending with the 100th: {early:N0} bytes; with the {levels}th: {late:N0} bytes; {growth:+0.00%;-0.00%}.");
-        return Math.Abs(growth) <= 0.01 ? 0 : 1;
+        Console.WriteLine($"Average over the round of {round} levels ending with the 100th: {early:N0} bytes; with the {levels}th: {late:N0} bytes; {(late - early) / early:+0.00%;-0.00%}.");
+        growth = Math.Max(growth, (late - early) / early);
+        return growth <= 0.01 ? 0 : 1;
+    }
+
+    static double Growth(long[] bytes, int first, int last)
+    {
+        var growth = (bytes[last] - bytes[first]) / (double)bytes[first];
+        Console.WriteLine($"The {first}th level: {bytes[first]:N0} bytes; the {last}th, the same level of the list: {bytes[last]:N0} bytes; {growth:+0.00%;-0.00%}.");
+        return growth;
     }
 
     static double RoundAverage(long[] bytes, int last, int round) => bytes.Skip(last - round + 1).Take(round).Average();

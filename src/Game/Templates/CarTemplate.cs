@@ -59,7 +59,7 @@ public static class CarTemplate
         var frontX = length / 2 - 0.3f;
         foreach (var (name, x) in new[] { ("AxleFront", frontX), ("AxleRear", rearX) })
             Shapes.Part(model, name, MeshKind.Cylinder, new(x, 0, -0.14f), new(0.28f, Width + 0.12f, 0.28f), materials.Tyre);
-        ColorMark.Add(model, body, 1, new(length / 2 - Bonnet / 2, 0, -0.52f), materials.Mark);
+        ColorMark.Add(model, body, 1, new(length / 2 - Bonnet / 2, 0, -0.55f), materials.Mark, 1.6f);
 
         var windscreen = Shapes.Part(model, "Windscreen", MeshKind.RoundedCube, new(length / 2 - Bonnet + 0.05f, 0, -0.66f), new(0.1f, Width * 0.85f, 0.26f), materials.Glass).SceneObject;
         var spoiler = Shapes.Part(model, "Spoiler", MeshKind.RoundedCube, new(-length / 2 + 0.08f, 0, -0.7f), new(0.16f, Width, 0.06f), materials.Ink).SceneObject;

@@ -44,11 +44,16 @@ public sealed class ColorMark : Component
         return null;
     }
 
+    // The shapes are made to be seen from −y; tipped back this far they face the camera, which looks down on the board
+    // from its near side, 32° from straight above.
+    static readonly Vector3 FacingCamera = new(58f, 0f, 0f);
+
     /// <summary>Adds a mark of <paramref name="source"/>'s colour beneath <paramref name="parent"/>, <paramref name="scale"/> times its usual size.</summary>
     public static ColorMark Add(SceneObject parent, MeshRenderer source, int materialIndex, Vector3 localPosition, Material markMaterial, float scale = 1f)
     {
         var holder = Shapes.Empty(parent, "ColorMark", localPosition);
         holder.LocalScale = Vector3.One * scale;
+        holder.LocalEulerAngles = FacingCamera;
         var colorMark = holder.AddComponent<ColorMark>();
         colorMark.source = source;
         colorMark.materialIndex = materialIndex;
