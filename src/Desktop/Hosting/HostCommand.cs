@@ -215,10 +215,8 @@ public sealed class HostCommand : RootCommand
 
     static Rect ParseSafeArea(string text)
     {
-        var parts = text.Split(',');
-        var numbers = parts.Select(p => int.TryParse(p, NumberStyles.None, CultureInfo.InvariantCulture, out var n) ? n : -1).ToArray();
-        if (numbers.Length == 4 && numbers.All(n => n >= 0) && numbers[2] > 0 && numbers[3] > 0)
-            return new Rect(numbers[0], numbers[1], numbers[2], numbers[3]);
+        if (WholeNumbers(text, ',') is [var x, var y, var width, var height] && width > 0 && height > 0)
+            return new Rect(x, y, width, height);
         throw new OptionsError($"--safe-area expects X,Y,W,H as whole pixels with a width and height above 0, got '{text}'.");
     }
 
@@ -227,11 +225,7 @@ public sealed class HostCommand : RootCommand
         var cells = new List<(int, int)>();
         foreach (var cell in text.Split(';', StringSplitOptions.RemoveEmptyEntries | StringSplitOptions.TrimEntries))
         {
-            var parts = cell.Split(',');
-            if (parts.Length == 2
-                && int.TryParse(parts[0], NumberStyles.None, CultureInfo.InvariantCulture, out var column) && column > 0
-                && int.TryParse(parts[1], NumberStyles.None, CultureInfo.InvariantCulture, out var row) && row > 0)
-                cells.Add((column, row));
+            if (WholeNumbers(cell, ',') is [var column, var row] && column > 0 && row > 0) cells.Add((column, row));
             else throw new OptionsError($"--move-test expects COL,ROW;COL,ROW;... with numbers from 1, got '{cell}' in '{text}'.");
         }
         if (cells.Count == 0) throw new OptionsError($"--move-test expects at least one COL,ROW, got '{text}'.");
@@ -241,13 +235,19 @@ public sealed class HostCommand : RootCommand
     static (int, int)? ParseSize(ArgumentResult result)
     {
         var text = result.Tokens.Count == 1 ? result.Tokens[0].Value : "";
-        var parts = text.Split('x', 'X');
-        if (parts.Length == 2
-            && int.TryParse(parts[0], NumberStyles.None, CultureInfo.InvariantCulture, out var width)
-            && int.TryParse(parts[1], NumberStyles.None, CultureInfo.InvariantCulture, out var height)
-            && width is >= 100 and <= 8192 && height is >= 100 and <= 8192)
+        if (WholeNumbers(text, 'x', 'X') is [var width, var height] && width is >= 100 and <= 8192 && height is >= 100 and <= 8192)
             return (width, height);
         result.AddError($"--size expects WIDTHxHEIGHT in pixels (100 to 8192 each), got '{text}'.");
         return null;
+    }
+
+    /// <summary>The parts of <paramref name="text"/> between <paramref name="separators"/>, when every one is a whole number (digits only).</summary>
+    static int[]? WholeNumbers(string text, params char[] separators)
+    {
+        var parts = text.Split(separators);
+        var numbers = new int[parts.Length];
+        for (int i = 0; i < parts.Length; i++)
+            if (!int.TryParse(parts[i], NumberStyles.None, CultureInfo.InvariantCulture, out numbers[i])) return null;
+        return numbers;
     }
 }

@@ -55,9 +55,20 @@ public sealed class PhysicsWorld(Runtime runtime)
     /// <summary>One physics step: the contacts that begin, go on and end, told to both sides in that order of discovery.</summary>
     internal void Step()
     {
-        shapes.Clear();
-        foreach (var c in colliders) shapes.Add((c, c.WorldBounds, c.GetComponentInParent<Rigidbody>() != null));
         touchingNow.Clear();
+        FindContacts();
+        foreach (var pair in touching)
+            if (!touchingNow.Contains(pair)) Tell(pair, ContactPhase.Exit, (pair.Item1.WorldBounds.Center + pair.Item2.WorldBounds.Center) / 2);
+        (touching, touchingNow) = (touchingNow, touching);
+    }
+
+    // Every contact has a body on one side, so a world without bodies (the game's boards) measures no boxes.
+    void FindContacts()
+    {
+        shapes.Clear();
+        foreach (var c in colliders) shapes.Add((c, default, c.GetComponentInParent<Rigidbody>() != null));
+        if (!shapes.Exists(static s => s.OnBody)) return;
+        foreach (ref var shape in System.Runtime.InteropServices.CollectionsMarshal.AsSpan(shapes)) shape.Bounds = shape.Collider.WorldBounds;
         for (int i = 0; i < shapes.Count; i++)
         {
             if (!shapes[i].OnBody) continue;
@@ -70,9 +81,6 @@ public sealed class PhysicsWorld(Runtime runtime)
                 Tell(pair, touching.Contains(pair) ? ContactPhase.Stay : ContactPhase.Enter, point);
             }
         }
-        foreach (var pair in touching)
-            if (!touchingNow.Contains(pair)) Tell(pair, ContactPhase.Exit, (pair.Item1.WorldBounds.Center + pair.Item2.WorldBounds.Center) / 2);
-        (touching, touchingNow) = (touchingNow, touching);
     }
 
     static (Collider, Collider) Pair(Collider a, Collider b) => a.Serial < b.Serial ? (a, b) : (b, a);

@@ -22,7 +22,7 @@ public abstract class ContactEventRaiser<TContact> : EventRaiser
     private protected abstract SceneObject OtherObject(TContact contact);
 
     /// <summary>Logs and schedules the delivery of <paramref name="contact"/> when the raiser is on and the other object's tag matches.</summary>
-    protected void Raise(TContact contact)
+    public void RaiseIfTagMatches(TContact contact)
     {
         if (!isEnable || OtherObject(contact).Tag != tag) return;
         Runtime.Log.Info($"[{LogName}]: {GetType().FullName}", SceneObject);

@@ -169,9 +169,15 @@ public sealed class PostTests : IDisposable
         post.Dispose();
 
         await FramesUntil(() => { lock (received) return received.Count > 0; });
-        await Task.Delay(300); // time for the answer to come back and wait for a frame
-        Frames(2);
+        // The listener answers one request at a time, so this one's answer is handed over after the first one's.
+        using var after = new Post(address);
+        var afterSeen = new Seen(this);
+        after.Subscribe(afterSeen);
+        runtime.MakeCurrent(); // the wait may have gone on on another thread
+        after.Process();
+        await FramesUntil(() => afterSeen.events.Count > 0);
 
+        Assert.Equal(["next fine"], afterSeen.events);
         Assert.Empty(seen.events);
     }
 

@@ -8,6 +8,4 @@ public abstract class CollisionEventRaiser : ContactEventRaiser<Collision>
     private protected override string LogName => "CollisionEventRaiser";
 
     private protected override SceneObject OtherObject(Collision collision) => collision.SceneObject;
-
-    public void RaiseIfTagMatches(Collision collision) => Raise(collision);
 }

@@ -8,6 +8,4 @@ public abstract class TriggerEventRaiser : ContactEventRaiser<Collider>
     private protected override string LogName => "TriggerEventRaiser";
 
     private protected override SceneObject OtherObject(Collider other) => other.SceneObject;
-
-    public void RaiseIfTagMatches(Collider other) => Raise(other);
 }
