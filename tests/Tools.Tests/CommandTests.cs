@@ -132,4 +132,13 @@ public class CommandTests
         Assert.Matches("<title>level 1 \\(a.json\\): [0-9.]+</title><circle [^>]*fill=\"#3d5a99\"", picture);
         Assert.Matches("<title>level 2 \\(b.json\\): [0-9.]+</title><circle [^>]*fill=\"#4cb07a\"", picture);
     }
+
+    [Fact]
+    public void The_curve_stays_well_formed_whatever_the_level_files_are_called()
+    {
+        var path = LevelText.Write(good, "<a&b>.json");
+        Assert.Equal(0, Run("stats", "--plot", path + ".svg", path).code);
+        var title = System.Xml.Linq.XDocument.Load(path + ".svg").Descendants().Single(e => e.Name.LocalName == "title");
+        Assert.StartsWith("level 1 (<a&b>.json): ", title.Value);
+    }
 }

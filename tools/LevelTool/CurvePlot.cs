@@ -1,4 +1,5 @@
 using System.Globalization;
+using System.Security;
 using System.Text;
 using LevelDesign;
 
@@ -38,7 +39,7 @@ public static class CurvePlot
         {
             var (x, y) = (F(X(l.Number, count)), F(Y(l.Gauge!.Difficulty)));
             var (fill, r) = l.Level.hard ? ("#e0524a", 5) : l.Level.breather ? ("#4cb07a", 5) : ("#3d5a99", 3);
-            svg.Append($"  <g><title>level {l.Number} ({l.File}): {l.Gauge.Difficulty.ToString("0.000", CultureInfo.InvariantCulture)}</title><circle cx=\"{x}\" cy=\"{y}\" r=\"{r}\" fill=\"{fill}\"/></g>\n");
+            svg.Append($"  <g><title>level {l.Number} ({SecurityElement.Escape(l.File)}): {l.Gauge.Difficulty.ToString("0.000", CultureInfo.InvariantCulture)}</title><circle cx=\"{x}\" cy=\"{y}\" r=\"{r}\" fill=\"{fill}\"/></g>\n");
         }
         int legend = Width - Right - 230;
         svg.Append($"  <circle cx=\"{legend}\" cy=\"{Top + 4}\" r=\"5\" fill=\"#e0524a\"/><text x=\"{legend + 10}\" y=\"{Top + 8}\" fill=\"#333\">hard</text>\n");

@@ -41,15 +41,13 @@ public static class GenerateCommand
             var path = result.GetValue(output_)!;
             LevelWriter.WriteFile(generated.Level, path);
             var g = generated.Gauge!;
-            output.WriteLine($"{Path.GetFileName(path)}: difficulty {g.Difficulty.ToString("0.000", CultureInfo.InvariantCulture)} (random {Percent(g, SimulatedPlayer.Random)}, greedy {Percent(g, SimulatedPlayer.Greedy)}, careful {Percent(g, SimulatedPlayer.LookAhead)} of {g.Plays} plays won)");
+            output.WriteLine($"{Path.GetFileName(path)}: difficulty {g.Difficulty.ToString("0.000", CultureInfo.InvariantCulture)} (random {g.WinPercent(SimulatedPlayer.Random)}%, greedy {g.WinPercent(SimulatedPlayer.Greedy)}%, careful {g.WinPercent(SimulatedPlayer.LookAhead)}% of {g.Plays} plays won)");
             // The day's level is the game's whether or not it met the band: say so rather than hide it.
             if (generated.Problem != null) output.WriteLine($"note: {generated.Problem}");
             return 0;
         });
         return command;
     }
-
-    static string Percent(GaugeReading g, SimulatedPlayer p) => $"{100 * g.Wins(p) / g.Plays}%";
 
     static (Func<GenerationResult>?, string?) Daily(string day, bool others)
     {

@@ -116,13 +116,9 @@ public static class LevelCommand
             var problems = new List<string>();
             var paths = LevelFiles.Expand(result.GetValue(files) ?? [], problems);
             int changed = 0;
-            foreach (var path in paths)
+            foreach (var (path, level) in LevelFiles.Load(paths, problems))
             {
-                var load = LevelFiles.TryLoad(path, out var level);
-                problems.AddRange(load);
-                if (level == null) continue;
-                var text = LevelWriter.Write(level);
-                if (text == File.ReadAllText(path)) continue;
+                if (LevelWriter.Write(level) == File.ReadAllText(path)) continue;
                 LevelWriter.WriteFile(level, path);
                 changed++;
             }
@@ -134,24 +130,14 @@ public static class LevelCommand
     }
 
     /// <summary>One solved sub-level of a file.</summary>
-    public sealed record Solved(string File, int SubLevel, Puzzle Puzzle, Solution Solution);
+    sealed record Solved(string File, int SubLevel, Solution Solution);
 
     static (List<Solved>, List<string>) SolveAll(IReadOnlyList<string> args)
     {
         var problems = new List<string>();
         var solved = new List<Solved>();
-        foreach (var path in LevelFiles.Expand(args, problems))
-        {
-            var load = LevelFiles.TryLoad(path, out var level);
-            problems.AddRange(load);
-            if (level == null) continue;
-            var name = Path.GetFileName(path);
-            for (int i = 0; i < level.subLevels.Length; i++)
-            {
-                var puzzle = Puzzle.FromTemplate(level.subLevels[i]);
-                solved.Add(new Solved(name, i + 1, puzzle, Solver.Solve(puzzle)));
-            }
-        }
+        foreach (var (path, level) in LevelFiles.Load(LevelFiles.Expand(args, problems), problems))
+            solved.AddRange(Solver.Solve(level).Select((solution, i) => new Solved(Path.GetFileName(path), i + 1, solution)));
         return (solved, problems);
     }
 

@@ -58,6 +58,18 @@ public static class LevelFiles
         catch (LevelFormatException e) { return [.. e.Problems]; }
     }
 
+    /// <summary>The level files of <paramref name="paths"/> that load, in order; the problems of the others are added.</summary>
+    public static List<(string Path, GameLevel Level)> Load(IReadOnlyList<string> paths, List<string> problems)
+    {
+        var loaded = new List<(string, GameLevel)>();
+        foreach (var path in paths)
+        {
+            problems.AddRange(TryLoad(path, out var level));
+            if (level != null) loaded.Add((path, level));
+        }
+        return loaded;
+    }
+
     /// <summary>A list is a readable JSON object with a "levels" field; anything else is taken for a level file.</summary>
     static bool IsList(string path)
     {

@@ -10,12 +10,7 @@ public sealed record LevelStats(int Number, string File, GameLevel Level, IReadO
     /// <summary>Solves and gauges every level of <paramref name="paths"/> (in parallel: each level is independent); unreadable files add problems.</summary>
     public static List<LevelStats> Measure(IReadOnlyList<string> paths, List<string> problems)
     {
-        var loaded = new List<(string path, GameLevel level)>();
-        foreach (var path in paths)
-        {
-            problems.AddRange(LevelFiles.TryLoad(path, out var level));
-            if (level != null) loaded.Add((path, level));
-        }
+        var loaded = LevelFiles.Load(paths, problems);
         var stats = new LevelStats[loaded.Count];
         Parallel.For(0, loaded.Count, i =>
         {

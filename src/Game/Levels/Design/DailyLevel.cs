@@ -12,8 +12,9 @@ public static class DailyLevel
     // A date whose seed finds no winnable level near the middle tries the next seeds of that date.
     const int Tries = 8;
 
-    /// <summary>The generator's request for <paramref name="date"/>: its seed is the date as yyyymmdd.</summary>
-    public static GenerationRequest RequestFor(DateOnly date, int attempt = 0) =>
+    /// <summary>The generator's request for <paramref name="date"/>: its seed is the date as yyyymmdd, shifted to leave
+    /// the low byte for the attempt.</summary>
+    static GenerationRequest RequestFor(DateOnly date, int attempt = 0) =>
         new(((ulong)(date.Year * 10000 + date.Month * 100 + date.Day) << 8) + (ulong)attempt, DifficultyThousandths, Columns, Rows);
 
     /// <summary>The day's level and its gauge; the nearest level when the band was missed, which still validates and wins.</summary>

@@ -24,22 +24,19 @@ public static class DifficultyGauge
     }
 
     /// <summary>
-    /// Gauges a level only as far as needed to tell whether its figure can land within <paramref name="low"/> to
-    /// <paramref name="high"/> thousandths: the careful player, the dearest to run, is left out when the random and the
-    /// greedy players alone already put the figure outside; the reading is then null and the sign of the miss is returned.
+    /// Whether a level's figure lands below (−1), within (0) or above (1) <paramref name="low"/> to <paramref name="high"/>
+    /// thousandths, gauged only as far as needed to tell: the careful player, the dearest to run, is left out when the
+    /// random and the greedy players alone already put the figure outside.
     /// </summary>
-    public static (GaugeReading? reading, int miss) MeasureWithin(IReadOnlyList<Puzzle> subLevels, int low, int high, int plays, ulong seed)
+    public static int MeasureWithin(IReadOnlyList<Puzzle> subLevels, int low, int high, int plays, ulong seed)
     {
         var simulations = Simulations(subLevels, plays);
         int random = Wins(simulations, SimulatedPlayer.Random, plays, seed), greedy = Wins(simulations, SimulatedPlayer.Greedy, plays, seed);
         // The careful player adds from 0 (it always wins) to half a point (it always loses).
-        var easiest = new GaugeReading(plays, random, greedy, plays).DifficultyThousandths;
-        var hardest = new GaugeReading(plays, random, greedy, 0).DifficultyThousandths;
-        if (easiest > high) return (null, 1);
-        if (hardest < low) return (null, -1);
-        var reading = new GaugeReading(plays, random, greedy, Wins(simulations, SimulatedPlayer.LookAhead, plays, seed));
-        int d = reading.DifficultyThousandths;
-        return (reading, d < low ? -1 : d > high ? 1 : 0);
+        if (new GaugeReading(plays, random, greedy, plays).DifficultyThousandths > high) return 1;
+        if (new GaugeReading(plays, random, greedy, 0).DifficultyThousandths < low) return -1;
+        int d = new GaugeReading(plays, random, greedy, Wins(simulations, SimulatedPlayer.LookAhead, plays, seed)).DifficultyThousandths;
+        return d < low ? -1 : d > high ? 1 : 0;
     }
 
     static PlaySimulation[] Simulations(IReadOnlyList<Puzzle> subLevels, int plays)

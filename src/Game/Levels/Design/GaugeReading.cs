@@ -20,6 +20,6 @@ public sealed record GaugeReading(int Plays, int RandomWins, int GreedyWins, int
         _ => LookAheadWins,
     };
 
-    /// <summary>The share of plays <paramref name="player"/> won.</summary>
-    public double WinRate(SimulatedPlayer player) => (double)Wins(player) / Plays;
+    /// <summary>The share of plays <paramref name="player"/> won, in whole percent (rounded down).</summary>
+    public int WinPercent(SimulatedPlayer player) => 100 * Wins(player) / Plays;
 }

@@ -33,11 +33,11 @@ public static class LevelGenerator
         var theme = (Theme)look.Next(5);
 
         int target = request.DifficultyThousandths, low = target - BandThousandths, high = target + BandThousandths;
-        (LevelFile file, GaugeReading gauge, int miss)? nearest = null;
+        (LevelFile file, GaugeReading gauge, int off)? nearest = null;
         int built = 0;
         // Each round searches every tray width once, on boards of its own; rounds go on while the budget lasts and
         // nothing within the band has been found.
-        while (built < Budget && nearest is not { miss: <= BandThousandths })
+        while (built < Budget && nearest is not { off: <= BandThousandths })
         {
             foreach (var tray in Trays(target))
             {
@@ -47,13 +47,13 @@ public static class LevelGenerator
                     int swaps = (fewest + most) / 2;
                     var file = Candidate(request, colours, tray, swaps, theme, carSkin, built++);
                     var puzzles = Puzzles(file);
-                    var (_, miss) = DifficultyGauge.MeasureWithin(puzzles, low, high, SearchPlays, request.Seed);
+                    int miss = DifficultyGauge.MeasureWithin(puzzles, low, high, SearchPlays, request.Seed);
                     if (miss == 0 && puzzles.All(p => Solver.FindWin(p) != null))
                     {
                         var gauge = DifficultyGauge.Measure(puzzles);
                         int off = Math.Abs(gauge.DifficultyThousandths - target);
                         if (off <= CloseEnoughThousandths) return Done(file, gauge, null);
-                        if (nearest == null || off < nearest.Value.miss) nearest = (file, gauge, off);
+                        if (nearest == null || off < nearest.Value.off) nearest = (file, gauge, off);
                         miss = Math.Sign(gauge.DifficultyThousandths - target);
                     }
                     if (miss < 0) fewest = swaps + 1;
@@ -64,7 +64,7 @@ public static class LevelGenerator
         var wanted = $"difficulty {target / 1000.0:0.000} ± {BandThousandths / 1000.0:0.0##}";
         if (nearest is not { } found)
             return new GenerationResult(null, null, $"no winnable level came within {wanted} in {built} candidates; try another size, colour count or seed");
-        if (found.miss <= BandThousandths) return Done(found.file, found.gauge, null);
+        if (found.off <= BandThousandths) return Done(found.file, found.gauge, null);
         return Done(found.file, found.gauge, $"the nearest winnable level found gauges {found.gauge.Difficulty:0.000}, outside {wanted}, after {built} candidates");
     }
 
@@ -144,9 +144,10 @@ public static class LevelGenerator
     static List<(int row, int column)> FillOrder(bool[][] board)
     {
         int columns = board[0].Length;
+        var middleOut = Enumerable.Range(0, columns).OrderBy(c => Math.Abs(2 * c - (columns - 1))).ThenBy(c => c).ToArray();
         var cells = new List<(int row, int column)>();
         for (int r = 1; r < board.Length; r++)
-            foreach (var c in Enumerable.Range(0, columns).OrderBy(c => Math.Abs(2 * c - (columns - 1))).ThenBy(c => c))
+            foreach (var c in middleOut)
                 if (board[r][c]) cells.Add((r, c));
         return cells;
     }
@@ -185,9 +186,9 @@ public static class LevelGenerator
             var color = cars.Count < first.Count ? first[cars.Count] : palette[random.Next(palette.Count)];
             // Keep a stickman for each colour that has no car yet.
             int reserve = Math.Max(0, first.Count - cars.Count - 1);
-            int seats = Math.Min(SeatCounts[random.Next(SeatCounts.Length)], left - reserve);
-            cars.Add(new Car(color, Math.Max(seats, 1)));
-            left -= Math.Max(seats, 1);
+            int seats = Math.Max(1, Math.Min(SeatCounts[random.Next(SeatCounts.Length)], left - reserve));
+            cars.Add(new Car(color, seats));
+            left -= seats;
         }
         return cars;
     }

@@ -31,9 +31,6 @@ public sealed class SeededRandom(ulong seed)
         }
     }
 
-    /// <summary>Uniform from <paramref name="min"/> to <paramref name="max"/>, both included.</summary>
-    public int Between(int min, int max) => min + Next(max - min + 1);
-
     /// <summary>True with probability <paramref name="thousandths"/>/1000.</summary>
     public bool Chance(int thousandths) => Next(1000) < thousandths;
 
