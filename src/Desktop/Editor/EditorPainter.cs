@@ -93,13 +93,7 @@ public sealed class EditorPainter(SdfText text)
             var (x, y) = (p.X - 0.5f, 0.5f - p.Y);
             return centre + size * new Vector2(x * cos - y * sin, -(x * sin + y * cos));
         }
-        foreach (var part in parts)
-        {
-            var points = part.Points.Select(Map).ToArray();
-            var color = Multiply(part.Color, tint);
-            if (part.IsStroke) ShapeDrawer.Stroke(points, part.Width * size, color);
-            else ShapeDrawer.Fan(points, color);
-        }
+        ShapeDrawer.Icon(parts, Map, size, tint);
     }
 
     void DrawLine(EditorScreen screen, ProofLine line, float t)
@@ -200,6 +194,4 @@ public sealed class EditorPainter(SdfText text)
 
     static Color Tint(Engine.Rendering.Color c, byte alpha = 255) =>
         new((byte)Math.Clamp(c.R * 255, 0, 255), (byte)Math.Clamp(c.G * 255, 0, 255), (byte)Math.Clamp(c.B * 255, 0, 255), (byte)(Math.Clamp(c.A, 0, 1) * alpha));
-
-    static Color Multiply(Color a, Color b) => new((byte)(a.R * b.R / 255), (byte)(a.G * b.G / 255), (byte)(a.B * b.B / 255), (byte)(a.A * b.A / 255));
 }

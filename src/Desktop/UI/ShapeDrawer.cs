@@ -57,5 +57,19 @@ public static class ShapeDrawer
         Rlgl.End();
     }
 
+    /// <summary>An icon's parts placed by <paramref name="map"/> (unit box to screen, <paramref name="size"/> pixels a unit), their colours multiplied by <paramref name="tint"/>.</summary>
+    public static void Icon(IReadOnlyList<IconPart> parts, Func<Vector2, Vector2> map, float size, Color tint)
+    {
+        foreach (var part in parts)
+        {
+            var points = part.Points.Select(map).ToArray();
+            var color = Multiply(part.Color, tint);
+            if (part.IsStroke) Stroke(points, part.Width * size, color);
+            else Fan(points, color);
+        }
+    }
+
+    static Color Multiply(Color a, Color b) => new(a.R * b.R / 255, a.G * b.G / 255, a.B * b.B / 255, a.A * b.A / 255);
+
     static void Vertex(Vector2 p) => Rlgl.Vertex2f(p.X, p.Y);
 }

@@ -70,15 +70,7 @@ public sealed class UIRenderer(SdfText text, Action<string> log) : IDisposable
             Raylib.BeginScissorMode((int)MathF.Floor(clip.X), (int)MathF.Floor(clip.Y), (int)MathF.Ceiling(clip.Width), (int)MathF.Ceiling(clip.Height));
         }
         var (origin, size) = (icon.Box.Min, icon.Box.Width);
-        foreach (var part in icon.Parts)
-        {
-            var color = Multiply(part.Color, icon.Tint);
-            var points = part.Points.Select(p => origin + p * size).ToArray();
-            if (part.IsStroke) ShapeDrawer.Stroke(points, part.Width * size, color);
-            else ShapeDrawer.Fan(points, color);
-        }
+        ShapeDrawer.Icon(icon.Parts, p => origin + p * size, size, icon.Tint);
         if (icon.Clip != null) Raylib.EndScissorMode();
     }
-
-    static Color Multiply(Color a, Color b) => new(a.R * b.R / 255, a.G * b.G / 255, a.B * b.B / 255, a.A * b.A / 255);
 }

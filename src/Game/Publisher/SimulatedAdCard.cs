@@ -43,11 +43,7 @@ public sealed class SimulatedAdCard : Component
     /// <summary>Builds the hidden card on a canvas of its own beneath <paramref name="parent"/>.</summary>
     public static SimulatedAdCard Build(SceneObject parent)
     {
-        var root = new SceneObject("SimulatedAd", parent);
-        root.SetActive(false);
-        var canvas = root.AddComponent<Canvas>();
-        canvas.ReferenceResolution = new Vector2(1080, 1920);
-        canvas.SortOrder = 100;
+        var root = CanvasRoot(parent, "SimulatedAd", sortOrder: 100, active: false);
         var card = root.AddComponent<SimulatedAdCard>();
         Image(Fill(root, "Backdrop"), new Vector4(0.1f, 0.11f, 0.16f, 1f));
         var tag = Panel(root, "Tag", Center, new Vector2(0, 330), new Vector2(760, 130), C.Orange, 40, shadow: 8).SceneObject;

@@ -20,9 +20,7 @@ public sealed class BootScreen : Component
     /// <summary>Builds the boot screen's canvas, at the scene's root or beneath <paramref name="parent"/>.</summary>
     public static BootScreen Build(SceneObject? parent = null)
     {
-        var root = new SceneObject("BootScreen", parent);
-        var canvas = root.AddComponent<Canvas>();
-        canvas.ReferenceResolution = new Vector2(1080, 1920);
+        var root = CanvasRoot(parent, "BootScreen");
         var screen = root.AddComponent<BootScreen>();
         Image(Fill(root, "Sky"), Sky, catchesPointer: false);
         Text(root, "Title", Center, new Vector2(0, 330), new Vector2(960, 200), "Color", 190);

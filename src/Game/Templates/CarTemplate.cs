@@ -47,9 +47,9 @@ public static class CarTemplate
 
         var rearX = -length / 2 + 0.2f;
         int rows = Rows(seats);
+        bool twoLines = seats > MostAbreast;
         for (int i = 0; i < seats; i++)
         {
-            bool twoLines = seats > MostAbreast;
             int row = i % rows;
             var x = length / 2 - Bonnet - RowSpacing * (row + 0.5f);
             var y = twoLines ? (i < rows ? -LineOffset : LineOffset) : 0f;

@@ -9,10 +9,7 @@ public static class CoinTemplate
     {
         var coin = SceneObject.Template("UICoin");
         coin.AddComponent<UIRect>().SizeDelta = new(Size, Size);
-        var image = coin.AddComponent<UIImage>();
-        image.Sprite = "coin";
-        image.PreserveAspect = true;
-        image.RaycastTarget = false;
+        InterfaceParts.Image(coin, Vector4.One, "coin", catchesPointer: false);
         return coin;
     }
 }

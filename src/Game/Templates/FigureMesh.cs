@@ -11,7 +11,7 @@ public static class FigureMesh
     const int HeadSlices = 9;
     const float BodyRadius = 0.29f;
     const float BodyHeight = 0.66f;
-    public const float HeadRadius = 0.31f;
+    const float HeadRadius = 0.31f;
     public const float HeadHeight = 0.88f;
     const float EyeRadius = 0.08f;
     // The eyes look out this far from straight up, towards the face, and this far apart.

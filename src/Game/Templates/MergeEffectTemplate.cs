@@ -9,11 +9,7 @@ public static class MergeEffectTemplate
     {
         var flash = SceneObject.Template("MergeEffect");
         flash.AddComponent<UIRect>().SizeDelta = new(Size, Size);
-        var image = flash.AddComponent<UIImage>();
-        image.Sprite = "burst";
-        image.PreserveAspect = true;
-        image.RaycastTarget = false;
-        image.Color = new(1f, 0.93f, 0.55f, 1f);
+        InterfaceParts.Image(flash, new Vector4(1f, 0.93f, 0.55f, 1f), "burst", catchesPointer: false);
         var effect = flash.AddComponent<BurstEffect>();
         effect.group = flash.AddComponent<CanvasGroup>();
         effect.group.BlocksRaycasts = false;

@@ -13,11 +13,11 @@ public static class StickmanTemplate
     /// <summary>The figure every stickman (and every finish passenger) is drawn with.</summary>
     public static readonly Mesh Figure = FigureMesh.Build();
 
-    /// <summary>A stickman template in <paramref name="color"/>'s material (the game sets the real one).</summary>
     // On the head, towards the camera, sticking out of it a little so the whole mark shows.
     static readonly Vector3 MarkSpot = new(0, -0.2f, -FigureMesh.HeadHeight - 0.2f);
     const float MarkScale = 1.7f;
 
+    /// <summary>A stickman template in <paramref name="color"/>'s material (the game sets the real one).</summary>
     public static StickmanSlot Build(TemplateMaterials materials, StickmanColor color = StickmanColor.Red)
     {
         var root = SceneObject.Template("Stickman");

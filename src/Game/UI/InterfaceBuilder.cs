@@ -20,12 +20,8 @@ public static class InterfaceBuilder
     /// <summary>Creates the canvas beneath <paramref name="parent"/> and returns its object, which holds the <see cref="UIManager"/>.</summary>
     public static SceneObject Build(SceneObject parent)
     {
-        var root = new SceneObject("Interface", parent);
         // Nothing beneath may wake before every panel is in place and wired.
-        root.SetActive(false);
-        var canvas = root.AddComponent<Canvas>();
-        canvas.ReferenceResolution = new Vector2(1080, 1920);
-        canvas.SortOrder = 10;
+        var root = CanvasRoot(parent, "Interface", sortOrder: 10, active: false);
 
         var hud = BuildInGame(root);
         BuildTutorials(root);

@@ -9,6 +9,17 @@ public static class InterfaceParts
     public static readonly Vector2 TopLeft = new(0f, 1f);
     public static readonly Vector2 TopRight = new(1f, 1f);
 
+    /// <summary>An object holding a canvas of the 1080 × 1920 portrait reference; canvases of a higher <paramref name="sortOrder"/> lie on top.</summary>
+    public static SceneObject CanvasRoot(SceneObject? parent, string name, int sortOrder = 0, bool active = true)
+    {
+        var root = new SceneObject(name, parent);
+        root.SetActive(active);
+        var canvas = root.AddComponent<Canvas>();
+        canvas.ReferenceResolution = new Vector2(1080, 1920);
+        canvas.SortOrder = sortOrder;
+        return root;
+    }
+
     /// <summary>An object with a rectangle of <paramref name="size"/>, its centre <paramref name="position"/> from the anchor point.</summary>
     public static SceneObject Box(SceneObject parent, string name, Vector2 anchor, Vector2 position, Vector2 size, bool active = true)
     {
