@@ -17,8 +17,9 @@ using LevelDesign;
 /// collection once each level is won. Boards differ in size, so the figures compared are those of the same board: the
 /// 100th and the 200th level against the last level that plays the same entry of the list, and the averages over one
 /// round of the list (every entry from the restart position on, once) ending with the 100th and with the last level.
-/// Whatever the game keeps per level (a record of calls, listeners, scene objects) shows as growth between them; more
-/// than 1 % of growth fails the run (exit code 1).
+/// Whatever the game keeps per level (a record of calls, listeners, scene objects) shows as growth between them; a
+/// drop shows that the early figure held something that was not the game's steady state. More than 1 % either way
+/// fails the run (exit code 1).
 /// <c>dotnet run -c Release --project bench -- soak [LEVELS]</c> (default 1000).
 /// </summary>
 static class MemorySoak
@@ -64,13 +65,13 @@ static class MemorySoak
         var round = list.TotalLevelCount - list.restartLevelIndex;
         if (levels < 200 + round) return 0;
         // The same entry of the list as the 100th (and the 200th), as late as the run goes: the same board, so a
-        // difference is memory kept from one level to the next. What the first rounds release does not count against it.
+        // difference is memory kept from one level to the next.
         var same = levels - (levels - 100) % round;
-        var growth = Math.Max(Growth(bytes, 100, same), Growth(bytes, 200, same));
+        var change = Math.Max(Math.Abs(Change(bytes, 100, same)), Math.Abs(Change(bytes, 200, same)));
         double early = RoundAverage(bytes, 100, round), late = RoundAverage(bytes, levels, round);
         Console.WriteLine($"Average over the round of {round} levels ending with the 100th: {early:N0} bytes; with the {levels}th: {late:N0} bytes; {(late - early) / early:+0.00%;-0.00%}.");
-        growth = Math.Max(growth, (late - early) / early);
-        return growth <= 0.01 ? 0 : 1;
+        change = Math.Max(change, Math.Abs((late - early) / early));
+        return change <= 0.01 ? 0 : 1;
     }
 
     /// <summary>Plays the solver's taps on the current level until it is won.</summary>
@@ -108,11 +109,11 @@ static class MemorySoak
         Wait(host, audio, Still, $"level {played + 1} never opened");
     }
 
-    static double Growth(long[] bytes, int first, int last)
+    static double Change(long[] bytes, int first, int last)
     {
-        var growth = (bytes[last] - bytes[first]) / (double)bytes[first];
-        Console.WriteLine($"The {first}th level: {bytes[first]:N0} bytes; the {last}th, the same level of the list: {bytes[last]:N0} bytes; {growth:+0.00%;-0.00%}.");
-        return growth;
+        var change = (bytes[last] - bytes[first]) / (double)bytes[first];
+        Console.WriteLine($"The {first}th level: {bytes[first]:N0} bytes; the {last}th, the same level of the list: {bytes[last]:N0} bytes; {change:+0.00%;-0.00%}.");
+        return change;
     }
 
     static double RoundAverage(long[] bytes, int last, int round) => bytes.Skip(last - round + 1).Take(round).Average();
