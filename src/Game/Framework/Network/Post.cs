@@ -6,8 +6,9 @@ namespace KelvoFramework.Network;
 
 /// <summary>
 /// An HTTP POST of <see cref="postData"/> (UTF-8) with <see cref="headers"/> to <see cref="url"/>; observers get the
-/// response body as text as a next notification (no completion follows), or the failure as the error: a refused
-/// connection, an answer other than 2xx, or no answer within <see cref="TimeOut"/>. Nothing is retried or logged.
+/// response body as text as a next notification (no completion follows), or the failure as the error: a request that
+/// cannot be made, a refused connection, an answer other than 2xx, or no answer within <see cref="TimeOut"/>. Nothing is
+/// retried or logged.
 /// The answer waits for the game's next frame and is delivered on its thread.
 /// </summary>
 public sealed class Post : NetworkOperation<string>
@@ -50,7 +51,9 @@ public sealed class Post : NetworkOperation<string>
             response.EnsureSuccessStatusCode();
             body = await response.Content.ReadAsStringAsync().ConfigureAwait(false);
         }
-        catch (Exception e) when (e is HttpRequestException or TaskCanceledException or InvalidOperationException or UriFormatException)
+        // Whatever stops the request (a bad address or header name, an unsupported scheme, the network) is the observers'
+        // error: nobody awaits this task, so an exception left in it would be lost.
+        catch (Exception e)
         {
             failure = e;
         }

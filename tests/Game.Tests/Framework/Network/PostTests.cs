@@ -159,6 +159,22 @@ public sealed class PostTests : IDisposable
         Assert.False(seen.elsewhere);
     }
 
+    [Theory]
+    [InlineData("ftp://127.0.0.1/score", "", "NotSupportedException")]
+    [InlineData("", "Bad Name", "FormatException")]
+    public async Task A_post_that_cannot_be_made_arrives_as_the_error(string url, string header, string error)
+    {
+        using var post = new Post(url == "" ? address : url, "0", header == "" ? [] : new() { [header] = "1" });
+        var seen = new Seen(this);
+        post.Subscribe(seen);
+
+        post.Process();
+        await FramesUntil(() => seen.events.Count > 0);
+
+        Assert.Equal(["error " + error], seen.events);
+        Assert.Empty(received);
+    }
+
     [Fact]
     public async Task A_disposed_post_delivers_nothing_when_its_answer_comes()
     {
