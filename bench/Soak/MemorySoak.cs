@@ -1,5 +1,6 @@
 using System.Diagnostics;
 using System.Numerics;
+using System.Runtime.CompilerServices;
 using Desktop.Audio;
 using Engine;
 using Engine.Diagnostics;
@@ -38,7 +39,9 @@ static class MemorySoak
         var host = new HeadlessHost(runtime, Frame);
         bool completed = false;
         EventTable.Instance!.events.Single(e => e.eventType == GameEventType.LevelCompleted).gameEvent.AddHandler(() => completed = true);
-        var solutions = new Dictionary<int, IReadOnlyList<Solution>>();
+        // Every level is solved before the first one is played, so that the driver's own record of solutions is whole
+        // from the first measurement on and does not count as memory the game kept.
+        var solutions = LevelSystem.Instance!.levels.Select(level => Solver.Solve((GameLevel)level)).ToArray();
         var clock = Stopwatch.StartNew();
         var bytes = new long[levels + 1];
 
@@ -46,35 +49,13 @@ static class MemorySoak
         Wait(host, audio, Still, "the first level never opened");
         for (int played = 1; played <= levels; played++)
         {
-            var system = LevelSystem.Instance!;
-            var index = system.currentLevelIndex;
-            if (!solutions.TryGetValue(index, out var solved)) solutions[index] = solved = Solver.Solve((GameLevel)system.levels[index]);
+            // Playing and going on are methods of their own: what they hold of a level (its stickmen, its panels) goes
+            // with their frames. Locals of this loop would stay on the stack, and unoptimised code reports them as live
+            // for a whole level or more, so a full collection would keep one or two earlier levels' scenes.
             completed = false;
-            foreach (var solution in solved)
-                foreach (var tap in solution.Taps)
-                {
-                    Wait(host, audio, Still, $"level {played}: the board never came to rest");
-                    var stickman = BoardController.Instance!.NodeAtCell(tap.Row, tap.Column)?.attachedSlot as StickmanSlot
-                        ?? throw new InvalidOperationException($"level {played}: no stickman at row {tap.Row}, column {tap.Column}");
-                    var screen = Camera.Main!.WorldToScreenPoint(((BoxCollider)stickman.collider).WorldBounds.Center);
-                    runtime.Input.QueueTap(new Vector2(screen.X, screen.Y));
-                    Step(host, audio);
-                }
-            Wait(host, audio, () => completed, $"level {played}: the solver's taps did not win");
+            Win(runtime, host, audio, solutions[LevelSystem.Instance!.currentLevelIndex], () => completed, played);
             bytes[played] = ManagedBytes();
-            var win = (WinPanel)UIManager.Instance!.GetPanel(PanelType.Win)!;
-            Wait(host, audio, () => win.nextButton.ActiveInHierarchy || win.openButton.ActiveInHierarchy, $"level {played}: the win panel never offered to go on");
-            if (win.openButton.ActiveInHierarchy)
-            {
-                // A full present bar: the present pays out, then its own next button goes on.
-                win.OpenClicked();
-                var present = (PresentPanel)UIManager.Instance!.GetPanel(PanelType.Present)!;
-                Wait(host, audio, () => present.nextButton.ActiveInHierarchy, $"level {played}: the present never offered to go on");
-                present.NextClicked();
-            }
-            else win.NextClicked();
-            Wait(host, audio, Still, $"level {played + 1} never opened");
-
+            GoOn(host, audio, played);
             if (played % 100 == 0 || played == levels) Console.WriteLine($"{played,5}  {bytes[played],38:N0}  {clock.Elapsed.TotalSeconds,7:0}");
         }
         Directory.Delete(data, recursive: true);
@@ -90,6 +71,41 @@ static class MemorySoak
         Console.WriteLine($"Average over the round of {round} levels ending with the 100th: {early:N0} bytes; with the {levels}th: {late:N0} bytes; {(late - early) / early:+0.00%;-0.00%}.");
         growth = Math.Max(growth, (late - early) / early);
         return growth <= 0.01 ? 0 : 1;
+    }
+
+    /// <summary>Plays the solver's taps on the current level until it is won.</summary>
+    [MethodImpl(MethodImplOptions.NoInlining)]
+    static void Win(Runtime runtime, HeadlessHost host, RaylibAudio audio, IReadOnlyList<Solution> solved, Func<bool> completed, int played)
+    {
+        foreach (var solution in solved)
+            foreach (var tap in solution.Taps)
+            {
+                Wait(host, audio, Still, $"level {played}: the board never came to rest");
+                var stickman = BoardController.Instance!.NodeAtCell(tap.Row, tap.Column)?.attachedSlot as StickmanSlot
+                    ?? throw new InvalidOperationException($"level {played}: no stickman at row {tap.Row}, column {tap.Column}");
+                var screen = Camera.Main!.WorldToScreenPoint(((BoxCollider)stickman.collider).WorldBounds.Center);
+                runtime.Input.QueueTap(new Vector2(screen.X, screen.Y));
+                Step(host, audio);
+            }
+        Wait(host, audio, completed, $"level {played}: the solver's taps did not win");
+    }
+
+    /// <summary>From the win panel to the next level, through the present when the bar is full.</summary>
+    [MethodImpl(MethodImplOptions.NoInlining)]
+    static void GoOn(HeadlessHost host, RaylibAudio audio, int played)
+    {
+        var win = (WinPanel)UIManager.Instance!.GetPanel(PanelType.Win)!;
+        Wait(host, audio, () => win.nextButton.ActiveInHierarchy || win.openButton.ActiveInHierarchy, $"level {played}: the win panel never offered to go on");
+        if (win.openButton.ActiveInHierarchy)
+        {
+            // A full present bar: the present pays out, then its own next button goes on.
+            win.OpenClicked();
+            var present = (PresentPanel)UIManager.Instance!.GetPanel(PanelType.Present)!;
+            Wait(host, audio, () => present.nextButton.ActiveInHierarchy, $"level {played}: the present never offered to go on");
+            present.NextClicked();
+        }
+        else win.NextClicked();
+        Wait(host, audio, Still, $"level {played + 1} never opened");
     }
 
     static double Growth(long[] bytes, int first, int last)

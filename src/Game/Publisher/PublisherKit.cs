@@ -17,8 +17,11 @@ public sealed class PublisherKit : MonoSingleton<PublisherKit>
     public const string RewardedAdReadyCall = "RewardedAdReady";
     public const string ShowRewardedAdCall = "ShowRewardedAd";
 
-    /// <summary>How many of the latest calls the record keeps: some hundred levels' worth.</summary>
-    public const int KeptCalls = 1000;
+    /// <summary>
+    /// How many of the latest calls the record keeps: the last dozen or so levels' worth, enough to see what a session
+    /// reported lately. A long session fills it within its first twenty levels and holds it at that size from then on.
+    /// </summary>
+    public const int KeptCalls = 100;
 
     readonly Queue<KitCall> calls = new();
 
