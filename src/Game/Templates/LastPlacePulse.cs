@@ -11,18 +11,19 @@ public sealed class LastPlacePulse : Component
     static readonly Color Warning = Color.FromHex("FFB347");
 
     public MeshRenderer pad = null!;
+    TraySlot place = null!;
     Vector3 rest;
     bool beating;
 
-    protected override void Awake() => rest = pad.SceneObject.LocalScale;
+    protected override void Awake()
+    {
+        place = GetComponent<TraySlot>()!;
+        rest = pad.SceneObject.LocalScale;
+    }
 
     protected override void LateUpdate()
     {
-        var place = GetComponent<TraySlot>()!;
-        var tray = GetComponentInParent<Tray>();
-        bool last = tray != null && place.IsUnlocked && !place.IsFull
-            && tray.TraySlots.Count(p => p.IsUnlocked && !p.IsFull) == 1 && tray.TraySlots.Any(p => p.IsFull);
-        if (!last)
+        if (GetComponentInParent<Tray>()?.LastFreePlace != place)
         {
             if (!beating) return;
             beating = false;

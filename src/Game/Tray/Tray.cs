@@ -71,9 +71,12 @@ public sealed class Tray : Component
             return;
         }
         traySlots.First(IsFree).SetStickman(stickman);
-        if (traySlots.Count(IsFree) == 1)
+        if (LastFreePlace != null)
             UIManager.Required.ShowPanelAdditive(PanelType.Warning);
     }
+
+    /// <summary>The one free place left while others are taken: one more stickman fills the tray. Null otherwise.</summary>
+    public TraySlot? LastFreePlace => traySlots.Count(IsFree) == 1 && traySlots.Any(p => p.IsFull) ? traySlots.First(IsFree) : null;
 
     /// <summary>Frees the place of <paramref name="slot"/>; the place keeps naming it.</summary>
     public void RemoveStickman(Slot slot)

@@ -45,8 +45,8 @@ public class Tutorial : Component
     // A world point in the marker's parent's (canvas) units.
     Vector3 Local(Vector3 world)
     {
-        highlight.SceneObject.Position = UIManager.Required.WorldToUISpace(world);
-        return highlight.SceneObject.LocalPosition;
+        var ui = UIManager.Required.WorldToUISpace(world);
+        return highlight.SceneObject.Parent?.InverseTransformPoint(ui) ?? ui;
     }
 
     /// <summary>Puts the marker over a UI object, <paramref name="yOffset"/> world units higher.</summary>

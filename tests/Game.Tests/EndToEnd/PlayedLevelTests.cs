@@ -1,4 +1,5 @@
 using System.Numerics;
+using Engine.Rendering;
 using Engine.Scenes;
 using Engine.UI;
 using Framework.Game.Currency;
@@ -148,6 +149,31 @@ public class PlayedLevelTests(PlayedLevels levels) : IClassFixture<PlayedLevels>
         Assert.Equal(400 - plus.price, game.Coins);
         game.Host.RunFrames(2);
         Assert.NotEqual(Quaternion.Identity, plus.disabledModel.GetChild(0).LocalRotation);
+    }
+
+    [Fact]
+    public void The_last_free_place_beats_while_one_more_stickman_would_fill_the_tray_and_rests_once_another_opens()
+    {
+        var game = new PlayedGame(UndoPriced, levels.Content);
+        var tray = game.Board.LoadedTray;
+        tray.TraySlots[2].IsUnlocked = false;
+        var pads = tray.TraySlots.Select(p => p.GetComponent<LastPlacePulse>()!.pad).ToArray();
+        var rest = pads.Select(p => p.SceneObject.LocalScale).ToArray();
+        // A pad at rest shows its material's colour, with no override or one that restores it.
+        bool Beating(int i) => pads[i].GetColor(ShaderProperty.Color) is var shown && shown != Color.Clear && shown != pads[i].Materials[^1].Color;
+        Assert.DoesNotContain(tray.TraySlots.Select((_, i) => i), Beating);
+
+        // The blue car waits at the front: the red stickman takes the first place, the second is the last free one.
+        game.Tap(game.At(1, 4));
+        Assert.Same(tray.TraySlots[1], tray.LastFreePlace);
+        Assert.Equal([false, true, false], tray.TraySlots.Select((_, i) => Beating(i)));
+        Assert.Equal(rest[0], pads[0].SceneObject.LocalScale);
+
+        tray.TraySlots[2].IsUnlocked = true;
+        game.Host.RunFrames(1);
+        Assert.Null(tray.LastFreePlace);
+        Assert.False(Beating(1));
+        Assert.Equal(rest[1], pads[1].SceneObject.LocalScale);
     }
 
     [Fact]
