@@ -10,11 +10,12 @@ namespace Desktop.Rendering;
 /// </summary>
 public sealed class ScenePainter : IDisposable
 {
-    const int ShadowSegments = 12;
+    static readonly (float U, float V)[] QuadCorners = [(-1, -1), (1, -1), (1, 1), (-1, 1)];
 
     readonly Shader lit;
     readonly Shader outline;
     readonly Shader still;
+    readonly Shader shadow;
     readonly Material litMaterial;
     readonly Material stillMaterial;
     readonly Material outlineMaterial;
@@ -26,6 +27,7 @@ public sealed class ScenePainter : IDisposable
         outline = LoadInstanced(ShaderSource.OutlineVertex, ShaderSource.LitFragment);
         outlineWidthLocation = Raylib.GetShaderLocation(outline, "outlineWidth");
         still = Raylib.LoadShaderFromMemory(ShaderSource.StaticVertex, ShaderSource.LitFragment);
+        shadow = Raylib.LoadShaderFromMemory(null, ShaderSource.ShadowFragment);
         litMaterial = MaterialWith(lit);
         stillMaterial = MaterialWith(still);
         outlineMaterial = MaterialWith(outline);
@@ -77,30 +79,28 @@ public sealed class ScenePainter : IDisposable
     /// Soft round shadows lying flat (Raylib's frame, facing +z), all in one batch: centre, diameter and darkness 0…1
     /// each. Draw them after the ground and before what casts them.
     /// </summary>
-    public static void DrawShadows(IReadOnlyList<(Vector3 Centre, float Diameter, float Strength)> shadows)
+    public void DrawShadows(IReadOnlyList<(Vector3 Centre, float Diameter, float Strength)> shadows)
     {
         if (shadows.Count == 0) return;
         Rlgl.DrawRenderBatchActive();
         Rlgl.DisableDepthMask();
         Rlgl.DisableBackfaceCulling();
-        Rlgl.Begin(DrawMode.Triangles);
+        // One quad each, shaded round by its shader: the software rasteriser pays far more for a triangle than for a pixel.
+        Raylib.BeginShaderMode(shadow);
+        Rlgl.Begin(DrawMode.Quads);
         foreach (var (centre, diameter, strength) in shadows)
         {
             var alpha = (byte)(120 * Math.Clamp(strength, 0, 1));
             var r = diameter / 2;
-            for (int i = 0; i < ShadowSegments; i++)
+            Rlgl.Color4ub(30, 40, 80, alpha);
+            foreach (var (u, v) in QuadCorners)
             {
-                var (s0, c0) = MathF.SinCos(i * MathF.Tau / ShadowSegments);
-                var (s1, c1) = MathF.SinCos((i + 1) * MathF.Tau / ShadowSegments);
-                Rlgl.Color4ub(30, 40, 80, alpha);
-                Rlgl.Vertex3f(centre.X, centre.Y, centre.Z);
-                Rlgl.Color4ub(30, 40, 80, 0);
-                Rlgl.Vertex3f(centre.X + c0 * r, centre.Y + s0 * r, centre.Z);
-                Rlgl.Vertex3f(centre.X + c1 * r, centre.Y + s1 * r, centre.Z);
+                Rlgl.TexCoord2f(u, v);
+                Rlgl.Vertex3f(centre.X + u * r, centre.Y + v * r, centre.Z);
             }
         }
         Rlgl.End();
-        Rlgl.DrawRenderBatchActive();
+        Raylib.EndShaderMode();
         Rlgl.EnableBackfaceCulling();
         Rlgl.EnableDepthMask();
     }
@@ -110,6 +110,7 @@ public sealed class ScenePainter : IDisposable
         Raylib.UnloadShader(lit);
         Raylib.UnloadShader(outline);
         Raylib.UnloadShader(still);
+        Raylib.UnloadShader(shadow);
         unsafe
         {
             // The materials only borrow the shaders and the default texture: free their map arrays alone.

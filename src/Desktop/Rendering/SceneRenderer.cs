@@ -62,6 +62,8 @@ public sealed class SceneRenderer(MeshLibrary meshes, ScenePainter painter, SdfT
         }
         var background = GameFrame.ToRaylib(camera.BackgroundColor) with { A = 255 };
         Raylib.ClearBackground(background);
+        // The clear runs on the rasteriser's threads while the scene is walked.
+        RenderQueue.Submit();
         frustum = ViewFrustum.Of(camera);
         Collect(runtime);
         ForgetVanished();
@@ -81,6 +83,7 @@ public sealed class SceneRenderer(MeshLibrary meshes, ScenePainter painter, SdfT
                 break;
             case StillLayerPlan.State.Ready:
                 stillLayer.Composite();
+                RenderQueue.Submit();
                 break;
             default:
                 // A moving camera (or no layer): the still parts are drawn with the rest.
@@ -91,9 +94,11 @@ public sealed class SceneRenderer(MeshLibrary meshes, ScenePainter painter, SdfT
         SceneView.Begin(camera);
         painter.Begin(eye, look);
         calls += DrawGroups(opaque: true);
-        ScenePainter.DrawShadows(movingShadows);
+        RenderQueue.Submit();
+        painter.DrawShadows(movingShadows);
         calls += DrawGroups(opaque: false);
         SceneView.End();
+        RenderQueue.Submit();
         LastDrawCalls = calls;
 
         foreach (var (label, world) in texts) DrawText(camera, label, world);
@@ -106,8 +111,9 @@ public sealed class SceneRenderer(MeshLibrary meshes, ScenePainter painter, SdfT
         painter.Begin(eye, look);
         int calls = 0;
         foreach (var batch in batches)
-            if (batch.Mesh is { } mesh && frustum.Sees(batch.Bounds.Centre, batch.Bounds.Radius)) { painter.DrawStill(mesh); calls++; }
-        ScenePainter.DrawShadows(stillShadows);
+            if (batch.Mesh is { } mesh && frustum.Sees(batch.Bounds.Centre, batch.Bounds.Radius)) { painter.DrawStill(mesh); RenderQueue.Submit(); calls++; }
+        painter.DrawShadows(stillShadows);
+        RenderQueue.Submit();
         SceneView.End();
         return calls;
     }

@@ -102,4 +102,20 @@ static class ShaderSource
             gl_Position = mvp * world;
         }
         """;
+
+    // A blob shadow on one quad (texture coordinates −1…1 across it): dark in the middle, fading linearly to nothing at
+    // the edge of a regular 12-gon, as a fan of 12 triangles would shade it. The edges' normals lie at 15°, 45°, ...;
+    // the distance to the nearest edge line is the largest projection on them.
+    public const string ShadowFragment = """
+        #version 330
+        in vec2 fragTexCoord;
+        in vec4 fragColor;
+        out vec4 finalColor;
+        void main()
+        {
+            vec2 p = abs(fragTexCoord);
+            float d = max(max(dot(p, vec2(0.96593, 0.25882)), dot(p, vec2(0.70711, 0.70711))), dot(p, vec2(0.25882, 0.96593)));
+            finalColor = vec4(fragColor.rgb, fragColor.a * max(1.0 - d / 0.96593, 0.0));
+        }
+        """;
 }
