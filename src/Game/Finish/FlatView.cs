@@ -1,0 +1,79 @@
+using Engine.Mathematics;
+
+/// <summary>
+/// A view whose picture is parallel to the board (the plane z = 0), so every cell on it shows at the same size, with
+/// nothing shrunk by distance or by a tilt. The eye stands in front of the region, low enough to see its centre at
+/// a chosen angle, and the lens is shifted so the picture still holds the region: the figures are seen from the front
+/// and above, as from a tilted camera, while the board keeps its cells square.
+/// </summary>
+public static class FlatView
+{
+    /// <summary>
+    /// The nearest placement looking along +z, with its lens shift, from which every corner of each box of
+    /// <paramref name="keep"/> lies inside the view shrunk by <paramref name="margin"/> and between the bands at the top and the bottom, and
+    /// every corner of <paramref name="peek"/> inside the view, where it may rise into the top band. The eye sees the
+    /// centre of the boxes of <paramref name="keep"/> at <paramref name="angle"/> degrees from straight on; sideways the regions are
+    /// centred, and up and down they are centred in the room they leave.
+    /// </summary>
+    public static (Vector3 position, Quaternion rotation, Vector2 shift) Fit(IReadOnlyList<Bounds> keep, Bounds? peek, float fieldOfView, float aspect,
+        float angle, float margin, float topBand, float bottomBand)
+    {
+        var tanY = MathF.Tan(fieldOfView * MathF.PI / 360f);
+        var tanX = tanY * aspect * (1f - margin);
+        var lean = MathF.Tan(angle * MathF.PI / 180f);
+        // Normalised heights (−1 bottom … 1 top) a corner must lie between.
+        var keepRange = (Low: -1f + 2f * bottomBand + margin, High: 1f - 2f * topBand - margin);
+        // The peek may touch the top edge: only its roof would.
+        var peekRange = (Low: keepRange.Low, High: 1f);
+
+        // Corners of each box, not of one box around them all: the board is flat, the tray's figures stand.
+        var corners = keep.SelectMany(Corners).Select(c => (c, keepRange)).ToList();
+        if (peek is { } p) corners.AddRange(Corners(p).Select(c => (c, peekRange)));
+        var (minX, maxX) = (corners.Min(c => c.c.X), corners.Max(c => c.c.X));
+        var eyeX = (minX + maxX) / 2f;
+        var middle = (keep.Min(b => b.Min.Y) + keep.Max(b => b.Max.Y)) / 2f;
+
+        // Near enough for the width: each corner at depth z + d within ±z tanX of the middle.
+        float distance = 0f;
+        foreach (var (c, _) in corners) distance = MathF.Max(distance, MathF.Abs(c.X - eyeX) / tanX - c.Z);
+        distance = MathF.Max(distance, 1e-3f);
+
+        // The room a corner leaves for the picture's offset (its normalised height before the shift), at a distance.
+        (float Low, float High) Offsets(float d)
+        {
+            float low = float.MinValue, high = float.MaxValue;
+            foreach (var (c, range) in corners)
+            {
+                var height = (c.Y - middle + d * lean) / ((c.Z + d) * tanY);
+                low = MathF.Max(low, range.Low - height);
+                high = MathF.Min(high, range.High - height);
+            }
+            return (low, high);
+        }
+
+        // Farther shrinks the picture: find the nearest distance whose offsets leave room, by halving.
+        if (Offsets(distance) is var o && o.Low > o.High)
+        {
+            var far = distance * 2f;
+            while (Offsets(far) is var f && f.Low > f.High) far *= 2f;
+            for (int i = 0; i < 40; i++)
+            {
+                var mid = (distance + far) / 2f;
+                if (Offsets(mid) is var m && m.Low > m.High) distance = mid;
+                else far = mid;
+            }
+            distance = far;
+        }
+        var (lowest, highest) = Offsets(distance);
+        // The picture's offset is −2 × the lens shift.
+        var shift = new Vector2(0f, -(lowest + highest) / 4f);
+        var position = new Vector3(eyeX, middle - distance * lean, -distance);
+        return (position, Quaternion.Identity, shift);
+    }
+
+    static IEnumerable<Vector3> Corners(Bounds b)
+    {
+        for (int corner = 0; corner < 8; corner++)
+            yield return b.Center + b.Extents * new Vector3((corner & 1) == 0 ? -1 : 1, (corner & 2) == 0 ? -1 : 1, (corner & 4) == 0 ? -1 : 1);
+    }
+}
