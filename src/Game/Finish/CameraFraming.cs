@@ -26,11 +26,15 @@ public sealed class CameraFraming : Component
     public Bounds? track, frontCar;
     /// <summary>Degrees the view is turned from straight onto the board towards its top, so the far rows recede.</summary>
     public float tilt = 20f;
-    /// <summary>Degrees from straight on at which the flat view's eye sees the centre of what it frames.</summary>
-    public float flatAngle = 20f;
+    /// <summary>
+    /// Degrees from straight on at which the flat view's eye sees the centre of what it frames: at least
+    /// <see cref="flatAngle"/>, up to <see cref="flatSteepest"/> where the room allows.
+    /// </summary>
+    public float flatAngle = 16f, flatSteepest = 28f;
+    const float FlatAngleStep = 2f;
     /// <summary>The share of each half of the view kept free around the region.</summary>
     public float margin = 0.08f;
-    /// <summary>The flat view's margin: it fills the width with the board.</summary>
+    /// <summary>The flat view's margin where the board must fill the width for its cells to reach <see cref="touchShare"/>.</summary>
     public float flatMargin = 0.01f;
     /// <summary>
     /// Bands kept for the interface at the top and at the bottom, as shares of the screen's shorter side (the interface
@@ -101,7 +105,17 @@ public sealed class CameraFraming : Component
         var (position, rotation) = Fit(region, fieldOfView, aspect, tilt, margin, top, bottom, landscape ? sideBand / aspect : 0f);
         if (landscape || board is not { } cells || touchShare <= 0f || SmallestCell(cells, position, rotation, fieldOfView, aspect) >= touchShare)
             return (position, rotation, Vector2.Zero);
-        return FlatView.Fit([focus, cells], frontCar, fieldOfView, aspect, flatAngle, flatMargin, top, bottom);
+        // The flat view's narrow margin only where the usual one would shrink the cells below the target.
+        var flat = cells.Size.X * touchShare > 1f - margin ? flatMargin : margin;
+        // The steepest angle that costs the picture no size: the more the figures are seen from the front, the less
+        // the view looks flat; a tall board has only the least angle's room.
+        var least = FlatView.Fit([focus, cells], frontCar, fieldOfView, aspect, flatAngle, flat, top, bottom);
+        for (var angle = flatSteepest; angle > flatAngle; angle -= FlatAngleStep)
+        {
+            var steeper = FlatView.Fit([focus, cells], frontCar, fieldOfView, aspect, angle, flat, top, bottom);
+            if (steeper.position.Z >= least.position.Z * 1.001f) return steeper;
+        }
+        return least;
     }
 
     static Bounds Join(Bounds a, Bounds? b) =>

@@ -24,9 +24,10 @@ public static class CameraRig
     const float BoardTilt = 32f;
     // Boards marked big are tall: seen more from above, they take less of the screen's height and can be wider.
     const float BigBoardTilt = 40f;
-    // The flat view's eye sees the middle of the board and tray at this angle: the near rows almost from above, the
-    // far ones and the cars from the front, as the tilted views do.
+    // The flat view's eye sees the middle of the board and tray at 16° on the tallest boards (the near rows almost from
+    // above, the far ones and the cars from the front, as the tilted views do), up to 28° where there is room.
     const float FlatAngle = 16f;
+    const float FlatSteepest = 28f;
     // Steep enough that the land and its props, not the sky, stand behind the train.
     const float FinishTilt = 38f;
     const float BoardMargin = 0.04f;
@@ -63,7 +64,7 @@ public static class CameraRig
     {
         var setUp = SetUp(rig, name, TrayView, tilt, priority, shown);
         var framing = setUp.GetComponent<CameraFraming>()!;
-        (framing.track, framing.frontCar, framing.flatAngle) = (TrackView, FrontCarView, FlatAngle);
+        (framing.track, framing.frontCar, framing.flatAngle, framing.flatSteepest) = (TrackView, FrontCarView, FlatAngle, FlatSteepest);
         (framing.margin, framing.topBand, framing.bottomBand, framing.sideBand) = (BoardMargin, TopBand, BottomBand, SideBand);
         (framing.fitBoard, framing.touchShare) = (true, TouchShare);
         framing.Place();

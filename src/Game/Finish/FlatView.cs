@@ -23,26 +23,24 @@ public static class FlatView
         var lean = MathF.Tan(angle * MathF.PI / 180f);
         // Normalised heights (−1 bottom … 1 top) a corner must lie between.
         var keepRange = (Low: -1f + 2f * bottomBand + margin, High: 1f - 2f * topBand - margin);
-        // The peek may touch the top edge: only its roof would.
+        // Where there is no room for it below the top band, the peek may rise to the top edge: only its roof would.
         var peekRange = (Low: keepRange.Low, High: 1f);
 
         // Corners of each box, not of one box around them all: the board is flat, the tray's figures stand.
-        var corners = keep.SelectMany(Corners).Select(c => (c, keepRange)).ToList();
-        if (peek is { } p) corners.AddRange(Corners(p).Select(c => (c, peekRange)));
-        var (minX, maxX) = (corners.Min(c => c.c.X), corners.Max(c => c.c.X));
-        var eyeX = (minX + maxX) / 2f;
+        var kept = keep.SelectMany(Corners).ToList();
+        var peeked = peek is { } p ? Corners(p).ToList() : [];
+        var all = kept.Concat(peeked).ToList();
+        var eyeX = (all.Min(c => c.X) + all.Max(c => c.X)) / 2f;
         var middle = (keep.Min(b => b.Min.Y) + keep.Max(b => b.Max.Y)) / 2f;
 
         // Near enough for the width: each corner at depth z + d within ±z tanX of the middle.
-        float distance = 0f;
-        foreach (var (c, _) in corners) distance = MathF.Max(distance, MathF.Abs(c.X - eyeX) / tanX - c.Z);
-        distance = MathF.Max(distance, 1e-3f);
+        var nearest = MathF.Max(all.Max(c => MathF.Abs(c.X - eyeX) / tanX - c.Z), 1e-3f);
 
-        // The room a corner leaves for the picture's offset (its normalised height before the shift), at a distance.
-        (float Low, float High) Offsets(float d)
+        // The room the corners leave for the picture's offset (added to their normalised heights), at a distance.
+        (float Low, float High) Offsets(float d, (float Low, float High) peekLimits)
         {
             float low = float.MinValue, high = float.MaxValue;
-            foreach (var (c, range) in corners)
+            foreach (var (c, range) in kept.Select(c => (c, keepRange)).Concat(peeked.Select(c => (c, peekLimits))))
             {
                 var height = (c.Y - middle + d * lean) / ((c.Z + d) * tanY);
                 low = MathF.Max(low, range.Low - height);
@@ -51,24 +49,35 @@ public static class FlatView
             return (low, high);
         }
 
-        // Farther shrinks the picture: find the nearest distance whose offsets leave room, by halving.
-        if (Offsets(distance) is var o && o.Low > o.High)
+        // Farther shrinks the picture: the nearest distance whose offsets leave room, by halving.
+        float Nearest((float Low, float High) peekLimits)
         {
-            var far = distance * 2f;
-            while (Offsets(far) is var f && f.Low > f.High) far *= 2f;
+            bool Fits(float d) => Offsets(d, peekLimits) is var o && o.Low <= o.High;
+            if (Fits(nearest)) return nearest;
+            var (near, far) = (nearest, nearest * 2f);
+            while (!Fits(far)) far *= 2f;
             for (int i = 0; i < 40; i++)
             {
-                var mid = (distance + far) / 2f;
-                if (Offsets(mid) is var m && m.Low > m.High) distance = mid;
-                else far = mid;
+                var mid = (near + far) / 2f;
+                if (Fits(mid)) far = mid;
+                else near = mid;
             }
-            distance = far;
+            return far;
         }
-        var (lowest, highest) = Offsets(distance);
+
+        // Everything clear of the bands and centred in the room they leave when that costs no size; else the peek
+        // rises into the top band, the picture as low as the bottom band lets it, so the peek stands as low as it can.
+        float distance, offset;
+        var (clear, risen) = (Nearest(keepRange), Nearest(peekRange));
+        if (clear <= risen * 1.0001f)
+        {
+            var (low, high) = Offsets(distance = clear, keepRange);
+            offset = (low + high) / 2f;
+        }
+        else offset = Offsets(distance = risen, peekRange).Low;
         // The picture's offset is −2 × the lens shift.
-        var shift = new Vector2(0f, -(lowest + highest) / 4f);
         var position = new Vector3(eyeX, middle - distance * lean, -distance);
-        return (position, Quaternion.Identity, shift);
+        return (position, Quaternion.Identity, new Vector2(0f, -offset / 2f));
     }
 
     static IEnumerable<Vector3> Corners(Bounds b)

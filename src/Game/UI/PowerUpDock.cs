@@ -9,7 +9,7 @@ public sealed class PowerUpDock : Component
     /// <summary>Canvas units between the buttons' centres, and from the screen's edge to their centres (a row, a column).</summary>
     public float spacing = 300f, inset = 84f, columnInset = 200f;
     /// <summary>A column is closer set, so that it stays clear of the coin counter above it.</summary>
-    public float columnSpacing = 250f;
+    public float columnSpacing = 190f;
 
     bool? landscape;
     Vector2 row;
