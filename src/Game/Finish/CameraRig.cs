@@ -19,8 +19,9 @@ public static class CameraRig
     static readonly Bounds FrontCarView = Bounds.FromMinMax(
         new Vector3(RailsTemplate.FrontX - 1f, RailsTemplate.Position.Y - 0.5f, -0.8f), new Vector3(RailsTemplate.FrontX + 1f, RailsTemplate.Position.Y + 0.5f, 0f));
     // The road of the finish scenery (shifted by the finish line so it always stands here relative to the rig), close
-    // enough that the train fills the width.
-    static readonly Bounds FinishView = new(new Vector3(0f, RailsTemplate.Position.Y + 0.2f, -0.6f), new Vector3(3.4f, 1f, 0.8f));
+    // enough that the train fills the width, and the land behind it: the tray just in front of the road stays at the
+    // picture's lower edge.
+    static readonly Bounds FinishView = new(new Vector3(0f, RailsTemplate.Position.Y + 1.4f, -0.6f), new Vector3(3.4f, 3.4f, 0.8f));
     const float BoardTilt = 32f;
     // Boards marked big are tall: seen more from above, they take less of the screen's height and can be wider.
     const float BigBoardTilt = 40f;
