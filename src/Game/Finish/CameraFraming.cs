@@ -17,7 +17,7 @@ public sealed class CameraFraming : Component
     // A tray place reaches this far from its middle.
     const float TrayPlaceReach = 0.45f;
 
-    /// <summary>The region to keep in view, in the rig's space.</summary>
+    /// <summary>The region to keep in view clear of the bands (the tray, for the board views), in the rig's space.</summary>
     public Bounds focus = new(Vector3.Zero, Vector3.One);
     /// <summary>
     /// More to keep in view (the front of the track): clear of the bands in the tilted view; the flat view keeps only

@@ -10,10 +10,10 @@ public static class FlatView
 {
     /// <summary>
     /// The nearest placement looking along +z, with its lens shift, from which every corner of each box of
-    /// <paramref name="keep"/> lies inside the view shrunk by <paramref name="margin"/> and between the bands at the top and the bottom, and
-    /// every corner of <paramref name="peek"/> inside the view, where it may rise into the top band. The eye sees the
-    /// centre of the boxes of <paramref name="keep"/> at <paramref name="angle"/> degrees from straight on; sideways the regions are
-    /// centred, and up and down they are centred in the room they leave.
+    /// <paramref name="keep"/> lies inside the view shrunk by <paramref name="margin"/>, between the bands at the top
+    /// and the bottom, and every corner of <paramref name="peek"/> inside the view, rising into the top band only where
+    /// it must. The eye sees the middle of <paramref name="keep"/> at <paramref name="angle"/> degrees from straight
+    /// on; sideways everything is centred, and up and down it is centred in the room it leaves.
     /// </summary>
     public static (Vector3 position, Quaternion rotation, Vector2 shift) Fit(IReadOnlyList<Bounds> keep, Bounds? peek, float fieldOfView, float aspect,
         float angle, float margin, float topBand, float bottomBand)
@@ -40,12 +40,17 @@ public static class FlatView
         (float Low, float High) Offsets(float d, (float Low, float High) peekLimits)
         {
             float low = float.MinValue, high = float.MaxValue;
-            foreach (var (c, range) in kept.Select(c => (c, keepRange)).Concat(peeked.Select(c => (c, peekLimits))))
+            void Limit(List<Vector3> corners, (float Low, float High) range)
             {
-                var height = (c.Y - middle + d * lean) / ((c.Z + d) * tanY);
-                low = MathF.Max(low, range.Low - height);
-                high = MathF.Min(high, range.High - height);
+                foreach (var c in corners)
+                {
+                    var height = (c.Y - middle + d * lean) / ((c.Z + d) * tanY);
+                    low = MathF.Max(low, range.Low - height);
+                    high = MathF.Min(high, range.High - height);
+                }
             }
+            Limit(kept, keepRange);
+            Limit(peeked, peekLimits);
             return (low, high);
         }
 

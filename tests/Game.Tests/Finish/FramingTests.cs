@@ -105,6 +105,17 @@ public class FramingTests
         }
     }
 
+    [Theory]
+    [InlineData(5, 4)]
+    [InlineData(7, 4)]
+    public void A_flat_view_with_room_keeps_the_front_car_under_the_bar_too(int columns, int rows)
+    {
+        var (camera, framing) = Frame(rig.defaultCamera!, columns, rows, 540, 960);
+        Assert.Equal(Quaternion.Identity, camera.SceneObject.Rotation);
+        foreach (var corner in Corners(framing.frontCar!.Value))
+            Assert.InRange(Pixel(camera, corner, 540, 960).Y, framing.topBand * 540f, 960f);
+    }
+
     [Fact]
     public void A_board_with_room_keeps_the_tilted_view_and_the_busiest_takes_the_flat_one()
     {
