@@ -32,6 +32,13 @@ public sealed class Camera : Component, UI.IScreenProjection
     /// <summary>Half the height of the view in world units (orthographic).</summary>
     [field: Authored] public float OrthographicSize { get; set; } = 5f;
 
+    /// <summary>
+    /// How far the view is slid off its axis, as shares of its width and height (x right, y up): (0, 0.5) shows what
+    /// lay in the upper half of the unshifted view in the lower half. The image plane stays square to the camera's
+    /// forward, as a shift lens keeps a building's lines upright.
+    /// </summary>
+    [field: Authored] public Vector2 LensShift { get; set; }
+
     [field: Authored] public float NearClip { get; set; } = 0.3f;
     [field: Authored] public float FarClip { get; set; } = 1000f;
     [field: Authored] public Color BackgroundColor { get; set; } = new(0.19f, 0.3f, 0.47f);
@@ -54,10 +61,21 @@ public sealed class Camera : Component, UI.IScreenProjection
     public Matrix4x4 ViewMatrix =>
         Matrix4x4.CreateTranslation(-SceneObject.Position) * Matrix4x4.CreateFromQuaternion(Quaternion.Conjugate(SceneObject.Rotation));
 
-    /// <summary>Camera space to clip space, left-handed, depth 0…1.</summary>
-    public Matrix4x4 ProjectionMatrix => Orthographic
-        ? Matrix4x4.CreateOrthographicLeftHanded(2f * OrthographicSize * Aspect, 2f * OrthographicSize, NearClip, FarClip)
-        : Matrix4x4.CreatePerspectiveFieldOfViewLeftHanded(FieldOfView * MathF.PI / 180f, Aspect, NearClip, FarClip);
+    /// <summary>Camera space to clip space, left-handed, depth 0…1, slid by the lens shift.</summary>
+    public Matrix4x4 ProjectionMatrix
+    {
+        get
+        {
+            var m = Orthographic
+                ? Matrix4x4.CreateOrthographicLeftHanded(2f * OrthographicSize * Aspect, 2f * OrthographicSize, NearClip, FarClip)
+                : Matrix4x4.CreatePerspectiveFieldOfViewLeftHanded(FieldOfView * MathF.PI / 180f, Aspect, NearClip, FarClip);
+            // Normalised x and y move by twice the shift: added to clip x and y, times w (the depth) in perspective.
+            var (x, y) = (-2f * LensShift.X, -2f * LensShift.Y);
+            if (Orthographic) (m.M41, m.M42) = (x, y);
+            else (m.M31, m.M32) = (x, y);
+            return m;
+        }
+    }
 
     /// <summary>Screen pixels (x, y) of <paramref name="world"/>, and its depth in front of the camera (z, world units).</summary>
     Vector3 UI.IScreenProjection.WorldToScreen(Vector3 world) => WorldToScreenPoint(world);
@@ -74,7 +92,7 @@ public sealed class Camera : Component, UI.IScreenProjection
     {
         var p = Vector3.Transform(world, ViewMatrix);
         var half = HalfExtent(p.Z);
-        return new Vector3(0.5f + 0.5f * p.X / half.X, 0.5f - 0.5f * p.Y / half.Y, p.Z);
+        return new Vector3(0.5f + 0.5f * p.X / half.X - LensShift.X, 0.5f - 0.5f * p.Y / half.Y + LensShift.Y, p.Z);
     }
 
     /// <summary>The world point at screen pixels (x, y) and depth z in front of the camera.</summary>
@@ -85,7 +103,7 @@ public sealed class Camera : Component, UI.IScreenProjection
     public Vector3 ViewportToWorldPoint(Vector3 viewport)
     {
         var half = HalfExtent(viewport.Z);
-        var local = new Vector3((viewport.X * 2f - 1f) * half.X, (1f - viewport.Y * 2f) * half.Y, viewport.Z);
+        var local = new Vector3((viewport.X * 2f - 1f + 2f * LensShift.X) * half.X, (1f - viewport.Y * 2f + 2f * LensShift.Y) * half.Y, viewport.Z);
         return SceneObject.Position + Vector3.Transform(local, SceneObject.Rotation);
     }
 

@@ -48,13 +48,13 @@ public sealed class CameraController : MonoSingleton<CameraController>
     public void EndCamera()
     {
         if (finishCamera == null) return;
-        var from = Camera.Main?.SceneObject;
+        var shown = Camera.Main;
         finishCamera.SetActive(true);
-        if (from == null || finishCamera.GetComponent<CameraFraming>() is not { } framing) return;
+        if (shown?.SceneObject is not { } from || finishCamera.GetComponent<CameraFraming>() is not { } framing) return;
         // Rig space: the set-ups are children of the rig.
         var position = SceneObject.InverseTransformPoint(from.Position);
         var rotation = Quaternion.Concatenate(from.Rotation, Quaternion.Inverse(SceneObject.Rotation));
-        framing.EaseFrom(position, rotation, finishEaseTime);
+        framing.EaseFrom(position, rotation, shown.LensShift, finishEaseTime);
     }
 
     public void ShowConfetti()

@@ -1,33 +1,56 @@
 using Engine.Mathematics;
 using Engine.Rendering;
+using GameAssets.Scripts;
 
 /// <summary>
 /// Places a camera set-up so that a region of the rig stays in view with a margin at any aspect: the camera looks
 /// onto the board (towards +z), tilted up by <see cref="tilt"/>, from just as far as the field of view needs. Bands
 /// at the top and bottom of the screen can be kept for the interface, and the region can grow to hold the board. On a
-/// landscape screen the bottom band moves to the sides, where the interface then stands beside the board.
+/// landscape screen the bottom band moves to the sides, where the interface then stands beside the board. On a
+/// portrait screen where the tilt would shrink the board's far cells below <see cref="touchShare"/>, the set-up takes
+/// the <see cref="FlatView"/> instead, in which every cell is the same size.
 /// </summary>
 public sealed class CameraFraming : Component
 {
     // Cells are a unit apart: a cell reaches half a unit around its node.
     static readonly Vector3 HalfCell = new(0.5f, 0.5f, 0f);
+    // A tray place reaches this far from its middle.
+    const float TrayPlaceReach = 0.45f;
 
-    /// <summary>The region to keep in view, in the rig's space.</summary>
+    /// <summary>The region to keep in view clear of the bands (the tray, for the board views), in the rig's space.</summary>
     public Bounds focus = new(Vector3.Zero, Vector3.One);
+    /// <summary>
+    /// More to keep in view (the front of the track): clear of the bands in the tilted view; the flat view keeps only
+    /// <see cref="frontCar"/> of it, which may rise into the top band, where the interface leaves it a gap.
+    /// </summary>
+    public Bounds? track, frontCar;
     /// <summary>Degrees the view is turned from straight onto the board towards its top, so the far rows recede.</summary>
     public float tilt = 20f;
+    /// <summary>
+    /// Degrees from straight on at which the flat view's eye sees the centre of what it frames: at least
+    /// <see cref="flatAngle"/>, up to <see cref="flatSteepest"/> where the room allows.
+    /// </summary>
+    public float flatAngle = 16f, flatSteepest = 28f;
+    const float FlatAngleStep = 2f;
     /// <summary>The share of each half of the view kept free around the region.</summary>
     public float margin = 0.08f;
+    /// <summary>The flat view's margin where the board must fill the width for its cells to reach <see cref="touchShare"/>.</summary>
+    public float flatMargin = 0.01f;
     /// <summary>
     /// Bands kept for the interface at the top and at the bottom, as shares of the screen's shorter side (the interface
-    /// scales with it). Landscape keeps the bottom band's width at each side instead.
+    /// scales with it). Landscape keeps <see cref="sideBand"/> at each side instead of the bottom band.
     /// </summary>
-    public float topBand, bottomBand;
+    public float topBand, bottomBand, sideBand;
     /// <summary>When set, the region grows to hold every cell of the current board.</summary>
     public bool fitBoard;
+    /// <summary>
+    /// The smallest width and height of a cell on a portrait screen, as a share of the screen's width, below which the
+    /// flat view is taken (0: never).
+    /// </summary>
+    public float touchShare;
 
     // An ease into the framed placement from where another view stood (rig space), and how far along it is.
-    (Vector3 Position, Quaternion Rotation, float Time)? easeFrom;
+    (Vector3 Position, Quaternion Rotation, Vector2 Shift, float Time)? easeFrom;
     float eased;
 
     protected override void LateUpdate()
@@ -36,10 +59,13 @@ public sealed class CameraFraming : Component
         Place();
     }
 
-    /// <summary>Glides from <paramref name="position"/> and <paramref name="rotation"/> (rig space) into the framing over <paramref name="time"/> seconds.</summary>
-    public void EaseFrom(Vector3 position, Quaternion rotation, float time)
+    /// <summary>
+    /// Glides from <paramref name="position"/>, <paramref name="rotation"/> (rig space) and lens <paramref name="shift"/>
+    /// into the framing over <paramref name="time"/> seconds.
+    /// </summary>
+    public void EaseFrom(Vector3 position, Quaternion rotation, Vector2 shift, float time)
     {
-        easeFrom = (position, rotation, time);
+        easeFrom = (position, rotation, shift, time);
         eased = 0f;
         Place();
     }
@@ -48,7 +74,7 @@ public sealed class CameraFraming : Component
     public void Place()
     {
         var camera = GetComponent<Camera>() ?? throw new InvalidOperationException($"Camera set-up '{SceneObject.Name}' has no camera.");
-        var (position, rotation) = Placement(Region(), camera.FieldOfView, camera.Aspect);
+        var (position, rotation, shift) = Placement(Board(), camera.FieldOfView, camera.Aspect, TrayReach());
         if (easeFrom is { } from && eased < from.Time)
         {
             // Smoothstep: leaves gently and settles gently.
@@ -56,32 +82,85 @@ public sealed class CameraFraming : Component
             t = t * t * (3f - 2f * t);
             position = Vector3.Lerp(from.Position, position, t);
             rotation = Quaternion.Slerp(from.Rotation, rotation, t);
+            shift = Vector2.Lerp(from.Shift, shift, t);
         }
         (SceneObject.LocalPosition, SceneObject.LocalRotation) = (position, rotation);
+        camera.LensShift = shift;
     }
 
-    /// <summary>Where this set-up frames <paramref name="region"/> (in the rig's space) at <paramref name="aspect"/>, its bands kept.</summary>
-    public (Vector3 position, Quaternion rotation) Placement(Bounds region, float fieldOfView, float aspect)
+    /// <summary>
+    /// Where this set-up frames its regions and <paramref name="board"/> (the cells, in the rig's space, if any) at
+    /// <paramref name="aspect"/>, its bands kept, and its lens shift. The focus widens to hold a tray whose places
+    /// reach <paramref name="trayReach"/> either side of the middle.
+    /// </summary>
+    public (Vector3 position, Quaternion rotation, Vector2 shift) Placement(Bounds? board, float fieldOfView, float aspect, float trayReach = 0f)
     {
         var toHeight = MathF.Min(aspect, 1f);
         bool landscape = aspect > 1f;
-        return Fit(region, fieldOfView, aspect, tilt, margin, topBand * toHeight,
-            landscape ? margin : bottomBand * toHeight, landscape ? bottomBand / aspect : 0f);
+        var (top, bottom) = (topBand * toHeight, landscape ? margin : bottomBand * toHeight);
+        var focus = this.focus;
+        if (trayReach > focus.Extents.X)
+            focus = Bounds.FromMinMax(focus.Min with { X = focus.Center.X - trayReach }, focus.Max with { X = focus.Center.X + trayReach });
+        var region = Join(Join(focus, track), board);
+        var (position, rotation) = Fit(region, fieldOfView, aspect, tilt, margin, top, bottom, landscape ? sideBand / aspect : 0f);
+        if (landscape || board is not { } cells || touchShare <= 0f || SmallestCell(cells, position, rotation, fieldOfView, aspect) >= touchShare)
+            return (position, rotation, Vector2.Zero);
+        // The flat view's narrow margin only where the usual one would shrink the cells below the target.
+        var flat = cells.Size.X * touchShare > 1f - margin ? flatMargin : margin;
+        // The steepest angle that costs the picture no size: the more the figures are seen from the front, the less
+        // the view looks flat; a tall board has only the least angle's room.
+        var least = FlatView.Fit([focus, cells], frontCar, fieldOfView, aspect, flatAngle, flat, top, bottom);
+        for (var angle = flatSteepest; angle > flatAngle; angle -= FlatAngleStep)
+        {
+            var steeper = FlatView.Fit([focus, cells], frontCar, fieldOfView, aspect, angle, flat, top, bottom);
+            if (steeper.position.Z >= least.position.Z * 1.001f) return steeper;
+        }
+        return least;
     }
 
-    // Node positions relative to their sub-level are positions in the rig's space, whichever sub-level is current.
-    Bounds Region()
+    static Bounds Join(Bounds a, Bounds? b) =>
+        b is { } other ? Bounds.FromMinMax(Vector3.Min(a.Min, other.Min), Vector3.Max(a.Max, other.Max)) : a;
+
+    /// <summary>
+    /// The smaller of a far-row cell's width and height on screen, as a share of the screen's width: a tilted view
+    /// shows the far row smallest, the same all along it.
+    /// </summary>
+    static float SmallestCell(Bounds cells, Vector3 position, Quaternion rotation, float fieldOfView, float aspect)
     {
-        if (!fitBoard || BoardController.Instance is not { CurrentLevelTemplate: { } template } board) return focus;
-        var region = focus;
+        var inverse = Quaternion.Conjugate(rotation);
+        var tanY = MathF.Tan(fieldOfView * MathF.PI / 360f);
+        // Screen widths across, screen heights up (both as shares of the width).
+        Vector2 OnScreen(Vector3 world)
+        {
+            var p = Vector3.Transform(world - position, inverse);
+            return new Vector2(p.X / (p.Z * tanY * aspect), p.Y / (p.Z * tanY)) * 0.5f * new Vector2(1f, 1f / aspect);
+        }
+        var far = new Vector3(cells.Center.X, cells.Max.Y, 0f);
+        var (left, right, below) = (OnScreen(far - Vector3.UnitX / 2f), OnScreen(far + Vector3.UnitX / 2f), OnScreen(far - Vector3.UnitY));
+        return MathF.Min(right.X - left.X, OnScreen(far).Y - below.Y);
+    }
+
+    // How far the current tray's places reach either side of its middle, to their edges.
+    float TrayReach()
+    {
+        if (!fitBoard || BoardController.Instance?.CurrentLevelTemplate is not { } template || GameConfig.Instance is not { } config) return 0f;
+        var places = template.traySlotCount + template.rewardedSlotCount;
+        return (places - 1) * config.traySpacing / 2f + TrayPlaceReach;
+    }
+
+    // The cells of the current board, relative to their sub-level: positions in the rig's space, whichever sub-level is current.
+    Bounds? Board()
+    {
+        if (!fitBoard || BoardController.Instance is not { CurrentLevelTemplate: { } template } board) return null;
+        Bounds? cells = null;
         var origin = template.SceneObject.Position;
         foreach (var node in board.LoadedLevelNodes)
         {
             if (node.IsDestroyed) continue;
             var p = node.SceneObject.Position - origin;
-            region = region.Encapsulate(p - HalfCell).Encapsulate(p + HalfCell);
+            cells = cells is { } c ? c.Encapsulate(p - HalfCell).Encapsulate(p + HalfCell) : Bounds.FromMinMax(p - HalfCell, p + HalfCell);
         }
-        return region;
+        return cells;
     }
 
     /// <summary>

@@ -9,21 +9,35 @@ public static class CameraRig
 {
     const float FieldOfView = 40f;
 
-    // The tray and the front of the track above the board (the front car and the one behind it, up to their roofs); the
-    // board views grow to hold the current board, so a wide board fills the width and a narrow one stays large.
-    static readonly Bounds BoardView = Bounds.FromMinMax(new Vector3(-3.2f, 6.7f, -1.6f), new Vector3(3.2f, 10.7f, 0.3f));
+    // The tray above the board (with the figures standing in it), and the front of the track above the tray (the front
+    // car and the one behind it, up to their roofs); the board views grow to hold the current board, so a wide board
+    // fills the width and a narrow one stays large.
+    // (A figure's head reaches 1.2 up and 0.3 beyond its place; the places' far edge shows lower on screen than the heads.)
+    static readonly Bounds TrayView = Bounds.FromMinMax(new Vector3(-3.2f, 6.0f, -1.2f), new Vector3(3.2f, 6.85f, 0.3f));
+    static readonly Bounds TrackView = Bounds.FromMinMax(new Vector3(-3.2f, 7.1f, -1.6f), new Vector3(3.2f, RailsTemplate.Position.Y + 1.1f, 0.3f));
+    // The front car alone, to its roof: what the flat view must show of the track, between the interface's pieces.
+    static readonly Bounds FrontCarView = Bounds.FromMinMax(
+        new Vector3(RailsTemplate.FrontX - 1f, RailsTemplate.Position.Y - 0.5f, -0.8f), new Vector3(RailsTemplate.FrontX + 1f, RailsTemplate.Position.Y + 0.5f, 0f));
     // The road of the finish scenery (shifted by the finish line so it always stands here relative to the rig), close
-    // enough that the train fills the width.
-    static readonly Bounds FinishView = new(new Vector3(0f, RailsTemplate.Position.Y + 0.2f, -0.6f), new Vector3(3.4f, 1f, 0.8f));
+    // enough that the train fills the width, and the land behind it: the tray just in front of the road stays at the
+    // picture's lower edge.
+    static readonly Bounds FinishView = new(new Vector3(0f, RailsTemplate.Position.Y + 1.4f, -0.6f), new Vector3(3.4f, 3.4f, 0.8f));
     const float BoardTilt = 32f;
     // Boards marked big are tall: seen more from above, they take less of the screen's height and can be wider.
     const float BigBoardTilt = 40f;
+    // The flat view's eye sees the middle of the board and tray at 16° on the tallest boards (the near rows almost from
+    // above, the far ones and the cars from the front, as the tilted views do), up to 28° where there is room.
+    const float FlatAngle = 16f;
+    const float FlatSteepest = 28f;
     // Steep enough that the land and its props, not the sky, stand behind the train.
     const float FinishTilt = 38f;
     const float BoardMargin = 0.04f;
-    // The heads-up bar and the power-up buttons.
-    const float TopBand = 0.19f;
-    const float BottomBand = 0.29f;
+    // The heads-up bar and the power-up buttons of a portrait screen; a landscape one has the buttons at its sides.
+    const float TopBand = 0.13f;
+    const float BottomBand = 0.137f;
+    const float SideBand = 0.29f;
+    // 7 mm on a phone whose 9:16 screen is 64.7 mm wide: the least a cell may show across and up (a share of the width).
+    public const float TouchShare = 0.109f;
     static readonly Color Sky = new(0.62f, 0.82f, 0.97f);
 
     // Among set-ups shown together the highest wins: the finish over all, the normal views over a wide view left on.
@@ -49,9 +63,11 @@ public static class CameraRig
 
     static SceneObject BoardSetUp(SceneObject rig, string name, float tilt, int priority, bool shown)
     {
-        var setUp = SetUp(rig, name, BoardView, tilt, priority, shown);
+        var setUp = SetUp(rig, name, TrayView, tilt, priority, shown);
         var framing = setUp.GetComponent<CameraFraming>()!;
-        (framing.margin, framing.topBand, framing.bottomBand, framing.fitBoard) = (BoardMargin, TopBand, BottomBand, true);
+        (framing.track, framing.frontCar, framing.flatAngle, framing.flatSteepest) = (TrackView, FrontCarView, FlatAngle, FlatSteepest);
+        (framing.margin, framing.topBand, framing.bottomBand, framing.sideBand) = (BoardMargin, TopBand, BottomBand, SideBand);
+        (framing.fitBoard, framing.touchShare) = (true, TouchShare);
         framing.Place();
         return setUp;
     }

@@ -14,7 +14,7 @@ public static class RailsTemplate
     public const float FrontX = 1.1f;
     const float RoadLength = 90f;
     /// <summary>Where the track stands in its sub-level, above the tray.</summary>
-    public static readonly Vector3 Position = new(0, 9.6f, 0);
+    public static readonly Vector3 Position = new(0, 7.9f, 0);
 
     public static Rails Build(TemplateMaterials materials)
     {
@@ -29,7 +29,7 @@ public static class RailsTemplate
         rails.ground = Ground(root, "Ground", new(0, 0.6f, 0.3f), new(RoadLength, 4.4f, 0.4f), materials.Zone(theme, ZoneName.Ground));
         rails.groundMiddle = Ground(root, "GroundMiddle", new(0, 0, 0.06f), new(RoadLength, 1.5f, 0.1f), materials.Zone(theme, ZoneName.GroundMiddle));
         rails.groundTop = Ground(root, "GroundTop", new(0, 1.9f, 0.02f), new(RoadLength, 1.2f, 0.1f), materials.Zone(theme, ZoneName.GroundTop));
-        rails.groundWall = Ground(root, "GroundWall", new(0, -1.05f, -0.05f), new(RoadLength, 0.25f, 0.2f), materials.Zone(theme, ZoneName.GroundWall));
+        rails.groundWall = Ground(root, "GroundWall", new(0, -0.8f, -0.05f), new(RoadLength, 0.25f, 0.2f), materials.Zone(theme, ZoneName.GroundWall));
 
         Tunnel(root, FrontX - BoardController.CarSpawnDistance, materials);
         rails.environments = [.. Enum.GetValues<Theme>().Select(t => Environment(root, t, materials))];

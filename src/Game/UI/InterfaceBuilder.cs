@@ -53,35 +53,39 @@ public static class InterfaceBuilder
         var hud = panel.SceneObject;
         hud.AddComponent<AppAssets.Scripts.SafeArea>();
 
-        RoundButton(hud, "SettingsButton", TopLeft, new Vector2(110, -130), 130, C.Blue, "gear", panel.ShowSettingsPopup);
+        // One slim row along the top: the gear and the level at the left, the coins at the right. Over a tall board the
+        // view lets the track rise under this row, and the front car (just right of the middle) shows in the gap.
+        RoundButton(hud, "SettingsButton", TopLeft, new Vector2(80, -78), 120, C.Blue, "gear", panel.ShowSettingsPopup);
 
-        var title = Panel(hud, "LevelTitle", Top, new Vector2(0, -120), new Vector2(400, 110), C.Pill, 55, shadow: 6);
-        panel.levelText = Text(title.SceneObject, "LevelText", Center, Vector2.Zero, new Vector2(360, 90), "Level 1", 64);
-        // A sticker on the title's corner, clear of the coin counter.
+        var title = Panel(hud, "LevelTitle", TopLeft, new Vector2(325, -76), new Vector2(330, 112), C.Pill, 40, shadow: 6);
+        panel.levelText = Text(title.SceneObject, "LevelText", Center, new Vector2(0, 14), new Vector2(300, 70), "Level 1", 54);
+        // A sticker on the title's corner, clear of the gap over the front car.
         // The badge is the panel itself, not its face, so hiding it hides the shadow too.
-        var badgeFace = Panel(title.SceneObject, "HardBadge", Center, new Vector2(170, 48), new Vector2(120, 50), C.Red, 25, shadow: 4).SceneObject;
-        Text(badgeFace, "HardText", Center, Vector2.Zero, new Vector2(110, 44), "Hard", 36);
+        var badgeFace = Panel(title.SceneObject, "HardBadge", Center, new Vector2(120, 52), new Vector2(110, 46), C.Red, 23, shadow: 4).SceneObject;
+        Text(badgeFace, "HardText", Center, Vector2.Zero, new Vector2(100, 40), "Hard", 32);
         panel.hardBadge = badgeFace.Parent!;
         panel.hardBadge.SetActive(false);
 
-        var bar = Box(hud, "SubLevelBar", Top, new Vector2(0, -215), new Vector2(SubLevelMarkers * 86, 40));
+        // The sub-level markers inside the title, under the level's number.
+        const float markerSpacing = 46f;
+        var bar = Box(title.SceneObject, "SubLevelBar", Center, new Vector2(0, -34), new Vector2(SubLevelMarkers * markerSpacing, 22));
         panel.subLevelIndicators = new SceneObject[SubLevelMarkers];
         for (int i = 0; i < SubLevelMarkers; i++)
         {
-            var x = (i - (SubLevelMarkers - 1) / 2f) * 86;
-            var frame = Box(bar, $"Frame{i}", Center, new Vector2(x, 0), new Vector2(72, 28));
-            Image(frame, C.Pill, cornerRadius: 14, catchesPointer: false);
-            var marker = Box(frame, "Marker", Center, Vector2.Zero, new Vector2(60, 18));
-            Image(marker, C.Gold, cornerRadius: 9, catchesPointer: false);
+            var x = (i - (SubLevelMarkers - 1) / 2f) * markerSpacing;
+            var frame = Box(bar, $"Frame{i}", Center, new Vector2(x, 0), new Vector2(38, 18));
+            Image(frame, C.Card, cornerRadius: 9, catchesPointer: false);
+            var marker = Box(frame, "Marker", Center, Vector2.Zero, new Vector2(30, 10));
+            Image(marker, C.Gold, cornerRadius: 5, catchesPointer: false);
             panel.subLevelIndicators[i] = marker;
         }
 
-        var coins = Panel(hud, "CoinCounter", TopRight, new Vector2(-170, -130), new Vector2(270, 100), C.Pill, 50, shadow: 6).SceneObject;
-        Icon(coins, "coin", new Vector2(-95, 0), 84, C.Gold);
+        var coins = Panel(hud, "CoinCounter", TopRight, new Vector2(-140, -76), new Vector2(240, 96), C.Pill, 48, shadow: 6).SceneObject;
+        Icon(coins, "coin", new Vector2(-80, 0), 72, C.Gold);
         var counter = coins.AddComponent<CurrencyController>();
-        counter.currencyText = Text(coins, "CoinText", Center, new Vector2(35, 0), new Vector2(170, 80), "0", 56);
+        counter.currencyText = Text(coins, "CoinText", Center, new Vector2(30, 0), new Vector2(150, 70), "0", 50);
 
-        var bottom = Box(hud, "PowerUps", Bottom, new Vector2(0, 200), new Vector2(900, 240));
+        var bottom = Box(hud, "PowerUps", Bottom, new Vector2(0, 84), new Vector2(900, 140));
         bottom.AddComponent<PowerUpDock>();
         panel.undoButton = PowerButton<UndoButton>(bottom, "UndoButton", -300, C.Orange, "undo");
         panel.magnetButton = PowerButton<MagnetButton>(bottom, "MagnetButton", 0, C.Purple, "magnet");
@@ -92,7 +96,8 @@ public static class InterfaceBuilder
     /// <summary>A power-up button: active, inactive and locked looks, each with its moving part as first child.</summary>
     static T PowerButton<T>(SceneObject bar, string name, float x, Vector4 color, string sprite) where T : PowerButtonBase, new()
     {
-        var size = new Vector2(210, 210);
+        // 120 units: 40 px on a 360-px-wide phone, over 7 mm.
+        var size = new Vector2(120, 120);
         var obj = Box(bar, name, Center, new Vector2(x, 0), size);
         obj.AddComponent<UIButton>().PressScale = 0.9f;
         var button = obj.AddComponent<T>();
@@ -103,14 +108,15 @@ public static class InterfaceBuilder
         {
             var look = Fill(obj, lookName);
             var visual = Fill(look, "Visual");
-            Image(Box(visual, "Shadow", Center, new Vector2(0, -12), size), C.Shadow, cornerRadius: 56, catchesPointer: false);
-            Image(Fill(visual, "Body"), face, cornerRadius: 56);
-            Icon(visual, sprite, new Vector2(0, 18), 120, iconColor);
+            Image(Box(visual, "Shadow", Center, new Vector2(0, -8), size), C.Shadow, cornerRadius: 36, catchesPointer: false);
+            Image(Fill(visual, "Body"), face, cornerRadius: 36);
+            Icon(visual, sprite, new Vector2(0, 16), 74, iconColor);
             if (withPrice)
             {
-                var pill = Panel(visual, "Price", Bottom, new Vector2(0, 6), new Vector2(150, 62), C.Pill, 31, shadow: 4).SceneObject;
-                Icon(pill, "coin", new Vector2(-48, 0), 46, C.Gold);
-                prices.Add(Text(pill, "PriceText", Center, new Vector2(18, 0), new Vector2(96, 52), "0", 40));
+                // Over the button's lower edge, half outside it.
+                var pill = Panel(visual, "Price", Bottom, new Vector2(0, 4), new Vector2(120, 44), C.Pill, 22, shadow: 3).SceneObject;
+                Icon(pill, "coin", new Vector2(-38, 0), 34, C.Gold);
+                prices.Add(Text(pill, "PriceText", Center, new Vector2(14, 0), new Vector2(76, 38), "0", 32));
             }
             return look;
         }
@@ -120,9 +126,9 @@ public static class InterfaceBuilder
         button.disabledModel.SetActive(false);
         button.lockedModel = Look("Locked", C.DarkGrey, new Vector4(1, 1, 1, 0.25f), withPrice: false);
         var lockedVisual = button.lockedModel.GetChild(0);
-        Icon(lockedVisual, "lock", new Vector2(0, 24), 80, C.White);
-        var tag = Panel(lockedVisual, "LevelTag", Bottom, new Vector2(0, 6), new Vector2(170, 62), C.Pill, 31, shadow: 4).SceneObject;
-        button.lockedText = Text(tag, "LockedText", Center, Vector2.Zero, new Vector2(150, 52), "LEVEL 1", 36);
+        Icon(lockedVisual, "lock", new Vector2(0, 18), 54, C.White);
+        var tag = Panel(lockedVisual, "LevelTag", Bottom, new Vector2(0, 4), new Vector2(136, 44), C.Pill, 22, shadow: 3).SceneObject;
+        button.lockedText = Text(tag, "LockedText", Center, Vector2.Zero, new Vector2(124, 38), "LEVEL 1", 28);
         button.lockedModel.SetActive(false);
         button.priceTexts = prices.ToArray();
         return button;
@@ -137,8 +143,8 @@ public static class InterfaceBuilder
         // The tap marker sits 180 units above the stickman's feet; the spot it opens is the stickman itself, sized to
         // its cell when shown.
         Overlay(tutorials, "TapTutorial", TutorialType.Tap, spot: new Vector2(0, -180), hole: new Vector2(230, 230), caption: "Tap to move!", fitToCell: true);
-        Overlay(tutorials, "UndoTutorial", TutorialType.Undo, spot: Vector2.Zero, hole: new Vector2(250, 250));
-        Overlay(tutorials, "MagnetTutorial", TutorialType.Magnet, spot: Vector2.Zero, hole: new Vector2(250, 250));
+        Overlay(tutorials, "UndoTutorial", TutorialType.Undo, spot: Vector2.Zero, hole: new Vector2(180, 180));
+        Overlay(tutorials, "MagnetTutorial", TutorialType.Magnet, spot: Vector2.Zero, hole: new Vector2(180, 180));
         tutorials.AddComponent<TutorialController>();
     }
 
@@ -186,7 +192,7 @@ public static class InterfaceBuilder
         var panel = NewPanel<T>(root, name);
         panel.SceneObject.AddComponent<CanvasGroup>().BlocksRaycasts = false;
         // Low on the screen, just above the power-ups: the cars and the tray at the top stay in sight.
-        var banner = Panel(panel.SceneObject, "Banner", Bottom, new Vector2(0, 420), new Vector2(860, 150), color, 48).SceneObject;
+        var banner = Panel(panel.SceneObject, "Banner", Bottom, new Vector2(0, 260), new Vector2(860, 150), color, 48).SceneObject;
         Icon(banner, "warning", new Vector2(-330, 0), 96, C.White);
         Text(banner, "Text", Center, new Vector2(50, 0), new Vector2(640, 110), text, 64);
     }

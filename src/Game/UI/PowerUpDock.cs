@@ -6,10 +6,10 @@ using Engine.UI;
 /// </summary>
 public sealed class PowerUpDock : Component
 {
-    /// <summary>Canvas units between the buttons' centres, and from the screen's edge to their centres.</summary>
-    public float spacing = 300f, inset = 200f;
+    /// <summary>Canvas units between the buttons' centres, and from the screen's edge to their centres (a row, a column).</summary>
+    public float spacing = 300f, inset = 84f, columnInset = 200f;
     /// <summary>A column is closer set, so that it stays clear of the coin counter above it.</summary>
-    public float columnSpacing = 250f;
+    public float columnSpacing = 190f;
 
     bool? landscape;
     Vector2 row;
@@ -24,7 +24,7 @@ public sealed class PowerUpDock : Component
         landscape = wide;
         var anchor = wide ? new Vector2(1f, 0.5f) : new Vector2(0.5f, 0f);
         (bar.AnchorMin, bar.AnchorMax) = (anchor, anchor);
-        bar.AnchoredPosition = wide ? new Vector2(-inset, -70f) : new Vector2(0f, inset);
+        bar.AnchoredPosition = wide ? new Vector2(-columnInset, -70f) : new Vector2(0f, inset);
         bar.SizeDelta = wide ? new Vector2(row.Y, row.X) : row;
         var buttons = SceneObject.Children;
         for (int i = 0; i < buttons.Count; i++)

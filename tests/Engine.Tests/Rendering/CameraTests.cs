@@ -9,27 +9,32 @@ public class CameraTests
 {
     readonly Runtime runtime = new();
 
-    Camera MakeCamera(Vector3 position, Vector3 euler, bool orthographic = false, string tag = Camera.MainCameraTag)
+    Camera MakeCamera(Vector3 position, Vector3 euler, bool orthographic = false, string tag = Camera.MainCameraTag, Vector2 shift = default)
     {
         var obj = new SceneObject("Camera") { Tag = tag, Position = position, EulerAngles = euler };
         var camera = obj.AddComponent<Camera>();
         camera.Orthographic = orthographic;
+        camera.LensShift = shift;
         camera.OrthographicSize = 6f;
         return camera;
     }
 
-    public static TheoryData<bool, Vector3, Vector3> RoundTrips => new()
+    // Each with and without a lens shift.
+    public static TheoryData<bool, Vector3, Vector3, Vector2> RoundTrips => new()
     {
-        { false, Vector3.Zero, new Vector3(1.5f, -2f, 4f) },
-        { false, new Vector3(25, 10, 5), new Vector3(-3f, 2.5f, 6f) },
-        { true, Vector3.Zero, new Vector3(1.5f, -2f, 4f) },
-        { true, new Vector3(-15, 30, 0), new Vector3(2f, 1f, -1f) },
+        { false, Vector3.Zero, new Vector3(1.5f, -2f, 4f), Vector2.Zero },
+        { false, new Vector3(25, 10, 5), new Vector3(-3f, 2.5f, 6f), Vector2.Zero },
+        { true, Vector3.Zero, new Vector3(1.5f, -2f, 4f), Vector2.Zero },
+        { true, new Vector3(-15, 30, 0), new Vector3(2f, 1f, -1f), Vector2.Zero },
+        { false, Vector3.Zero, new Vector3(1.5f, -2f, 4f), new Vector2(0.1f, 0.35f) },
+        { false, new Vector3(25, 10, 5), new Vector3(-3f, 2.5f, 6f), new Vector2(-0.2f, -0.4f) },
+        { true, new Vector3(-15, 30, 0), new Vector3(2f, 1f, -1f), new Vector2(0.3f, 0.25f) },
     };
 
     [Theory, MemberData(nameof(RoundTrips))]
-    public void World_to_screen_and_back_gives_the_same_point(bool orthographic, Vector3 euler, Vector3 world)
+    public void World_to_screen_and_back_gives_the_same_point(bool orthographic, Vector3 euler, Vector3 world, Vector2 shift)
     {
-        var camera = MakeCamera(new Vector3(0.5f, -1f, -10f), euler, orthographic);
+        var camera = MakeCamera(new Vector3(0.5f, -1f, -10f), euler, orthographic, shift: shift);
 
         var screen = camera.WorldToScreenPoint(world);
         var back = camera.ScreenToWorldPoint(screen);
@@ -38,9 +43,9 @@ public class CameraTests
     }
 
     [Theory, MemberData(nameof(RoundTrips))]
-    public void Screen_points_agree_with_the_view_and_projection_matrices(bool orthographic, Vector3 euler, Vector3 world)
+    public void Screen_points_agree_with_the_view_and_projection_matrices(bool orthographic, Vector3 euler, Vector3 world, Vector2 shift)
     {
-        var camera = MakeCamera(new Vector3(0.5f, -1f, -10f), euler, orthographic);
+        var camera = MakeCamera(new Vector3(0.5f, -1f, -10f), euler, orthographic, shift: shift);
 
         var clip = Vector4.Transform(new Vector4(world, 1f), camera.ViewMatrix * camera.ProjectionMatrix);
         var ndc = new Vector2(clip.X, clip.Y) / clip.W;
@@ -76,6 +81,39 @@ public class CameraTests
         // At depth 10 a 90° view is 20 units high: y = 10 is the top edge of the screen.
         Assert.Equal(0f, camera.WorldToScreenPoint(new Vector3(0, 10, 0)).Y, 2);
         Assert.Equal(new Vector3(0, 10, 0).Y, camera.ViewportToWorldPoint(new Vector3(0.5f, 0f, 10f)).Y, 3);
+    }
+
+    [Theory]
+    [InlineData(false)]
+    [InlineData(true)]
+    public void A_lens_shift_slides_the_picture_by_its_share_of_the_screen_and_keeps_sizes(bool orthographic)
+    {
+        var straight = MakeCamera(new Vector3(0, 0, -10), Vector3.Zero, orthographic);
+        var shifted = MakeCamera(new Vector3(0, 0, -10), Vector3.Zero, orthographic, shift: new Vector2(0.25f, 0.5f));
+        var (a, b) = (new Vector3(-1f, 2f, 0f), new Vector3(2f, -1f, 0f));
+
+        // Shifted up by half the view, what stood in the middle now stands at the bottom edge; a quarter to the right
+        // moves it a quarter of the width to the left.
+        var centre = shifted.WorldToScreenPoint(Vector3.Zero);
+        Assert.Equal(540f / 4f, centre.X, 2);
+        Assert.Equal(960f, centre.Y, 2);
+        // The same distance between two points on the board, as if the screen had moved over the picture.
+        var (da, db) = (straight.WorldToScreenPoint(b) - straight.WorldToScreenPoint(a), shifted.WorldToScreenPoint(b) - shifted.WorldToScreenPoint(a));
+        Assert.Equal(da.X, db.X, 2);
+        Assert.Equal(da.Y, db.Y, 2);
+    }
+
+    [Fact]
+    public void A_ray_through_a_screen_point_of_a_shifted_lens_meets_the_point_shown_there()
+    {
+        var camera = MakeCamera(new Vector3(0, -8, -20), Vector3.Zero, shift: new Vector2(0f, 0.3f));
+        var board = new Vector3(2.5f, 4f, 0f);
+
+        var ray = camera.ScreenPointToRay(new Vector2(camera.WorldToScreenPoint(board).X, camera.WorldToScreenPoint(board).Y));
+        // Where the ray crosses the board's plane (z = 0).
+        var hit = ray.GetPoint(-ray.Origin.Z / ray.Direction.Z);
+
+        Assert.True(Vector3.Distance(board, hit) < 1e-3f, $"{board} hit at {hit}");
     }
 
     [Fact]

@@ -9,11 +9,8 @@ namespace Game.Tests.Finish;
 /// <summary>The board views at the window shapes the game is played in, on every board size it ships.</summary>
 public class FramingTests
 {
-    // A 360-pixel-wide window stands for a phone about 64 mm wide: 5.6 pixels a millimetre.
-    const float PixelsPerMillimetre = 360f / 64f;
-    // Twelve rows, the tray and the cars between the interface's bands leave the far row of a 9 × 12 board this wide on
-    // a 360 × 640 window (4.8 mm): the height, not the width, is what limits it.
-    const float BusiestCellPixels = 27f;
+    // A 360-pixel-wide 9:16 window stands for a 5.2-inch phone, 64.7 mm wide: 5.6 pixels a millimetre.
+    const float PixelsPerMillimetre = 5.6f;
 
     readonly Runtime runtime = new();
     readonly CameraController rig;
@@ -38,12 +35,20 @@ public class FramingTests
             var (camera, framing) = Frame(setUp, columns, rows, width, height);
             var shorter = MathF.Min(width, height);
             var (top, bottom) = (framing.topBand * shorter, width > height ? 0f : framing.bottomBand * shorter);
-            var side = width > height ? framing.bottomBand * shorter : 0f;
-            foreach (var corner in CellCorners(columns, rows))
+            var side = width > height ? framing.sideBand * shorter : 0f;
+            // The cells and the tray clear of the bands; the front car at least on the screen (a tall board's view
+            // lets it rise between the pieces of the top bar).
+            foreach (var corner in CellCorners(columns, rows).Concat(Corners(framing.focus)))
             {
                 var p = Pixel(camera, corner, width, height);
                 Assert.InRange(p.X, side, width - side);
                 Assert.InRange(p.Y, top, height - bottom);
+            }
+            foreach (var corner in Corners(framing.frontCar!.Value))
+            {
+                var p = Pixel(camera, corner, width, height);
+                Assert.InRange(p.X, 0f, width);
+                Assert.InRange(p.Y, -0.01f, height);
             }
         }
     }
@@ -52,8 +57,7 @@ public class FramingTests
     [MemberData(nameof(Boards))]
     public void A_portrait_board_fills_the_width_the_tray_leaves(int columns, int rows, int width, int height)
     {
-        // The tallest boards are held by the screen's height instead.
-        if (width > height || rows > 9) return;
+        if (width > height) return;
         var (camera, _) = Frame(rig.defaultCamera!, columns, rows, width, height);
         var xs = CellCorners(columns, rows).Select(c => Pixel(camera, c, width, height).X).ToList();
         // The tray and the front car keep a narrow board's view from getting closer than six cells across.
@@ -61,15 +65,70 @@ public class FramingTests
         Assert.InRange(share, MathF.Min(0.85f, 0.9f * columns / 6.6f), 1f);
     }
 
-    [Fact]
-    public void The_smallest_cell_of_the_busiest_board_keeps_its_size_on_a_small_phone()
+    public static TheoryData<int, int> PhoneSizes => new() { { 360, 640 }, { 540, 960 }, { 1080, 1920 } };
+
+    [Theory]
+    [MemberData(nameof(PhoneSizes))]
+    public void Every_cell_of_the_busiest_board_is_at_least_7_mm_across_and_up_on_a_phone_39_px_at_360x640(int width, int height)
     {
-        var (camera, _) = Frame(rig.bigLevelCamera!, 9, 12, 360, 640);
-        // The far row is the smallest: a cell's width there, in pixels.
-        var far = Cell(0, 0, 9, 12);
-        var (left, right) = (Pixel(camera, far - new Vector3(0.5f, 0f, 0f), 360, 640), Pixel(camera, far + new Vector3(0.5f, 0f, 0f), 360, 640));
-        var pixels = right.X - left.X;
-        Assert.True(pixels >= BusiestCellPixels, $"{pixels:F1} px = {pixels / PixelsPerMillimetre:F1} mm");
+        // 7 mm at 5.6 px/mm: 39.2 px of 360, the same share of any 9:16 screen.
+        var least = CameraRig.TouchShare * width;
+        Assert.True(least >= 7f * PixelsPerMillimetre * width / 360f);
+        foreach (var setUp in new[] { rig.defaultCamera!, rig.bigLevelCamera! })
+        {
+            var (camera, _) = Frame(setUp, 9, 12, width, height);
+            for (int c = 0; c < 9; c++)
+                for (int r = 0; r < 12; r++)
+                {
+                    var cell = Cell(c, r, 9, 12);
+                    var (left, right) = (Pixel(camera, cell - Vector3.UnitX / 2f, width, height), Pixel(camera, cell + Vector3.UnitX / 2f, width, height));
+                    var (near, far) = (Pixel(camera, cell - Vector3.UnitY / 2f, width, height), Pixel(camera, cell + Vector3.UnitY / 2f, width, height));
+                    var (across, up) = (right.X - left.X, near.Y - far.Y);
+                    Assert.True(across >= least && up >= least,
+                        $"{setUp.Name}, cell ({c}, {r}): {across:F1} × {up:F1} px = {across * 360f / width / PixelsPerMillimetre:F1} × {up * 360f / width / PixelsPerMillimetre:F1} mm, under {least:F1} px");
+                }
+        }
+    }
+
+    [Theory]
+    [InlineData(6, 4, 7)]
+    [InlineData(9, 12, 7)]
+    [InlineData(5, 3, 10)]
+    public void Every_place_of_a_long_tray_stays_on_the_screen(int columns, int rows, int places)
+    {
+        var reach = (places - 1) / 2f + 0.45f;
+        foreach (var (width, height) in new[] { (360, 640), (1280, 720) })
+        {
+            var (camera, _) = Frame(rig.defaultCamera!, columns, rows, width, height, reach);
+            foreach (var x in new[] { -reach, reach })
+                Assert.InRange(Pixel(camera, new Vector3(x, 6.5f, 0f), width, height).X, 0f, width);
+        }
+    }
+
+    [Theory]
+    [InlineData(5, 4)]
+    [InlineData(7, 4)]
+    public void A_flat_view_with_room_keeps_the_front_car_under_the_bar_too(int columns, int rows)
+    {
+        var (camera, framing) = Frame(rig.defaultCamera!, columns, rows, 540, 960);
+        Assert.Equal(Quaternion.Identity, camera.SceneObject.Rotation);
+        foreach (var corner in Corners(framing.frontCar!.Value))
+            Assert.InRange(Pixel(camera, corner, 540, 960).Y, framing.topBand * 540f, 960f);
+    }
+
+    [Fact]
+    public void A_board_with_room_keeps_the_tilted_view_and_the_busiest_takes_the_flat_one()
+    {
+        var (small, _) = Frame(rig.defaultCamera!, 3, 2, 540, 960);
+        var (busiest, _) = Frame(rig.defaultCamera!, 9, 12, 540, 960);
+        var (wide, _) = Frame(rig.defaultCamera!, 9, 12, 1280, 720);
+
+        Assert.NotEqual(Quaternion.Identity, small.SceneObject.Rotation);
+        Assert.Equal(Vector2.Zero, small.LensShift);
+        Assert.Equal(Quaternion.Identity, busiest.SceneObject.Rotation);
+        Assert.True(busiest.LensShift.Y > 0f, "the flat view looks up from its low eye");
+        // Landscape keeps its tilted layout, the buttons beside the board.
+        Assert.NotEqual(Quaternion.Identity, wide.SceneObject.Rotation);
     }
 
     // Pixels from the top-left corner, y down.
@@ -79,20 +138,28 @@ public class FramingTests
         return new(v.X * width, v.Y * height);
     }
 
-    static (Camera Camera, CameraFraming Framing) Frame(SceneObject setUp, int columns, int rows, int width, int height)
+    static (Camera Camera, CameraFraming Framing) Frame(SceneObject setUp, int columns, int rows, int width, int height, float trayReach = 0f)
     {
         var framing = setUp.GetComponent<CameraFraming>()!;
         var camera = setUp.GetComponent<Camera>()!;
-        var region = CellCorners(columns, rows).Aggregate(framing.focus, (r, p) => r.Encapsulate(p));
-        var (position, rotation) = framing.Placement(region, camera.FieldOfView, (float)width / height);
+        var corners = CellCorners(columns, rows).ToList();
+        var cells = corners.Aggregate(new Bounds(corners[0], Vector3.Zero), (r, p) => r.Encapsulate(p));
+        var (position, rotation, shift) = framing.Placement(cells, camera.FieldOfView, (float)width / height, trayReach);
         var eye = new SceneObject("Eye") { Position = position, Rotation = rotation }.AddComponent<Camera>();
         eye.FieldOfView = camera.FieldOfView;
         eye.Aspect = (float)width / height;
+        eye.LensShift = shift;
         return (eye, framing);
     }
 
     // A centred board as the game lays it out: one unit a cell, its top row (the exit row) at y = 5.5.
     static Vector3 Cell(int column, int row, int columns, int rows) => new(column - (columns - 1) / 2f, 5.5f - row, 0f);
+
+    static IEnumerable<Vector3> Corners(Bounds b)
+    {
+        for (int corner = 0; corner < 8; corner++)
+            yield return b.Center + b.Extents * new Vector3((corner & 1) == 0 ? -1 : 1, (corner & 2) == 0 ? -1 : 1, (corner & 4) == 0 ? -1 : 1);
+    }
 
     static IEnumerable<Vector3> CellCorners(int columns, int rows)
     {

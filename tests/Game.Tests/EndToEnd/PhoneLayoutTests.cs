@@ -1,0 +1,66 @@
+using System.Numerics;
+using Engine.Rendering;
+using Engine.Scenes;
+using Engine.UI;
+
+/// <summary>The busiest shipped board played on phone screens: what the player sees and touches, as the game lays it out.</summary>
+public class PhoneLayoutTests
+{
+    // Level 68: a 9 × 12 board, the busiest shipped.
+    const int BusiestLevel = 68;
+
+    public static TheoryData<int, int> PhoneSizes => new() { { 360, 640 }, { 540, 960 }, { 1080, 1920 } };
+
+    [Theory]
+    [MemberData(nameof(PhoneSizes))]
+    public void The_busiest_board_fills_the_screen_with_cells_of_7_mm_and_the_bar_leaves_the_tray_and_front_car_in_sight(int width, int height)
+    {
+        var game = new PlayedGame(BusiestLevel);
+        game.Runtime.Screen.Resize(width, height);
+        game.Host.RunFrames(2);
+        var camera = Camera.Main!;
+        Vector2 Pixel(Vector3 world) => new(camera.WorldToScreenPoint(world).X, camera.WorldToScreenPoint(world).Y);
+
+        var hud = UIManager.Instance!.GetPanel(PanelType.InGame)!.SceneObject;
+        var bar = new[] { "SettingsButton", "LevelTitle", "CoinCounter" }
+            .Select(name => hud.SelfAndDescendants().First(o => o.Name == name).GetComponent<UIRect>()!.GetScreenRect()).ToList();
+        var panel = (InGamePanel)UIManager.Instance!.GetPanel(PanelType.InGame)!;
+        var buttons = new Component[] { panel.undoButton, panel.magnetButton, panel.slotButton }
+            .Select(b => b.GetComponent<UIRect>()!.GetScreenRect()).ToList();
+
+        var nodes = game.Board.LoadedLevelNodes;
+        Assert.Equal(9 * 12, nodes.Count);
+        foreach (var node in nodes)
+        {
+            var p = node.SceneObject.Position;
+            var (left, right) = (Pixel(p - Vector3.UnitX / 2f), Pixel(p + Vector3.UnitX / 2f));
+            var (near, far) = (Pixel(p - Vector3.UnitY / 2f), Pixel(p + Vector3.UnitY / 2f));
+            Assert.True(right.X - left.X >= CameraRig.TouchShare * width && near.Y - far.Y >= CameraRig.TouchShare * width,
+                $"a cell shows {right.X - left.X:F1} × {near.Y - far.Y:F1} px");
+            var cell = Rect.FromCorners(new Vector2(left.X, far.Y), new Vector2(right.X, near.Y));
+            Assert.True(cell.X >= 0 && cell.Max.X <= width, $"a cell runs off the side: {cell}");
+            Assert.DoesNotContain(bar.Concat(buttons), piece => Overlap(piece, cell));
+        }
+
+        var tray = game.Board.LoadedTray.TraySlots.Select(place => OnScreen(place.SceneObject, Pixel)).ToList();
+        Assert.DoesNotContain(tray, place => bar.Any(piece => Overlap(piece, place)));
+        var car = OnScreen(game.Board.CurrentRail!.GetCurrentCar()!.SceneObject, Pixel);
+        Assert.DoesNotContain(bar, piece => Overlap(piece, car));
+        Assert.True(car.X >= 0 && car.Max.X <= width && car.Max.Y > 0, $"the front car stands at {car}");
+    }
+
+    static bool Overlap(Rect a, Rect b) => a.X < b.Max.X && b.X < a.Max.X && a.Y < b.Max.Y && b.Y < a.Max.Y;
+
+    // What the shapes under an object cover on the screen (shapes are unit boxes, cylinders and rounded boxes).
+    static Rect OnScreen(SceneObject root, Func<Vector3, Vector2> pixel)
+    {
+        var points = new List<Vector2>();
+        foreach (var part in root.SelfAndDescendants())
+            if (part.ActiveInHierarchy && part.GetComponent<MeshRenderer>() is { Visible: true, Mesh: null })
+                for (int corner = 0; corner < 8; corner++)
+                    points.Add(pixel(part.TransformPoint(new Vector3((corner & 1) - 0.5f, ((corner >> 1) & 1) - 0.5f, ((corner >> 2) & 1) - 0.5f))));
+        Assert.NotEmpty(points);
+        var (min, max) = (points.Aggregate(Vector2.Min), points.Aggregate(Vector2.Max));
+        return Rect.FromCorners(min, max);
+    }
+}
