@@ -16,7 +16,8 @@ namespace Desktop.Rendering;
 /// <see cref="TextMesh"/>. Renderers that keep the same place and look for <see cref="StillFramesToBatch"/> frames
 /// (and have no outline and no transparency) are baked into static batches; the rest are drawn instanced, one call per
 /// mesh, colour and outline. With a <see cref="StillLayer"/>, the batches and their shadows are drawn once into it and
-/// copied while the camera stands; what lies outside the view is neither drawn nor batched. Conventions:
+/// copied while the camera stands; what lies outside the view is neither drawn nor batched. Each big draw goes to the
+/// driver as soon as it is made (<see cref="RenderQueue"/>). Conventions:
 /// <list type="bullet">
 /// <item>Colour: the renderer's own colour override (<see cref="ShaderProperty.Color"/>, else <see cref="ShaderProperty.BaseColor"/>) wins over its last material's colour. A primitive
 /// has one surface, so of several materials the last is the one shown (a car body is [trim, colour]: the game paints slot 1).</item>
