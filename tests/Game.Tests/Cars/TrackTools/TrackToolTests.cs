@@ -17,8 +17,8 @@ public sealed class TrackToolTests : IDisposable
     {
         var game = new PlayedGame();
         var finish = FinishLine.Required;
-        var shape = finish.root.GetComponentsInChildren<MeshRenderer>(includeInactive: true).Single(r => r.SceneObject.Name == "FinishTrackShape");
-        var authored = finish.spline;
+        var shape = Assert.IsType<SceneObject>(finish.root).GetComponentsInChildren<MeshRenderer>(includeInactive: true).Single(r => r.SceneObject.Name == "FinishTrackShape");
+        var authored = Assert.IsType<Spline>(finish.spline);
         var rebuilt = new SceneObject("Rebuilt").AddComponent<Spline>();
         var tool = new SceneObject("Tool").AddComponent<CenterlineExtractor>();
         (tool.railMeshObject, tool.splineContainer) = (shape.SceneObject, rebuilt.SceneObject);
