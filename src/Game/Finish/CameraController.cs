@@ -33,6 +33,17 @@ public sealed class CameraController : MonoSingleton<CameraController>
         defaultCamera?.SetActive(!firstLevel);
     }
 
+    /// <summary>
+    /// How much room the board view shown leaves the power-up buttons at the bottom (1 full, 0 compact), or null while
+    /// no board view is shown.
+    /// </summary>
+    public float? BottomRoom => BoardView()?.GetComponent<CameraFraming>()?.BottomRoom;
+
+    // The authored priorities: the first-level and default views over the wide one.
+    SceneObject? BoardView() =>
+        firstLevelCamera is { ActiveSelf: true } ? firstLevelCamera : defaultCamera is { ActiveSelf: true } ? defaultCamera
+        : bigLevelCamera is { ActiveSelf: true } ? bigLevelCamera : null;
+
     /// <summary>Glides the rig to the current sub-level, <c>subLevelSpacing</c> along +x per sub-level.</summary>
     public void MoveToNext()
     {

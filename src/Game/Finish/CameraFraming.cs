@@ -41,6 +41,11 @@ public sealed class CameraFraming : Component
     /// scales with it). Landscape keeps <see cref="sideBand"/> at each side instead of the bottom band.
     /// </summary>
     public float topBand, bottomBand, sideBand;
+    /// <summary>
+    /// The narrower bottom band of the compact buttons, taken on a portrait screen only where with <see cref="bottomBand"/>
+    /// a cell would show under <see cref="touchShare"/> (0: never).
+    /// </summary>
+    public float compactBottomBand;
     /// <summary>When set, the region grows to hold every cell of the current board.</summary>
     public bool fitBoard;
     /// <summary>
@@ -48,15 +53,36 @@ public sealed class CameraFraming : Component
     /// flat view is taken (0: never).
     /// </summary>
     public float touchShare;
+    /// <summary>Seconds the power-up buttons take to change size between the sub-levels of a level.</summary>
+    public float roomEaseTime = 0.35f;
+
+    /// <summary>
+    /// How much of the bottom band the view leaves the power-up buttons: 1 the full band, 0 the compact one; a landscape
+    /// view, with the buttons at its side, leaves none. It eases between a level's sub-levels, and the board stays
+    /// above the buttons all the while: it waits for them to shrink and makes room before they grow.
+    /// </summary>
+    public float BottomRoom { get; private set; } = 1f;
 
     // An ease into the framed placement from where another view stood (rig space), and how far along it is.
     (Vector3 Position, Quaternion Rotation, Vector2 Shift, float Time)? easeFrom;
     float eased;
+    // What the placement depends on, as last seen, and the room the chosen layout leaves.
+    (LevelTemplate? Template, List<Node>? Nodes, int Count, float FieldOfView, float Aspect) seen;
+    float roomWanted = 1f;
+    // The placement for the band last kept (rig space), which the ease, if any, leads into.
+    (Vector3 Position, Quaternion Rotation, Vector2 Shift) placed;
+    float keptBand = float.NaN;
+    Bounds? board;
+    float trayReach;
 
     protected override void LateUpdate()
     {
-        eased += Runtime.Clock.DeltaTime;
-        Place();
+        var step = Runtime.Clock.DeltaTime;
+        var easing = easeFrom is { } from && eased < from.Time;
+        eased += step;
+        var camera = RequireCamera();
+        var changed = Follow(camera, step);
+        if (changed || easing) Apply(camera);
     }
 
     /// <summary>
@@ -70,11 +96,53 @@ public sealed class CameraFraming : Component
         Place();
     }
 
-    /// <summary>Moves the set-up to where its camera frames the region at the camera's current aspect.</summary>
+    /// <summary>Moves the set-up to where its camera frames the region at the camera's current aspect, at once.</summary>
     public void Place()
     {
-        var camera = GetComponent<Camera>() ?? throw new InvalidOperationException($"Camera set-up '{SceneObject.Name}' has no camera.");
-        var (position, rotation, shift) = Placement(Board(), camera.FieldOfView, camera.Aspect, TrayReach());
+        var camera = RequireCamera();
+        // Forgotten inputs make it frame anew, and a new start takes its room at once.
+        seen = default;
+        Follow(camera, 0f);
+        Apply(camera);
+    }
+
+    Camera RequireCamera() =>
+        GetComponent<Camera>() ?? throw new InvalidOperationException($"Camera set-up '{SceneObject.Name}' has no camera.");
+
+    // Takes in a change of the board or the screen and moves the buttons' room on; true when the placement changed.
+    // A frame in which nothing changed costs a comparison.
+    bool Follow(Camera camera, float step)
+    {
+        var inputs = Inputs(camera);
+        if (inputs != seen)
+        {
+            // A level's first board and a new screen shape take their room at once; later sub-levels ease into theirs.
+            var snap = seen.Aspect != inputs.Aspect || BoardController.CurrentSubLevelIndex == 0;
+            seen = inputs;
+            (board, trayReach) = (Board(), TrayReach());
+            var chosen = Placement(board, camera.FieldOfView, camera.Aspect, trayReach);
+            roomWanted = camera.Aspect > 1f || chosen.bottomBand != bottomBand ? 0f : 1f;
+            if (snap) BottomRoom = roomWanted;
+            keptBand = float.NaN;
+        }
+        if (BottomRoom != roomWanted)
+            BottomRoom = roomEaseTime > 0f && step < roomEaseTime ? MoveTowards(BottomRoom, roomWanted, step / roomEaseTime) : roomWanted;
+        return Frame(camera);
+    }
+
+    // The placement for the band the buttons need now: the larger of the shown room's and the wanted one's.
+    bool Frame(Camera camera)
+    {
+        var band = compactBottomBand > 0f ? compactBottomBand + (bottomBand - compactBottomBand) * MathF.Max(BottomRoom, roomWanted) : bottomBand;
+        if (band == keptBand) return false;
+        keptBand = band;
+        placed = Placement(board, camera.FieldOfView, camera.Aspect, trayReach, band, out _);
+        return true;
+    }
+
+    void Apply(Camera camera)
+    {
+        var (position, rotation, shift) = placed;
         if (easeFrom is { } from && eased < from.Time)
         {
             // Smoothstep: leaves gently and settles gently.
@@ -88,12 +156,33 @@ public sealed class CameraFraming : Component
         camera.LensShift = shift;
     }
 
+    static float MoveTowards(float from, float to, float by) => from < to ? MathF.Min(from + by, to) : MathF.Max(from - by, to);
+
+    (LevelTemplate? Template, List<Node>? Nodes, int Count, float FieldOfView, float Aspect) Inputs(Camera camera)
+    {
+        var board = fitBoard ? BoardController.Instance : null;
+        return (board?.CurrentLevelTemplate, board?.LoadedLevelNodes, board?.LoadedLevelNodes.Count ?? 0, camera.FieldOfView, camera.Aspect);
+    }
+
     /// <summary>
     /// Where this set-up frames its regions and <paramref name="board"/> (the cells, in the rig's space, if any) at
-    /// <paramref name="aspect"/>, its bands kept, and its lens shift. The focus widens to hold a tray whose places
-    /// reach <paramref name="trayReach"/> either side of the middle.
+    /// <paramref name="aspect"/>, its bands kept, its lens shift, and the bottom band it kept: the full one where the
+    /// board leaves the room for cells of <see cref="touchShare"/>, else the compact one. The focus widens to hold a
+    /// tray whose places reach <paramref name="trayReach"/> either side of the middle.
     /// </summary>
-    public (Vector3 position, Quaternion rotation, Vector2 shift) Placement(Bounds? board, float fieldOfView, float aspect, float trayReach = 0f)
+    public (Vector3 position, Quaternion rotation, Vector2 shift, float bottomBand) Placement(Bounds? board, float fieldOfView, float aspect, float trayReach = 0f)
+    {
+        var roomy = Placement(board, fieldOfView, aspect, trayReach, bottomBand, out var cell);
+        if (aspect > 1f || compactBottomBand <= 0f || cell >= touchShare)
+            return (roomy.position, roomy.rotation, roomy.shift, bottomBand);
+        var compact = Placement(board, fieldOfView, aspect, trayReach, compactBottomBand, out _);
+        return (compact.position, compact.rotation, compact.shift, compactBottomBand);
+    }
+
+    // The placement with the given bottom band (portrait), and the smallest cell it shows as a share of the width
+    // (infinite without a board to measure).
+    (Vector3 position, Quaternion rotation, Vector2 shift) Placement(Bounds? board, float fieldOfView, float aspect, float trayReach,
+        float bottomBand, out float smallestCell)
     {
         var toHeight = MathF.Min(aspect, 1f);
         bool landscape = aspect > 1f;
@@ -103,19 +192,26 @@ public sealed class CameraFraming : Component
             focus = Bounds.FromMinMax(focus.Min with { X = focus.Center.X - trayReach }, focus.Max with { X = focus.Center.X + trayReach });
         var region = Join(Join(focus, track), board);
         var (position, rotation) = Fit(region, fieldOfView, aspect, tilt, margin, top, bottom, landscape ? sideBand / aspect : 0f);
-        if (landscape || board is not { } cells || touchShare <= 0f || SmallestCell(cells, position, rotation, fieldOfView, aspect) >= touchShare)
+        smallestCell = board is { } cells && touchShare > 0f ? SmallestCell(cells, position, rotation, fieldOfView, aspect) : float.PositiveInfinity;
+        if (landscape || board is not { } shown || smallestCell >= touchShare)
             return (position, rotation, Vector2.Zero);
         // The flat view's narrow margin only where the usual one would shrink the cells below the target.
-        var flat = cells.Size.X * touchShare > 1f - margin ? flatMargin : margin;
+        var flat = shown.Size.X * touchShare > 1f - margin ? flatMargin : margin;
         // The steepest angle that costs the picture no size: the more the figures are seen from the front, the less
         // the view looks flat; a tall board has only the least angle's room.
-        var least = FlatView.Fit([focus, cells], frontCar, fieldOfView, aspect, flatAngle, flat, top, bottom);
+        var least = FlatView.Fit(focus, shown, frontCar, fieldOfView, aspect, flatAngle, flat, top, bottom);
+        var view = least;
         for (var angle = flatSteepest; angle > flatAngle; angle -= FlatAngleStep)
         {
-            var steeper = FlatView.Fit([focus, cells], frontCar, fieldOfView, aspect, angle, flat, top, bottom);
-            if (steeper.position.Z >= least.position.Z * 1.001f) return steeper;
+            var steeper = FlatView.Fit(focus, shown, frontCar, fieldOfView, aspect, angle, flat, top, bottom);
+            if (steeper.position.Z >= least.position.Z * 1.001f)
+            {
+                view = steeper;
+                break;
+            }
         }
-        return least;
+        smallestCell = SmallestCell(shown, view.position, view.rotation, fieldOfView, aspect);
+        return view;
     }
 
     static Bounds Join(Bounds a, Bounds? b) =>

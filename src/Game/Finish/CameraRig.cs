@@ -32,9 +32,11 @@ public static class CameraRig
     // Steep enough that the land and its props, not the sky, stand behind the train.
     const float FinishTilt = 38f;
     const float BoardMargin = 0.04f;
-    // The heads-up bar and the power-up buttons of a portrait screen; a landscape one has the buttons at its sides.
+    // The heads-up bar and the power-up buttons of a portrait screen, full size or, on the boards that need the room
+    // for their cells, compact; a landscape one has the buttons at its sides.
     const float TopBand = 0.13f;
-    const float BottomBand = 0.137f;
+    const float BottomBand = 0.29f;
+    const float CompactBottomBand = 0.137f;
     const float SideBand = 0.29f;
     // 7 mm on a phone whose 9:16 screen is 64.7 mm wide: the least a cell may show across and up (a share of the width).
     public const float TouchShare = 0.109f;
@@ -66,7 +68,7 @@ public static class CameraRig
         var setUp = SetUp(rig, name, TrayView, tilt, priority, shown);
         var framing = setUp.GetComponent<CameraFraming>()!;
         (framing.track, framing.frontCar, framing.flatAngle, framing.flatSteepest) = (TrackView, FrontCarView, FlatAngle, FlatSteepest);
-        (framing.margin, framing.topBand, framing.bottomBand, framing.sideBand) = (BoardMargin, TopBand, BottomBand, SideBand);
+        (framing.margin, framing.topBand, framing.bottomBand, framing.compactBottomBand, framing.sideBand) = (BoardMargin, TopBand, BottomBand, CompactBottomBand, SideBand);
         (framing.fitBoard, framing.touchShare) = (true, TouchShare);
         framing.Place();
         return setUp;

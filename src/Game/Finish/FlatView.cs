@@ -9,85 +9,112 @@ using Engine.Mathematics;
 public static class FlatView
 {
     /// <summary>
-    /// The nearest placement looking along +z, with its lens shift, from which every corner of each box of
-    /// <paramref name="keep"/> lies inside the view shrunk by <paramref name="margin"/>, between the bands at the top
-    /// and the bottom, and every corner of <paramref name="peek"/> inside the view, rising into the top band only where
-    /// it must. The eye sees the middle of <paramref name="keep"/> at <paramref name="angle"/> degrees from straight
+    /// The nearest placement looking along +z, with its lens shift, from which every corner of <paramref name="tray"/>
+    /// and of <paramref name="cells"/> lies inside the view shrunk by <paramref name="margin"/>, between the bands at the
+    /// top and the bottom, and every corner of <paramref name="peek"/> inside the view, rising into the top band only
+    /// where it must. The eye sees the middle of the tray and cells at <paramref name="angle"/> degrees from straight
     /// on; sideways everything is centred, and up and down it is centred in the room it leaves.
     /// </summary>
-    public static (Vector3 position, Quaternion rotation, Vector2 shift) Fit(IReadOnlyList<Bounds> keep, Bounds? peek, float fieldOfView, float aspect,
+    public static (Vector3 position, Quaternion rotation, Vector2 shift) Fit(Bounds tray, Bounds cells, Bounds? peek, float fieldOfView, float aspect,
         float angle, float margin, float topBand, float bottomBand)
     {
-        var tanY = MathF.Tan(fieldOfView * MathF.PI / 360f);
-        var tanX = tanY * aspect * (1f - margin);
-        var lean = MathF.Tan(angle * MathF.PI / 180f);
-        // Normalised heights (−1 bottom … 1 top) a corner must lie between.
-        var keepRange = (Low: -1f + 2f * bottomBand + margin, High: 1f - 2f * topBand - margin);
-        // Where there is no room for it below the top band, the peek may rise to the top edge: only its roof would.
-        var peekRange = (Low: keepRange.Low, High: 1f);
-
-        // Corners of each box, not of one box around them all: the board is flat, the tray's figures stand.
-        var kept = keep.SelectMany(Corners).ToList();
-        var peeked = peek is { } p ? Corners(p).ToList() : [];
-        var all = kept.Concat(peeked).ToList();
-        var eyeX = (all.Min(c => c.X) + all.Max(c => c.X)) / 2f;
-        var middle = (keep.Min(b => b.Min.Y) + keep.Max(b => b.Max.Y)) / 2f;
-
-        // Near enough for the width: each corner at depth z + d within ±z tanX of the middle.
-        var nearest = MathF.Max(all.Max(c => MathF.Abs(c.X - eyeX) / tanX - c.Z), 1e-3f);
-
-        // The room the corners leave for the picture's offset (added to their normalised heights), at a distance.
-        (float Low, float High) Offsets(float d, (float Low, float High) peekLimits)
+        var fit = new Fitting(tray, cells, peek, fieldOfView, aspect, angle, margin, topBand, bottomBand);
+        // Everything clear of the bands and centred in the room they leave when that costs no size; else the peek
+        // rises into the top band, the picture as low as the bottom band lets it, so the peek stands as low as it can.
+        float distance, offset;
+        var (clear, risen) = (fit.Nearest(risen: false), fit.Nearest(risen: true));
+        if (clear <= risen * 1.0001f)
         {
-            float low = float.MinValue, high = float.MaxValue;
-            void Limit(List<Vector3> corners, (float Low, float High) range)
+            var (low, high) = fit.Offsets(distance = clear, risen: false);
+            offset = (low + high) / 2f;
+        }
+        else offset = fit.Offsets(distance = risen, risen: true).Low;
+        // The picture's offset is −2 × the lens shift.
+        var position = new Vector3(fit.EyeX, fit.Middle - distance * fit.Lean, -distance);
+        return (position, Quaternion.Identity, new Vector2(0f, -offset / 2f));
+    }
+
+    // The corners of each box are checked, not those of one box around them all: the board is flat, the tray's figures
+    // stand, and a box around both has corners in the air that would cost the picture size.
+    readonly struct Fitting
+    {
+        readonly Bounds tray, cells;
+        readonly Bounds? peek;
+        readonly float tanY;
+        // Normalised heights (−1 bottom … 1 top) a kept corner must lie between; the peek may rise to the top edge
+        // where there is no room for it below the top band: only its roof would.
+        readonly (float Low, float High) keep;
+        readonly float nearest;
+        public readonly float EyeX, Middle, Lean;
+
+        public Fitting(Bounds tray, Bounds cells, Bounds? peek, float fieldOfView, float aspect, float angle, float margin, float topBand, float bottomBand)
+        {
+            (this.tray, this.cells, this.peek) = (tray, cells, peek);
+            tanY = MathF.Tan(fieldOfView * MathF.PI / 360f);
+            var tanX = tanY * aspect * (1f - margin);
+            Lean = MathF.Tan(angle * MathF.PI / 180f);
+            keep = (-1f + 2f * bottomBand + margin, 1f - 2f * topBand - margin);
+            var (min, max) = (Vector3.Min(tray.Min, cells.Min), Vector3.Max(tray.Max, cells.Max));
+            Middle = (min.Y + max.Y) / 2f;
+            if (peek is { } p) (min, max) = (Vector3.Min(min, p.Min), Vector3.Max(max, p.Max));
+            EyeX = (min.X + max.X) / 2f;
+            // Near enough for the width: each corner at depth z + d within ±z tanX of the middle.
+            var near = Widest(tray, EyeX, tanX);
+            near = MathF.Max(near, Widest(cells, EyeX, tanX));
+            if (peek is { } q) near = MathF.Max(near, Widest(q, EyeX, tanX));
+            nearest = MathF.Max(near, 1e-3f);
+        }
+
+        static float Widest(Bounds box, float eyeX, float tanX)
+        {
+            var widest = float.MinValue;
+            for (int corner = 0; corner < 8; corner++)
             {
-                foreach (var c in corners)
-                {
-                    var height = (c.Y - middle + d * lean) / ((c.Z + d) * tanY);
-                    low = MathF.Max(low, range.Low - height);
-                    high = MathF.Min(high, range.High - height);
-                }
+                var c = Corner(box, corner);
+                widest = MathF.Max(widest, MathF.Abs(c.X - eyeX) / tanX - c.Z);
             }
-            Limit(kept, keepRange);
-            Limit(peeked, peekLimits);
+            return widest;
+        }
+
+        /// <summary>The room the corners leave for the picture's offset (added to their normalised heights), at a distance.</summary>
+        public (float Low, float High) Offsets(float d, bool risen)
+        {
+            var (low, high) = (float.MinValue, float.MaxValue);
+            Limit(tray, keep, d, ref low, ref high);
+            Limit(cells, keep, d, ref low, ref high);
+            if (peek is { } p) Limit(p, risen ? (keep.Low, 1f) : keep, d, ref low, ref high);
             return (low, high);
         }
 
-        // Farther shrinks the picture: the nearest distance whose offsets leave room, by halving.
-        float Nearest((float Low, float High) peekLimits)
+        void Limit(Bounds box, (float Low, float High) range, float d, ref float low, ref float high)
         {
-            bool Fits(float d) => Offsets(d, peekLimits) is var o && o.Low <= o.High;
-            if (Fits(nearest)) return nearest;
+            for (int corner = 0; corner < 8; corner++)
+            {
+                var c = Corner(box, corner);
+                var height = (c.Y - Middle + d * Lean) / ((c.Z + d) * tanY);
+                low = MathF.Max(low, range.Low - height);
+                high = MathF.Min(high, range.High - height);
+            }
+        }
+
+        bool Fits(float d, bool risen) => Offsets(d, risen) is var o && o.Low <= o.High;
+
+        /// <summary>Farther shrinks the picture: the nearest distance whose offsets leave room, by halving.</summary>
+        public float Nearest(bool risen)
+        {
+            if (Fits(nearest, risen)) return nearest;
             var (near, far) = (nearest, nearest * 2f);
-            while (!Fits(far)) far *= 2f;
+            while (!Fits(far, risen)) far *= 2f;
             for (int i = 0; i < 40; i++)
             {
                 var mid = (near + far) / 2f;
-                if (Fits(mid)) far = mid;
+                if (Fits(mid, risen)) far = mid;
                 else near = mid;
             }
             return far;
         }
 
-        // Everything clear of the bands and centred in the room they leave when that costs no size; else the peek
-        // rises into the top band, the picture as low as the bottom band lets it, so the peek stands as low as it can.
-        float distance, offset;
-        var (clear, risen) = (Nearest(keepRange), Nearest(peekRange));
-        if (clear <= risen * 1.0001f)
-        {
-            var (low, high) = Offsets(distance = clear, keepRange);
-            offset = (low + high) / 2f;
-        }
-        else offset = Offsets(distance = risen, peekRange).Low;
-        // The picture's offset is −2 × the lens shift.
-        var position = new Vector3(eyeX, middle - distance * lean, -distance);
-        return (position, Quaternion.Identity, new Vector2(0f, -offset / 2f));
-    }
-
-    static IEnumerable<Vector3> Corners(Bounds b)
-    {
-        for (int corner = 0; corner < 8; corner++)
-            yield return b.Center + b.Extents * new Vector3((corner & 1) == 0 ? -1 : 1, (corner & 2) == 0 ? -1 : 1, (corner & 4) == 0 ? -1 : 1);
+        static Vector3 Corner(Bounds b, int corner) =>
+            b.Center + b.Extents * new Vector3((corner & 1) == 0 ? -1 : 1, (corner & 2) == 0 ? -1 : 1, (corner & 4) == 0 ? -1 : 1);
     }
 }

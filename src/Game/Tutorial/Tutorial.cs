@@ -8,14 +8,20 @@ public class Tutorial : Component
 {
     public UIRect highlight = null!;
     public TutorialType type;
-    /// <summary>The hole in the dim; when set, a world target's hole is fitted to the target's cell.</summary>
+    /// <summary>The hole in the dim; when set, it is fitted to a world target's cell or to a UI target's shown size.</summary>
     public UIRect? spot;
+    // A UI target the marker follows while it shows (a power-up button changes size between sub-levels), and how
+    // far above it.
+    SceneObject? uiTarget;
+    float uiOffset;
 
     // Half way up a stickman, and half a cell to the side: a cell is one unit wide.
     static readonly Vector3 FigureMiddle = new(0f, 0f, -0.5f);
     static readonly Vector3 HalfCell = new(0.5f, 0f, 0f);
     // The hole's width in cells: the figure's head and shoulders fit, its neighbours stay dim.
     const float SpotCells = 1.1f;
+    // The hole around a button: its body and the shadow beneath it.
+    const float SpotAroundButton = 1.2f;
 
     public TutorialType Type => type;
 
@@ -49,9 +55,25 @@ public class Tutorial : Component
         return highlight.SceneObject.Parent?.InverseTransformPoint(ui) ?? ui;
     }
 
-    /// <summary>Puts the marker over a UI object, <paramref name="yOffset"/> world units higher.</summary>
-    public void SetHighlightObjectUI(SceneObject target, float yOffset) =>
-        highlight.SceneObject.Position = target.Position + Vector3.UnitY * yOffset;
+    /// <summary>
+    /// Puts the marker over a UI object, <paramref name="yOffset"/> world units higher, for as long as the overlay
+    /// shows; the hole, if any, is a little larger than the object as shown.
+    /// </summary>
+    public void SetHighlightObjectUI(SceneObject target, float yOffset)
+    {
+        (uiTarget, uiOffset) = (target, yOffset);
+        FollowTarget();
+    }
+
+    protected override void LateUpdate() => FollowTarget();
+
+    void FollowTarget()
+    {
+        if (uiTarget == null) return;
+        highlight.SceneObject.Position = uiTarget.Position + Vector3.UnitY * uiOffset;
+        if (spot != null && uiTarget.GetComponent<UIRect>()?.GetCanvasRect().Size is { } shown)
+            spot.SizeDelta = new Vector2(MathF.Max(shown.X, shown.Y) * SpotAroundButton);
+    }
 
     /// <summary>Hides the overlay.</summary>
     public virtual void TapScreen(PointerPress press) => SceneObject.SetActive(false);

@@ -85,7 +85,7 @@ public static class InterfaceBuilder
         var counter = coins.AddComponent<CurrencyController>();
         counter.currencyText = Text(coins, "CoinText", Center, new Vector2(30, 0), new Vector2(150, 70), "0", 50);
 
-        var bottom = Box(hud, "PowerUps", Bottom, new Vector2(0, 84), new Vector2(900, 140));
+        var bottom = Box(hud, "PowerUps", Bottom, new Vector2(0, 200), new Vector2(900, 240));
         bottom.AddComponent<PowerUpDock>();
         panel.undoButton = PowerButton<UndoButton>(bottom, "UndoButton", -300, C.Orange, "undo");
         panel.magnetButton = PowerButton<MagnetButton>(bottom, "MagnetButton", 0, C.Purple, "magnet");
@@ -96,8 +96,9 @@ public static class InterfaceBuilder
     /// <summary>A power-up button: active, inactive and locked looks, each with its moving part as first child.</summary>
     static T PowerButton<T>(SceneObject bar, string name, float x, Vector4 color, string sprite) where T : PowerButtonBase, new()
     {
-        // 120 units: 40 px on a 360-px-wide phone, over 7 mm.
-        var size = new Vector2(120, 120);
+        // Full size where the board leaves the room; the dock shrinks them to 0.6 (42 px on a 360-px-wide phone, over
+        // 7 mm) on the boards that need it.
+        var size = new Vector2(210, 210);
         var obj = Box(bar, name, Center, new Vector2(x, 0), size);
         obj.AddComponent<UIButton>().PressScale = 0.9f;
         var button = obj.AddComponent<T>();
@@ -108,15 +109,15 @@ public static class InterfaceBuilder
         {
             var look = Fill(obj, lookName);
             var visual = Fill(look, "Visual");
-            Image(Box(visual, "Shadow", Center, new Vector2(0, -8), size), C.Shadow, cornerRadius: 36, catchesPointer: false);
-            Image(Fill(visual, "Body"), face, cornerRadius: 36);
-            Icon(visual, sprite, new Vector2(0, 16), 74, iconColor);
+            Image(Box(visual, "Shadow", Center, new Vector2(0, -12), size), C.Shadow, cornerRadius: 56, catchesPointer: false);
+            Image(Fill(visual, "Body"), face, cornerRadius: 56);
+            Icon(visual, sprite, new Vector2(0, 18), 120, iconColor);
             if (withPrice)
             {
                 // Over the button's lower edge, half outside it.
-                var pill = Panel(visual, "Price", Bottom, new Vector2(0, 4), new Vector2(120, 44), C.Pill, 22, shadow: 3).SceneObject;
-                Icon(pill, "coin", new Vector2(-38, 0), 34, C.Gold);
-                prices.Add(Text(pill, "PriceText", Center, new Vector2(14, 0), new Vector2(76, 38), "0", 32));
+                var pill = Panel(visual, "Price", Bottom, new Vector2(0, 6), new Vector2(160, 66), C.Pill, 33, shadow: 4).SceneObject;
+                Icon(pill, "coin", new Vector2(-52, 0), 48, C.Gold);
+                prices.Add(Text(pill, "PriceText", Center, new Vector2(18, 0), new Vector2(104, 56), "0", 46));
             }
             return look;
         }
@@ -126,9 +127,9 @@ public static class InterfaceBuilder
         button.disabledModel.SetActive(false);
         button.lockedModel = Look("Locked", C.DarkGrey, new Vector4(1, 1, 1, 0.25f), withPrice: false);
         var lockedVisual = button.lockedModel.GetChild(0);
-        Icon(lockedVisual, "lock", new Vector2(0, 18), 54, C.White);
-        var tag = Panel(lockedVisual, "LevelTag", Bottom, new Vector2(0, 4), new Vector2(136, 44), C.Pill, 22, shadow: 3).SceneObject;
-        button.lockedText = Text(tag, "LockedText", Center, Vector2.Zero, new Vector2(124, 38), "LEVEL 1", 28);
+        Icon(lockedVisual, "lock", new Vector2(0, 24), 80, C.White);
+        var tag = Panel(lockedVisual, "LevelTag", Bottom, new Vector2(0, 6), new Vector2(190, 66), C.Pill, 33, shadow: 4).SceneObject;
+        button.lockedText = Text(tag, "LockedText", Center, Vector2.Zero, new Vector2(170, 56), "LEVEL 1", 42);
         button.lockedModel.SetActive(false);
         button.priceTexts = prices.ToArray();
         return button;
@@ -142,9 +143,9 @@ public static class InterfaceBuilder
         var tutorials = Fill(root, "Tutorials");
         // The tap marker sits 180 units above the stickman's feet; the spot it opens is the stickman itself, sized to
         // its cell when shown.
-        Overlay(tutorials, "TapTutorial", TutorialType.Tap, spot: new Vector2(0, -180), hole: new Vector2(230, 230), caption: "Tap to move!", fitToCell: true);
-        Overlay(tutorials, "UndoTutorial", TutorialType.Undo, spot: Vector2.Zero, hole: new Vector2(180, 180));
-        Overlay(tutorials, "MagnetTutorial", TutorialType.Magnet, spot: Vector2.Zero, hole: new Vector2(180, 180));
+        Overlay(tutorials, "TapTutorial", TutorialType.Tap, spot: new Vector2(0, -180), hole: new Vector2(230, 230), caption: "Tap to move!");
+        Overlay(tutorials, "UndoTutorial", TutorialType.Undo, spot: Vector2.Zero, hole: new Vector2(250, 250));
+        Overlay(tutorials, "MagnetTutorial", TutorialType.Magnet, spot: Vector2.Zero, hole: new Vector2(250, 250));
         tutorials.AddComponent<TutorialController>();
     }
 
@@ -154,7 +155,7 @@ public static class InterfaceBuilder
     /// hand at the hole's lower left pointing into it, and an optional caption above. It never catches a touch, so
     /// the touch that hides it also presses what it shows.
     /// </summary>
-    static void Overlay(SceneObject parent, string name, TutorialType type, Vector2 spot, Vector2 hole, string? caption = null, bool fitToCell = false)
+    static void Overlay(SceneObject parent, string name, TutorialType type, Vector2 spot, Vector2 hole, string? caption = null)
     {
         var overlay = Fill(parent, name, active: false);
         overlay.AddComponent<CanvasGroup>().BlocksRaycasts = false;
@@ -164,7 +165,7 @@ public static class InterfaceBuilder
         tutorial.highlight = marker.GetComponent<UIRect>()!;
 
         var centre = Box(marker, "Spot", Center, spot, hole);
-        if (fitToCell) tutorial.spot = centre.GetComponent<UIRect>()!;
+        tutorial.spot = centre.GetComponent<UIRect>()!;
         Image(centre, C.Backdrop, "spot", catchesPointer: false).PreserveAspect = false;
         // Far larger than any screen, so the dim reaches every edge wherever the hole is.
         const float far = 8000f;
@@ -192,7 +193,9 @@ public static class InterfaceBuilder
         var panel = NewPanel<T>(root, name);
         panel.SceneObject.AddComponent<CanvasGroup>().BlocksRaycasts = false;
         // Low on the screen, just above the power-ups: the cars and the tray at the top stay in sight.
-        var banner = Panel(panel.SceneObject, "Banner", Bottom, new Vector2(0, 260), new Vector2(860, 150), color, 48).SceneObject;
+        var banner = Panel(panel.SceneObject, "Banner", Bottom, new Vector2(0, 420), new Vector2(860, 150), color, 48).SceneObject;
+        var above = banner.Parent!.AddComponent<AboveButtons>();
+        (above.compactLift, above.lift) = (260f, 420f);
         Icon(banner, "warning", new Vector2(-330, 0), 96, C.White);
         Text(banner, "Text", Center, new Vector2(50, 0), new Vector2(640, 110), text, 64);
     }

@@ -49,6 +49,25 @@ public class PhoneLayoutTests
         Assert.True(car.X >= 0 && car.Max.X <= width && car.Max.Y > 0, $"the front car stands at {car}");
     }
 
+    [Theory]
+    [InlineData(3, 210f)]
+    [InlineData(46, 210f)]
+    [InlineData(BusiestLevel, 126f)]
+    public void The_power_up_buttons_show_full_size_where_the_board_leaves_the_room_and_never_over_a_cell(int level, float canvasUnits)
+    {
+        var game = new PlayedGame(level);
+        game.Runtime.Screen.Resize(540, 960);
+        game.Host.RunFrames(2);
+        var camera = Camera.Main!;
+        var panel = (InGamePanel)UIManager.Instance!.GetPanel(PanelType.InGame)!;
+        var buttons = new Component[] { panel.undoButton, panel.magnetButton, panel.slotButton }
+            .Select(b => b.GetComponent<UIRect>()!.GetScreenRect()).ToList();
+        // The canvas is 1080 units across the shorter side.
+        Assert.All(buttons, b => Assert.Equal(canvasUnits * 540f / 1080f, b.Width, 0.5f));
+        var lowest = game.Board.LoadedLevelNodes.Max(n => camera.WorldToScreenPoint(n.SceneObject.Position - Vector3.UnitY / 2f).Y);
+        Assert.True(lowest <= buttons.Min(b => b.Y), $"the near row's edge at {lowest:F1} px, the buttons' top at {buttons.Min(b => b.Y):F1} px");
+    }
+
     static bool Overlap(Rect a, Rect b) => a.X < b.Max.X && b.X < a.Max.X && a.Y < b.Max.Y && b.Y < a.Max.Y;
 
     // What the shapes under an object cover on the screen (shapes are unit boxes, cylinders and rounded boxes).

@@ -32,9 +32,9 @@ public class FramingTests
     {
         foreach (var setUp in new[] { rig.defaultCamera!, rig.bigLevelCamera! })
         {
-            var (camera, framing) = Frame(setUp, columns, rows, width, height);
+            var (camera, framing, band) = Frame(setUp, columns, rows, width, height);
             var shorter = MathF.Min(width, height);
-            var (top, bottom) = (framing.topBand * shorter, width > height ? 0f : framing.bottomBand * shorter);
+            var (top, bottom) = (framing.topBand * shorter, width > height ? 0f : band * shorter);
             var side = width > height ? framing.sideBand * shorter : 0f;
             // The cells and the tray clear of the bands; the front car at least on the screen (a tall board's view
             // lets it rise between the pieces of the top bar).
@@ -58,7 +58,7 @@ public class FramingTests
     public void A_portrait_board_fills_the_width_the_tray_leaves(int columns, int rows, int width, int height)
     {
         if (width > height) return;
-        var (camera, _) = Frame(rig.defaultCamera!, columns, rows, width, height);
+        var (camera, _, _) = Frame(rig.defaultCamera!, columns, rows, width, height);
         var xs = CellCorners(columns, rows).Select(c => Pixel(camera, c, width, height).X).ToList();
         // The tray and the front car keep a narrow board's view from getting closer than six cells across.
         var share = (xs.Max() - xs.Min()) / width;
@@ -76,7 +76,7 @@ public class FramingTests
         Assert.True(least >= 7f * PixelsPerMillimetre * width / 360f);
         foreach (var setUp in new[] { rig.defaultCamera!, rig.bigLevelCamera! })
         {
-            var (camera, _) = Frame(setUp, 9, 12, width, height);
+            var (camera, _, _) = Frame(setUp, 9, 12, width, height);
             for (int c = 0; c < 9; c++)
                 for (int r = 0; r < 12; r++)
                 {
@@ -99,7 +99,7 @@ public class FramingTests
         var reach = (places - 1) / 2f + 0.45f;
         foreach (var (width, height) in new[] { (360, 640), (1280, 720) })
         {
-            var (camera, _) = Frame(rig.defaultCamera!, columns, rows, width, height, reach);
+            var (camera, _, _) = Frame(rig.defaultCamera!, columns, rows, width, height, reach);
             foreach (var x in new[] { -reach, reach })
                 Assert.InRange(Pixel(camera, new Vector3(x, 6.5f, 0f), width, height).X, 0f, width);
         }
@@ -110,7 +110,7 @@ public class FramingTests
     [InlineData(7, 4)]
     public void A_flat_view_with_room_keeps_the_front_car_under_the_bar_too(int columns, int rows)
     {
-        var (camera, framing) = Frame(rig.defaultCamera!, columns, rows, 540, 960);
+        var (camera, framing, _) = Frame(rig.defaultCamera!, columns, rows, 540, 960);
         Assert.Equal(Quaternion.Identity, camera.SceneObject.Rotation);
         foreach (var corner in Corners(framing.frontCar!.Value))
             Assert.InRange(Pixel(camera, corner, 540, 960).Y, framing.topBand * 540f, 960f);
@@ -119,9 +119,9 @@ public class FramingTests
     [Fact]
     public void A_board_with_room_keeps_the_tilted_view_and_the_busiest_takes_the_flat_one()
     {
-        var (small, _) = Frame(rig.defaultCamera!, 3, 2, 540, 960);
-        var (busiest, _) = Frame(rig.defaultCamera!, 9, 12, 540, 960);
-        var (wide, _) = Frame(rig.defaultCamera!, 9, 12, 1280, 720);
+        var (small, _, _) = Frame(rig.defaultCamera!, 3, 2, 540, 960);
+        var (busiest, _, _) = Frame(rig.defaultCamera!, 9, 12, 540, 960);
+        var (wide, _, _) = Frame(rig.defaultCamera!, 9, 12, 1280, 720);
 
         Assert.NotEqual(Quaternion.Identity, small.SceneObject.Rotation);
         Assert.Equal(Vector2.Zero, small.LensShift);
@@ -138,18 +138,19 @@ public class FramingTests
         return new(v.X * width, v.Y * height);
     }
 
-    static (Camera Camera, CameraFraming Framing) Frame(SceneObject setUp, int columns, int rows, int width, int height, float trayReach = 0f)
+    // The eye the set-up places for a centred board, and the bottom band it keeps.
+    static (Camera Camera, CameraFraming Framing, float BottomBand) Frame(SceneObject setUp, int columns, int rows, int width, int height, float trayReach = 0f)
     {
         var framing = setUp.GetComponent<CameraFraming>()!;
         var camera = setUp.GetComponent<Camera>()!;
         var corners = CellCorners(columns, rows).ToList();
         var cells = corners.Aggregate(new Bounds(corners[0], Vector3.Zero), (r, p) => r.Encapsulate(p));
-        var (position, rotation, shift) = framing.Placement(cells, camera.FieldOfView, (float)width / height, trayReach);
+        var (position, rotation, shift, band) = framing.Placement(cells, camera.FieldOfView, (float)width / height, trayReach);
         var eye = new SceneObject("Eye") { Position = position, Rotation = rotation }.AddComponent<Camera>();
         eye.FieldOfView = camera.FieldOfView;
         eye.Aspect = (float)width / height;
         eye.LensShift = shift;
-        return (eye, framing);
+        return (eye, framing, band);
     }
 
     // A centred board as the game lays it out: one unit a cell, its top row (the exit row) at y = 5.5.
