@@ -36,6 +36,8 @@ public class Tutorial : Component
     /// </summary>
     public void SetHighlightObject(SceneObject target, float yOffset)
     {
+        // A world target stands still: the marker stops following a UI target shown before.
+        uiTarget = null;
         var feet = Local(target.Position);
         if (spot != null)
         {
