@@ -11,7 +11,7 @@ public sealed class PowerUpDock : Component
     public float spacing = 300f, inset = 200f, columnInset = 200f;
     /// <summary>A column is closer set, so that it stays clear of the coin counter above it.</summary>
     public float columnSpacing = 190f;
-    /// <summary>The compact buttons' scale and the row's inset then; landscape's column has them too.</summary>
+    /// <summary>The compact buttons' scale and the row's inset then; landscape's column always shows them at that scale.</summary>
     public float compactScale = 0.6f, compactInset = 84f;
 
     bool? landscape;
