@@ -192,10 +192,11 @@ public static class InterfaceBuilder
     {
         var panel = NewPanel<T>(root, name);
         panel.SceneObject.AddComponent<CanvasGroup>().BlocksRaycasts = false;
-        // Low on the screen, just above the power-ups: the cars and the tray at the top stay in sight.
-        var banner = Panel(panel.SceneObject, "Banner", Bottom, new Vector2(0, 420), new Vector2(860, 150), color, 48).SceneObject;
+        // Low on the screen, just above the power-ups (full size or compact): the cars and the tray at the top stay in sight.
+        const float lift = 420f, compactLift = 260f;
+        var banner = Panel(panel.SceneObject, "Banner", Bottom, new Vector2(0, lift), new Vector2(860, 150), color, 48).SceneObject;
         var above = banner.Parent!.AddComponent<AboveButtons>();
-        (above.compactLift, above.lift) = (260f, 420f);
+        (above.compactLift, above.lift) = (compactLift, lift);
         Icon(banner, "warning", new Vector2(-330, 0), 96, C.White);
         Text(banner, "Text", Center, new Vector2(50, 0), new Vector2(640, 110), text, 64);
     }
