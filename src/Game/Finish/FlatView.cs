@@ -21,14 +21,19 @@ public static class FlatView
         var fit = new Fitting(tray, cells, peek, fieldOfView, aspect, angle, margin, topBand, bottomBand);
         // Everything clear of the bands and centred in the room they leave when that costs no size; else the peek
         // rises into the top band, the picture as low as the bottom band lets it, so the peek stands as low as it can.
+        var (clearDistance, risenDistance) = (fit.Nearest(risen: false), fit.Nearest(risen: true));
         float distance, offset;
-        var (clear, risen) = (fit.Nearest(risen: false), fit.Nearest(risen: true));
-        if (clear <= risen * 1.0001f)
+        if (clearDistance <= risenDistance * 1.0001f)
         {
-            var (low, high) = fit.Offsets(distance = clear, risen: false);
+            distance = clearDistance;
+            var (low, high) = fit.Offsets(distance, risen: false);
             offset = (low + high) / 2f;
         }
-        else offset = fit.Offsets(distance = risen, risen: true).Low;
+        else
+        {
+            distance = risenDistance;
+            offset = fit.Offsets(distance, risen: true).Low;
+        }
         // The picture's offset is −2 × the lens shift.
         var position = new Vector3(fit.EyeX, fit.Middle - distance * fit.Lean, -distance);
         return (position, Quaternion.Identity, new Vector2(0f, -offset / 2f));
