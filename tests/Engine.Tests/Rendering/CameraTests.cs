@@ -109,7 +109,8 @@ public class CameraTests
         var camera = MakeCamera(new Vector3(0, -8, -20), Vector3.Zero, shift: new Vector2(0f, 0.3f));
         var board = new Vector3(2.5f, 4f, 0f);
 
-        var ray = camera.ScreenPointToRay(new Vector2(camera.WorldToScreenPoint(board).X, camera.WorldToScreenPoint(board).Y));
+        var shown = camera.WorldToScreenPoint(board);
+        var ray = camera.ScreenPointToRay(new Vector2(shown.X, shown.Y));
         // Where the ray crosses the board's plane (z = 0).
         var hit = ray.GetPoint(-ray.Origin.Z / ray.Direction.Z);
 

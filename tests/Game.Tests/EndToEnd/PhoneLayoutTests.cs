@@ -19,7 +19,11 @@ public class PhoneLayoutTests
         game.Runtime.Screen.Resize(width, height);
         game.Host.RunFrames(2);
         var camera = Camera.Main!;
-        Vector2 Pixel(Vector3 world) => new(camera.WorldToScreenPoint(world).X, camera.WorldToScreenPoint(world).Y);
+        Vector2 Pixel(Vector3 world)
+        {
+            var shown = camera.WorldToScreenPoint(world);
+            return new(shown.X, shown.Y);
+        }
 
         var hud = UIManager.Instance!.GetPanel(PanelType.InGame)!.SceneObject;
         var bar = new[] { "SettingsButton", "LevelTitle", "CoinCounter" }
