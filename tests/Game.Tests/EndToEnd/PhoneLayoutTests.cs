@@ -72,6 +72,29 @@ public class PhoneLayoutTests
         Assert.True(lowest <= buttons.Min(b => b.Y), $"the near row's edge at {lowest:F1} px, the buttons' top at {buttons.Min(b => b.Y):F1} px");
     }
 
+    [Fact]
+    public void The_warning_banner_stands_just_above_the_power_up_buttons_whichever_size_they_show()
+    {
+        var gaps = new List<float>();
+        foreach (var level in new[] { 3, BusiestLevel })
+        {
+            var game = new PlayedGame(level);
+            game.Runtime.Screen.Resize(540, 960);
+            game.Host.RunFrames(2);
+            UIManager.Instance!.ShowPanelAdditive(PanelType.Warning);
+            game.Host.RunFrames(2);
+            var banner = UIManager.Instance!.GetPanel(PanelType.Warning)!.SceneObject.SelfAndDescendants()
+                .First(o => o.Name == "Banner").GetComponent<UIRect>()!.GetScreenRect();
+            var panel = (InGamePanel)UIManager.Instance!.GetPanel(PanelType.InGame)!;
+            var top = panel.magnetButton.GetComponent<UIRect>()!.GetScreenRect().Y;
+            // Screen y runs down: the banner's lower edge above the buttons' top.
+            Assert.True(banner.Max.Y <= top, $"level {level}: the banner reaches {banner.Max.Y:F1} px, the buttons start at {top:F1} px");
+            gaps.Add(top - banner.Max.Y);
+        }
+        // It comes down with the compact buttons instead of floating where the full-size ones would reach.
+        Assert.InRange(gaps[1], 0f, gaps[0] + 1f);
+    }
+
     static bool Overlap(Rect a, Rect b) => a.X < b.Max.X && b.X < a.Max.X && a.Y < b.Max.Y && b.Y < a.Max.Y;
 
     // What the shapes under an object cover on the screen (shapes are unit boxes, cylinders and rounded boxes).
