@@ -6,9 +6,9 @@ using GameAssets.Scripts;
 /// Places a camera set-up so that a region of the rig stays in view with a margin at any aspect: the camera looks
 /// onto the board (towards +z), tilted up by <see cref="tilt"/>, from just as far as the field of view needs. Bands
 /// at the top and bottom of the screen can be kept for the interface, and the region can grow to hold the board. On a
-/// landscape screen the bottom band moves to the sides, where the interface then stands beside the board. On a
-/// portrait screen where the tilt would shrink the board's far cells below <see cref="touchShare"/>, the set-up takes
-/// the <see cref="FlatView"/> instead, in which every cell is the same size.
+/// landscape screen bands at the sides (<see cref="sideBand"/>) take the bottom band's place, where the interface then
+/// stands beside the board. On a portrait screen where the tilt would shrink the board's far cells below
+/// <see cref="touchShare"/>, the set-up takes the <see cref="FlatView"/> instead, in which every cell is the same size.
 /// </summary>
 public sealed class CameraFraming : Component
 {
