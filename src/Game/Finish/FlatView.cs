@@ -59,6 +59,9 @@ public static class FlatView
             var tanX = tanY * aspect * (1f - margin);
             Lean = MathF.Tan(angle * MathF.PI / 180f);
             keep = (-1f + 2f * bottomBand + margin, 1f - 2f * topBand - margin);
+            // With no height left between the bands no distance would fit, and the search would never end.
+            if (keep.Low >= keep.High)
+                throw new ArgumentException($"Bands of {topBand} and {bottomBand} with a margin of {margin} leave the view no height for the board.");
             var (min, max) = (Vector3.Min(tray.Min, cells.Min), Vector3.Max(tray.Max, cells.Max));
             Middle = (min.Y + max.Y) / 2f;
             if (peek is { } p) (min, max) = (Vector3.Min(min, p.Min), Vector3.Max(max, p.Max));

@@ -153,6 +153,17 @@ public class FramingTests
         return (eye, framing, band);
     }
 
+    [Fact]
+    public void Bands_that_leave_no_height_are_refused_rather_than_searched_for_ever()
+    {
+        var tray = Bounds.FromMinMax(new Vector3(-2f, 6f, -1f), new Vector3(2f, 7f, 0f));
+        var cells = Bounds.FromMinMax(new Vector3(-4.5f, -6f, 0f), new Vector3(4.5f, 6f, 0f));
+
+        var refused = Assert.Throws<ArgumentException>(() => FlatView.Fit(tray, cells, null, 40f, 0.5625f, 16f, 0.01f, 0.5f, 0.5f));
+
+        Assert.Contains("no height", refused.Message);
+    }
+
     // A centred board as the game lays it out: one unit a cell, its top row (the exit row) at y = 5.5.
     static Vector3 Cell(int column, int row, int columns, int rows) => new(column - (columns - 1) / 2f, 5.5f - row, 0f);
 
