@@ -3,15 +3,16 @@ using Engine.UI;
 /// <summary>
 /// Keeps the power-up buttons clear of the board: a row along the bottom of a portrait screen, a column at the right
 /// edge of a landscape one (where the board, framed by the camera, leaves the sides free). The row shows the buttons
-/// full size where the board view leaves the room, and compact on the boards that need it for their cells.
+/// full size where the board view leaves the room, and compact on the boards that need it for their cells; the column,
+/// beside the board, always has room for full-size buttons.
 /// </summary>
 public sealed class PowerUpDock : Component
 {
     /// <summary>Canvas units between the buttons' centres, and from the screen's edge to their centres (a row, a column).</summary>
     public float spacing = 300f, inset = 200f, columnInset = 200f;
     /// <summary>A column is closer set, so that it stays clear of the coin counter above it.</summary>
-    public float columnSpacing = 190f;
-    /// <summary>The compact buttons' scale and the row's inset then; landscape's column always shows them at that scale.</summary>
+    public float columnSpacing = 250f;
+    /// <summary>The compact buttons' scale and the row's inset then.</summary>
     public float compactScale = 0.6f, compactInset = 84f;
 
     bool? landscape;
@@ -33,7 +34,7 @@ public sealed class PowerUpDock : Component
         (bar.AnchorMin, bar.AnchorMax) = (anchor, anchor);
         bar.AnchoredPosition = wide ? new Vector2(-columnInset, -70f) : new Vector2(0f, compactInset + (inset - compactInset) * room);
         bar.SizeDelta = wide ? new Vector2(row.Y, row.X) : row;
-        var scale = wide ? compactScale : compactScale + (1f - compactScale) * room;
+        var scale = wide ? 1f : compactScale + (1f - compactScale) * room;
         var buttons = SceneObject.Children;
         for (int i = 0; i < buttons.Count; i++)
         {
