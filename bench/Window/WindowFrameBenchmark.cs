@@ -39,7 +39,7 @@ public class WindowFrameBenchmark
         if (!Display.IsAvailable(Environment.GetEnvironmentVariable)) throw new InvalidOperationException(Display.Missing);
         dataDir = Path.Combine(Path.GetTempPath(), $"window-frame-{Environment.ProcessId}");
         var (width, height) = (int.Parse(Size.Split('x')[0]), int.Parse(Size.Split('x')[1]));
-        var options = new HostOptions { Game = new GameOptions { StartLevel = BusiestLevel }, DataDir = dataDir, FrameCap = false, Width = width, Height = height };
+        var options = new HostOptions { Game = new GameOptions { StartLevel = BusiestLevel }, DataDir = dataDir, FrameRate = 0, Width = width, Height = height };
         window = GameWindow.Open(options, Console.Error.WriteLine);
         Raylib.SetTargetFPS(0);
         runtime = ColorCommuteGame.Start(DesktopHost.Devices(options, audio: null), options.Game);

@@ -21,6 +21,16 @@ static class Window
     /// <summary>Runs the window with <paramref name="args"/> and returns its exit code and everything it printed.</summary>
     public static (int Code, string Output) Run(string work, params string[] args)
     {
+        // xvfb-run -a picks a free display number, but two started at once may pick the same one: the loser has no display.
+        for (int attempt = 1; ; attempt++)
+        {
+            var run = RunOnce(work, args);
+            if (run.Code == 0 || attempt == 3 || !run.Output.Contains("Failed to open display")) return run;
+        }
+    }
+
+    static (int Code, string Output) RunOnce(string work, string[] args)
+    {
         var xvfb = (Environment.GetEnvironmentVariable("PATH") ?? "").Split(':').Select(p => Path.Combine(p, "xvfb-run")).FirstOrDefault(File.Exists);
         Assert.True(xvfb != null, "xvfb-run is missing: these window tests need it (Debian: apt-get install xvfb xauth libgl1-mesa-dri; .ci/smoke installs it).");
         var home = Directory.CreateDirectory(Path.Combine(work, "home")).FullName;

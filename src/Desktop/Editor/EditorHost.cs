@@ -4,13 +4,15 @@ using Desktop.Input;
 using Engine;
 using Engine.Resources;
 using Engine.Storage;
+using Engine.Timing;
 using Raylib_cs;
 
 namespace Desktop.Editor;
 
 /// <summary>
 /// The window in editor mode: the editor's picture and input, and, while a level is play-tested, the real game in
-/// the same window until the level ends or Esc is pressed. Scripts, screenshots and the frame limit work as in the game.
+/// the same window until the level ends or Esc is pressed. Scripts, screenshots and the frame limit count the editor's
+/// frames, drawn 60 a second; the play-tested game keeps its fixed step.
 /// </summary>
 public static class EditorHost
 {
@@ -55,6 +57,7 @@ public static class EditorHost
         var painter = new EditorPainter(window.Text);
         Runtime? playing = null;
         HostInput? playInput = null;
+        var playSteps = new FixedStep();
         bool back = false, wasClosing = false;
         int overFor = 0;
         Raylib.SetTargetFPS(60);
@@ -82,7 +85,9 @@ public static class EditorHost
             {
                 if (Raylib.IsWindowResized()) game.Screen.Resize(width, height);
                 playInput!.Poll(script.TakeFrame(frame, (column, row) => ColorCommuteGame.CellOnScreen(game, column, row), Log));
-                game.Step(Raylib.GetFrameTime());
+                // The game keeps its fixed step here too; the editor's script and pictures count the editor's frames.
+                playSteps.Add(Raylib.GetFrameTime());
+                while (playSteps.TryTake()) game.Step(FixedStep.StepSeconds);
                 audio.Update();
                 window.Draw(game, Shots);
                 var outcome = PlayTest.Outcome();
@@ -109,6 +114,7 @@ public static class EditorHost
             }
             back = false;
             overFor = 0;
+            playSteps = new FixedStep();
             playInput = new HostInput(new PlayTestSink(new EngineInputSink(playing.Input), () => back = true));
         }
         editorRuntime.MakeCurrent();

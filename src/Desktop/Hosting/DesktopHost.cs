@@ -6,11 +6,12 @@ using Engine;
 using Engine.Audio;
 using Engine.Diagnostics;
 using Engine.Storage;
+using Engine.Timing;
 using Raylib_cs;
 
 namespace Desktop.Hosting;
 
-/// <summary>The window: opens it, runs the frame loop (input → game step → drawing → screenshots) and closes it.</summary>
+/// <summary>The window: opens it, runs the frame loop (input → fixed game steps → drawing → screenshots) and closes it.</summary>
 public static class DesktopHost
 {
     static void Log(string line) => Console.Error.WriteLine(line);
@@ -38,37 +39,51 @@ public static class DesktopHost
         return exitCode;
     }
 
-    /// <summary>The frame loop: input, game step, drawing, screenshots; returns the exit code.</summary>
+    /// <summary>
+    /// The frame loop: input, as many fixed game steps as the real time since the last frame asks for, drawing,
+    /// screenshots; returns the exit code. The script, the screenshots and the frame limit count game steps, so a run
+    /// plays the same at any drawing rate; a step with a screenshot is drawn before the next one runs.
+    /// </summary>
     static int Play(Runtime runtime, HostOptions options, RaylibAudio audio, GameWindow window)
     {
         int exitCode = 0;
         var input = new HostInput(new EngineInputSink(runtime.Input));
         var script = new ScriptSchedule(options.Script);
         var screenshots = options.Screenshots.ToLookup(s => s.Frame, s => s.Path);
+        var steps = new FixedStep();
+        bool More(int step) => options.Frames is not { } limit || step < limit;
 
         var clock = new Stopwatch();
-        int frame = 0;
-        while (!Raylib.WindowShouldClose() && (options.Frames is not { } limit || frame < limit))
+        int step = 0, frames = 0, measuredFrames = 0;
+        while (!Raylib.WindowShouldClose() && More(step))
         {
-            frame++;
-            // The first frames load the game: the measure starts half way through a counted run.
-            if (frame == (options.Frames ?? 0) / 2 + 1) clock.Start();
-            Raylib.SetTargetFPS(options.FrameCap ? runtime.TargetFrameRate : 0);
+            frames++;
+            // The first steps load the game: the measure starts half way through a counted run.
+            if (step >= (options.Frames ?? 0) / 2 && !clock.IsRunning) clock.Start();
+            if (clock.IsRunning) measuredFrames++;
+            Raylib.SetTargetFPS(options.FrameRate ?? runtime.TargetFrameRate);
             if (Raylib.IsKeyPressed(HostInput.FullScreenKey)) Raylib.ToggleBorderlessWindowed();
             if (Raylib.IsWindowResized()) runtime.Screen.Resize(Raylib.GetScreenWidth(), Raylib.GetScreenHeight());
 
-            input.Poll(script.TakeFrame(frame, (column, row) => ColorCommuteGame.CellOnScreen(runtime, column, row), Log));
-            runtime.Step(Raylib.GetFrameTime());
+            input.PollDevices();
+            steps.Add(Raylib.GetFrameTime());
+            int before = step;
+            while (More(step) && steps.TryTake())
+            {
+                step++;
+                input.Play(script.TakeFrame(step, (column, row) => ColorCommuteGame.CellOnScreen(runtime, column, row), Log));
+                runtime.Step(FixedStep.StepSeconds);
+                if (screenshots.Contains(step)) break;
+            }
             audio.Update();
 
             window.Draw(runtime, () =>
             {
-                if (!ScreenCapture.SaveAll(screenshots[frame], frame, Log)) exitCode = 1;
+                if (step > before && !ScreenCapture.SaveAll(screenshots[step], step, Log)) exitCode = 1;
             });
         }
         var seconds = clock.Elapsed.TotalSeconds;
-        var measured = frame - (options.Frames ?? 0) / 2;
-        Console.WriteLine($"{frame} frames, the last {measured} in {seconds:0.00} s: {measured / Math.Max(seconds, 1e-6):0.0} FPS at {Raylib.GetScreenWidth()}x{Raylib.GetScreenHeight()}, {window.Scene.LastDrawCalls} scene draw calls");
+        Console.WriteLine($"{step} steps in {frames} frames, the last {measuredFrames} frames in {seconds:0.00} s: {measuredFrames / Math.Max(seconds, 1e-6):0.0} FPS at {Raylib.GetScreenWidth()}x{Raylib.GetScreenHeight()}, {window.Scene.LastDrawCalls} scene draw calls");
         return exitCode;
     }
 

@@ -10,14 +10,14 @@ public sealed class HostCommand : RootCommand
 {
     readonly Option<int?> frames = new("--frames")
     {
-        Description = "Run this many frames, then exit with code 0.",
+        Description = "Run this many game steps (60 a second), then exit with code 0.",
         HelpName = "N",
         CustomParser = ParsePositive,
     };
 
     readonly Option<List<ScreenshotRequest>> screenshots = new("--screenshot")
     {
-        Description = "Save the picture of frame FRAME as a PNG at PATH (repeatable).",
+        Description = "Save the picture after game step FRAME as a PNG at PATH (repeatable).",
         HelpName = "FRAME:PATH",
         CustomParser = ParseScreenshots,
     };
@@ -38,7 +38,7 @@ public sealed class HostCommand : RootCommand
 
     readonly Option<string?> taps = new("--taps")
     {
-        Description = "Play taps, keys and drags from FILE: 'FRAME board COL ROW', 'FRAME screen X Y', 'FRAME key CHORD' or 'FRAME drag board|screen X1 Y1 X2 Y2 [FRAMES]' per line, # starts a comment.",
+        Description = "Play taps, keys and drags from FILE, FRAME counting game steps: 'FRAME board COL ROW', 'FRAME screen X Y', 'FRAME key CHORD' or 'FRAME drag board|screen X1 Y1 X2 Y2 [FRAMES]' per line, # starts a comment.",
         HelpName = "FILE",
     };
 
@@ -99,6 +99,13 @@ public sealed class HostCommand : RootCommand
         Description = "Draw as fast as possible instead of at the game's frame rate (to measure the headroom).",
     };
 
+    readonly Option<int?> fps = new("--fps")
+    {
+        Description = "Draw this many frames per second instead of the game's 60; the game still steps 60 times a second.",
+        HelpName = "N",
+        CustomParser = ParsePositive,
+    };
+
     /// <param name="run">Runs the window with the parsed options and returns the exit code.</param>
     public HostCommand(Func<HostOptions, int> run) : base("Color Commute: tap the stickmen into their cars.")
     {
@@ -118,6 +125,7 @@ public sealed class HostCommand : RootCommand
         Add(moveTest);
         Add(noMsaa);
         Add(noFrameCap);
+        Add(fps);
         SetAction(result =>
         {
             HostOptions options;
@@ -152,6 +160,8 @@ public sealed class HostCommand : RootCommand
             throw new OptionsError($"--screenshot {late.Frame}:{late.Path} is past the last frame (--frames {last}); it would never be taken.");
         var (menu, noMenu) = (result.GetValue(mainMenu), result.GetValue(noMainMenu));
         if (menu && noMenu) throw new OptionsError("--main-menu and --no-main-menu cannot be given together.");
+        var drawRate = result.GetValue(fps);
+        if (drawRate != null && result.GetValue(noFrameCap)) throw new OptionsError("--fps and --no-frame-cap cannot be given together.");
         var safe = result.GetValue(safeArea) is { } area ? ParseSafeArea(area) : (Rect?)null;
         if (safe is { } s && (s.X + s.Width > width || s.Y + s.Height > height))
             throw new OptionsError($"--safe-area {s.X},{s.Y},{s.Width},{s.Height} reaches outside the {width}x{height} window.");
@@ -175,7 +185,7 @@ public sealed class HostCommand : RootCommand
             Width = width,
             Height = height,
             Msaa = !result.GetValue(noMsaa),
-            FrameCap = !result.GetValue(noFrameCap),
+            FrameRate = result.GetValue(noFrameCap) ? 0 : drawRate,
         };
     }
 

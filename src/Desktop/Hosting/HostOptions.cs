@@ -21,6 +21,9 @@ public sealed record HostOptions
     public int Width { get; init; } = 540;
     public int Height { get; init; } = 960;
     public bool Msaa { get; init; } = true;
-    /// <summary>Holds the game's frame rate; off draws as fast as the machine can, to measure the headroom.</summary>
-    public bool FrameCap { get; init; } = true;
+    /// <summary>
+    /// Frames per second the window draws at: null holds the game's own rate, 0 draws as fast as the machine can (to
+    /// measure the headroom). The game steps at its fixed rate whatever this is.
+    /// </summary>
+    public int? FrameRate { get; init; }
 }

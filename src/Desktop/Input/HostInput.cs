@@ -18,9 +18,13 @@ public sealed class HostInput(IInputSink sink)
     /// <summary>Reads this frame's input and forwards it to <paramref name="sink"/>; then plays the script's events of this frame.</summary>
     public void Poll(IEnumerable<ScriptEvent> scripted)
     {
-        foreach (var p in releaseNextFrame) sink.FingerUp(p);
-        releaseNextFrame.Clear();
+        PollDevices();
+        Play(scripted);
+    }
 
+    /// <summary>Reads the mouse and keys once per drawn frame: what they report waits in the sink for the next game step.</summary>
+    public void PollDevices()
+    {
         var pointer = Raylib.GetMousePosition();
         if (pointer != lastPointer) sink.PointerMoved(pointer);
         lastPointer = pointer;
@@ -29,6 +33,13 @@ public sealed class HostInput(IInputSink sink)
 
         for (var key = (KeyboardKey)Raylib.GetKeyPressed(); key != KeyboardKey.Null; key = (KeyboardKey)Raylib.GetKeyPressed())
             if (key != FullScreenKey) sink.KeyPressed(new KeyChord(key, HeldModifiers()));
+    }
+
+    /// <summary>Plays a script's events of one step (or frame), after lifting the taps of the one before.</summary>
+    public void Play(IEnumerable<ScriptEvent> scripted)
+    {
+        foreach (var p in releaseNextFrame) sink.FingerUp(p);
+        releaseNextFrame.Clear();
 
         foreach (var e in scripted)
         {

@@ -1,7 +1,7 @@
 namespace Engine.Timing;
 
 /// <summary>Runs a game without a window, at a fixed step, as fast as the machine allows.</summary>
-public sealed class HeadlessHost(Runtime runtime, float step = 1f / 60f)
+public sealed class HeadlessHost(Runtime runtime, float step = FixedStep.StepSeconds)
 {
     public Runtime Runtime { get; } = runtime;
     public float StepSeconds { get; } = step;

@@ -78,6 +78,18 @@ public class HostCommandTests
         Assert.Contains("--main-menu", Assert.Throws<OptionsError>(() => Read("--main-menu", "--no-main-menu")).Message);
 
     [Theory]
+    [InlineData(new string[0], null)]
+    [InlineData(new[] { "--fps", "144" }, 144)]
+    [InlineData(new[] { "--no-frame-cap" }, 0)]
+    public void The_drawing_rate_is_the_games_a_given_one_or_uncapped(string[] args, int? rate) =>
+        Assert.Equal(rate, Read(args).FrameRate);
+
+    [Fact]
+    public void A_drawing_rate_and_no_frame_cap_together_are_refused() =>
+        Assert.Contains("--fps", Assert.Throws<OptionsError>(() => Read("--fps", "30", "--no-frame-cap")).Message);
+
+    [Theory]
+    [InlineData("--fps", "0", "--fps")]
     [InlineData("--frames", "0", "--frames")]
     [InlineData("--frames", "ten", "ten")]
     [InlineData("--level", "-1", "--level")]
