@@ -16,14 +16,10 @@ public sealed class Currency : SingletonAsset<Currency>, ILoadedAsset
     public void OnLoaded() =>
         currentCurrency = Runtime.Current.CheckedStore.GetInt(currencyKey, CurrencySettings.Required.startMoney, 0, int.MaxValue);
 
-    /// <summary>Adds a signed amount scaled by the multiplier (truncated toward zero); announces the increment, then the new balance.</summary>
-    public void AddCurrency(int incrementAmount)
-    {
-        var d = (int)(multiplier * incrementAmount);
-        onCurrencyChanged.Raise(d);
-        SetCurrency(currentCurrency + d);
-    }
+    /// <summary>Adds a signed amount scaled by the multiplier (truncated toward zero); announces the new balance once.</summary>
+    public void AddCurrency(int incrementAmount) => SetCurrency(currentCurrency + (int)(multiplier * incrementAmount));
 
+    /// <summary>Sets the balance, announces it (every listener hears the new balance, once per change) and stores it.</summary>
     public void SetCurrency(int currency)
     {
         currentCurrency = currency;
