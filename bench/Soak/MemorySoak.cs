@@ -1,11 +1,8 @@
 using System.Diagnostics;
-using System.Numerics;
 using System.Runtime.CompilerServices;
 using Desktop.Audio;
 using Engine;
 using Engine.Diagnostics;
-using Engine.Physics;
-using Engine.Rendering;
 using Engine.Resources;
 using Engine.Storage;
 using Engine.Timing;
@@ -47,7 +44,7 @@ static class MemorySoak
         var bytes = new long[levels + 1];
 
         Console.WriteLine("level  managed bytes after a full collection  seconds");
-        Wait(host, audio, Still, "the first level never opened");
+        Wait(host, audio, PlayDriver.Still, "the first level never opened");
         for (int played = 1; played <= levels; played++)
         {
             // Playing and going on are methods of their own: what they hold of a level (its stickmen, its panels) goes
@@ -81,11 +78,8 @@ static class MemorySoak
         foreach (var solution in solved)
             foreach (var tap in solution.Taps)
             {
-                Wait(host, audio, Still, $"level {played}: the board never came to rest");
-                var stickman = BoardController.Instance!.NodeAtCell(tap.Row, tap.Column)?.attachedSlot as StickmanSlot
-                    ?? throw new InvalidOperationException($"level {played}: no stickman at row {tap.Row}, column {tap.Column}");
-                var screen = Camera.Main!.WorldToScreenPoint(((BoxCollider)stickman.collider).WorldBounds.Center);
-                runtime.Input.QueueTap(new Vector2(screen.X, screen.Y));
+                Wait(host, audio, PlayDriver.Still, $"level {played}: the board never came to rest");
+                runtime.Input.QueueTap(PlayDriver.Aim(tap.Row, tap.Column, $"level {played}"));
                 Step(host, audio);
             }
         Wait(host, audio, completed, $"level {played}: the solver's taps did not win");
@@ -106,7 +100,7 @@ static class MemorySoak
             present.NextClicked();
         }
         else win.NextClicked();
-        Wait(host, audio, Still, $"level {played + 1} never opened");
+        Wait(host, audio, PlayDriver.Still, $"level {played + 1} never opened");
     }
 
     static double Change(long[] bytes, int first, int last)
@@ -117,12 +111,6 @@ static class MemorySoak
     }
 
     static double RoundAverage(long[] bytes, int last, int round) => bytes.Skip(last - round + 1).Take(round).Average();
-
-    static bool Still() =>
-        BoardController.Instance is { CanPlay: true } board
-        && board.LoadedStickmans.All(s => !s.Walking && (s.IsTray || s.BoxCollider is { Enabled: true }))
-        && (board.CurrentRail?.allRails.All(r => r.Car == null || r.Car.IsInPosition) ?? true)
-        && (board.CurrentRail?.GetCurrentCar() is not { } front || !front.IsReadyToGo() && front.seats.All(s => s.IsSeated || !s.IsFull));
 
     static void Step(HeadlessHost host, RaylibAudio audio)
     {

@@ -5,8 +5,8 @@ namespace Engine.Physics;
 
 /// <summary>
 /// Ray casts against the enabled colliders of active objects in the loaded scenes, and the contacts between them:
-/// once per frame <see cref="Step"/> finds the colliders that overlap, where at least one of the two belongs to a rigid
-/// body (on its object or above it), and tells the handlers on both objects: <see cref="ITriggerHandler"/> when either
+/// once per frame <see cref="Step"/> finds the colliders that overlap, where at least one of the two belongs to an
+/// enabled rigid body (on its object or above it), and tells the handlers on both objects: <see cref="ITriggerHandler"/> when either
 /// collider is a trigger, <see cref="ICollisionHandler"/> otherwise. Nothing is pushed apart: the game moves its
 /// kinematic bodies itself.
 /// </summary>
@@ -19,6 +19,9 @@ public sealed class PhysicsWorld(Runtime runtime)
     HashSet<(Collider, Collider)> touchingNow = [];
 
     internal Runtime Runtime { get; } = runtime;
+
+    /// <summary>The rigid bodies enabled on active objects.</summary>
+    internal int Bodies { get; set; }
 
     /// <summary>The colliders that casts test, in the order they were enabled.</summary>
     public IReadOnlyList<Collider> Colliders => colliders;
@@ -62,11 +65,12 @@ public sealed class PhysicsWorld(Runtime runtime)
         (touching, touchingNow) = (touchingNow, touching);
     }
 
-    // Every contact has a body on one side, so a world without bodies (the game's boards) measures no boxes.
+    // Every contact has a body on one side, so a world without bodies (the game's boards) looks at no collider.
     void FindContacts()
     {
         shapes.Clear();
-        foreach (var c in colliders) shapes.Add((c, default, c.GetComponentInParent<Rigidbody>() != null));
+        if (Bodies == 0) return;
+        foreach (var c in colliders) shapes.Add((c, default, c.GetComponentInParent<Rigidbody>() is { Enabled: true }));
         if (!shapes.Exists(static s => s.OnBody)) return;
         foreach (ref var shape in System.Runtime.InteropServices.CollectionsMarshal.AsSpan(shapes)) shape.Bounds = shape.Collider.WorldBounds;
         for (int i = 0; i < shapes.Count; i++)
@@ -129,7 +133,9 @@ public sealed class PhysicsWorld(Runtime runtime)
     internal void Press(Input.PointerPress press)
     {
         if (press.Hit is not { } hit) return;
-        foreach (var handler in hit.SceneObject.GetComponents<IPointerPressHandler>())
-            if (handler is Scenes.Component { IsActiveAndEnabled: true }) handler.OnPointerPress();
+        // The components as they stand at the press, read in place: a press allocates nothing.
+        var components = hit.SceneObject.Components;
+        for (int i = 0, count = components.Count; i < count && i < components.Count; i++)
+            if (components[i] is IPointerPressHandler handler and Scenes.Component { IsActiveAndEnabled: true }) handler.OnPointerPress();
     }
 }

@@ -10,7 +10,9 @@ namespace Engine.Routines;
 /// </summary>
 public sealed class Routine
 {
-    readonly Stack<IEnumerator> stack = new();
+    // The body, and the bodies it runs inline (innermost on top), made only when it runs one: most never do.
+    IEnumerator? body;
+    Stack<IEnumerator>? inline;
     internal float resumeAt;
     internal bool unscaledWait;
     internal Routine? awaited;
@@ -19,7 +21,7 @@ public sealed class Routine
     internal Routine(Component owner, IEnumerator body)
     {
         Owner = owner;
-        stack.Push(body);
+        this.body = body;
     }
 
     public Component Owner { get; }
@@ -30,7 +32,8 @@ public sealed class Routine
     {
         if (!IsRunning) return;
         IsRunning = false;
-        stack.Clear();
+        body = null;
+        inline?.Clear();
         Owner.routines?.Remove(this);
     }
 
@@ -39,11 +42,12 @@ public sealed class Routine
     {
         while (IsRunning)
         {
-            if (stack.Count == 0) { Stop(); return false; }
-            var top = stack.Peek();
+            var top = inline is { Count: > 0 } ? inline.Peek() : body;
+            if (top == null) { Stop(); return false; }
             if (!top.MoveNext())
             {
-                stack.Pop();
+                if (inline is { Count: > 0 }) inline.Pop();
+                else body = null;
                 continue;
             }
             if (!IsRunning) return false;
@@ -61,7 +65,7 @@ public sealed class Routine
                     awaited = other;
                     return true;
                 case IEnumerator nested:
-                    stack.Push(nested);
+                    (inline ??= new()).Push(nested);
                     continue;
                 default:
                     return true;

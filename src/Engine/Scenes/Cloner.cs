@@ -1,5 +1,6 @@
 using System.Collections;
 using System.Collections.Concurrent;
+using System.Linq.Expressions;
 using System.Numerics;
 using System.Reflection;
 
@@ -14,14 +15,23 @@ namespace Engine.Scenes;
 static class Cloner
 {
     static readonly ConcurrentDictionary<Type, FieldInfo[]> authoredFields = new();
+    // Looked up once per type: a fresh look-up for each component copied allocates more than the copy.
+    static readonly ConcurrentDictionary<Type, ConstructorInvoker> constructors = new();
+    static readonly ConcurrentDictionary<Type, Action<Component, Component, Dictionary<object, object>>> copiers = new();
+    static readonly MethodInfo copyValue = typeof(Cloner).GetMethod(nameof(CopyValue), BindingFlags.Static | BindingFlags.NonPublic)!;
+    [ThreadStatic] static Dictionary<object, object>? spareMap;
 
     public static SceneObject Instantiate(SceneObject template, SceneObject? parent, Vector3? position, Quaternion? rotation)
     {
         if (template.IsDestroyed) throw new InvalidOperationException($"Cannot copy '{template.Name}': it has been destroyed.");
-        var map = new Dictionary<object, object>(ReferenceEqualityComparer.Instance);
+        // The map is done with before the copy joins the scene and its components run (and may copy templates).
+        var map = spareMap ?? new Dictionary<object, object>(ReferenceEqualityComparer.Instance);
+        spareMap = null;
         var copy = CopyTree(template, map);
         foreach (var (source, target) in map)
-            if (source is Component from) CopyFields(from, (Component)target, map);
+            if (source is Component from) Copier(from.GetType())(from, (Component)target, map);
+        map.Clear();
+        spareMap = map;
 
         // Placed before it joins the scene, so that its components wake up where they will stand.
         if (position is { } p) copy.LocalPosition = parent == null ? p : Vector3.Transform(p, parent.WorldToLocal);
@@ -48,7 +58,7 @@ static class Cloner
         foreach (var component in source.Components)
         {
             if (component.IsDestroyed) continue;
-            var clone = (Component)Activator.CreateInstance(component.GetType(), nonPublic: true)!;
+            var clone = (Component)Constructor(component.GetType()).Invoke();
             clone.Enabled = component.Enabled;
             copy.AddComponent(clone);
             map[component] = clone;
@@ -58,11 +68,29 @@ static class Cloner
         return copy;
     }
 
-    static void CopyFields(Component from, Component to, Dictionary<object, object> map)
+    /// <summary>
+    /// The authored fields' copy for one component type, compiled once: values are assigned as they are (a value
+    /// is copied by assignment anyway), references through <see cref="CopyValue"/>. Reflection's field access would
+    /// box every value it copies.
+    /// </summary>
+    static Action<Component, Component, Dictionary<object, object>> Copier(Type type) => copiers.GetOrAdd(type, static t =>
     {
-        foreach (var field in AuthoredFields(from.GetType()))
-            field.SetValue(to, CopyValue(field.GetValue(from), map));
-    }
+        var (from, to, map) = (Expression.Parameter(typeof(Component)), Expression.Parameter(typeof(Component)), Expression.Parameter(typeof(Dictionary<object, object>)));
+        var (source, target) = (Expression.Variable(t), Expression.Variable(t));
+        var body = new List<Expression> { Expression.Assign(source, Expression.Convert(from, t)), Expression.Assign(target, Expression.Convert(to, t)) };
+        foreach (var field in AuthoredFields(t))
+        {
+            Expression value = Expression.Field(source, field);
+            if (!field.FieldType.IsValueType)
+                value = Expression.Convert(Expression.Call(copyValue, Expression.Convert(value, typeof(object)), map), field.FieldType);
+            body.Add(Expression.Assign(Expression.Field(target, field), value));
+        }
+        return Expression.Lambda<Action<Component, Component, Dictionary<object, object>>>(Expression.Block([source, target], body), from, to, map).Compile();
+    });
+
+    static ConstructorInvoker Constructor(Type type) => constructors.GetOrAdd(type, static t =>
+        ConstructorInvoker.Create(t.GetConstructor(BindingFlags.Instance | BindingFlags.Public | BindingFlags.NonPublic, Type.EmptyTypes)
+            ?? throw new InvalidOperationException($"{t.Name} has no constructor without parameters: it cannot be copied.")));
 
     static FieldInfo[] AuthoredFields(Type type) => authoredFields.GetOrAdd(type, static t =>
     {

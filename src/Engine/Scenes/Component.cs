@@ -70,7 +70,9 @@ public abstract class Component
     public void StopAllRoutines()
     {
         if (routines == null) return;
-        foreach (var r in routines.ToArray()) r.Stop();
+        // Each routine leaves the list as it stops.
+        for (int i = routines.Count - 1; i >= 0; i--)
+            if (i < routines.Count) routines[i].Stop();
     }
 
     /// <summary>Calls <paramref name="action"/> once after <paramref name="seconds"/>, unless this component is disabled first.</summary>

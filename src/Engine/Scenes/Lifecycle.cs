@@ -17,15 +17,36 @@ sealed class Lifecycle
     readonly List<Component?> updating = [];
     readonly List<Component?> lateUpdating = [];
     bool needsCompaction;
+    // Lists for the snapshots of Sync, reused so that switching objects on and off allocates nothing; a sync made
+    // from within a sync takes lists of its own.
+    readonly Stack<List<Component>> spareComponents = new();
+    readonly Stack<List<SceneObject>> spareObjects = new();
 
     public Lifecycle(Runtime runtime) => this.runtime = runtime;
 
-    /// <summary>Brings every component of <paramref name="obj"/> and beneath it to the state its flags ask for.</summary>
+    /// <summary>
+    /// Brings every component of <paramref name="obj"/> and beneath it to the state its flags ask for, depth first.
+    /// Each object's components and children are taken as they stand when it is reached: the calls may change them.
+    /// </summary>
     public void Sync(SceneObject obj)
     {
-        foreach (var o in obj.SelfAndDescendants())
-            foreach (var c in o.Components.ToArray())
-                Sync(c);
+        var components = Rent(spareComponents);
+        components.AddRange(obj.Components);
+        foreach (var c in components) Sync(c);
+        Return(spareComponents, components);
+
+        var children = Rent(spareObjects);
+        children.AddRange(obj.Children);
+        foreach (var child in children) Sync(child);
+        Return(spareObjects, children);
+    }
+
+    static List<T> Rent<T>(Stack<List<T>> spare) => spare.Count > 0 ? spare.Pop() : [];
+
+    static void Return<T>(Stack<List<T>> spare, List<T> list)
+    {
+        list.Clear();
+        spare.Push(list);
     }
 
     public void Sync(Component c)

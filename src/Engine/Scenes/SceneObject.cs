@@ -44,7 +44,15 @@ public sealed class SceneObject
     public IReadOnlyList<SceneObject> Children => children;
     public int ChildCount => children.Count;
     public SceneObject GetChild(int index) => children[index];
-    public SceneObject Root => parent == null ? this : parent.Root;
+    public SceneObject Root
+    {
+        get
+        {
+            var root = this;
+            while (root.parent != null) root = root.parent;
+            return root;
+        }
+    }
     public Scene? Scene => Root.scene;
     public bool IsInScene => Scene != null;
     internal Runtime? Runtime => Scene?.Runtime;
@@ -107,7 +115,15 @@ public sealed class SceneObject
     // ---- activation ----
 
     public bool ActiveSelf => activeSelf;
-    public bool ActiveInHierarchy => activeSelf && (parent == null || parent.ActiveInHierarchy);
+    public bool ActiveInHierarchy
+    {
+        get
+        {
+            for (var o = this; o != null; o = o.parent)
+                if (!o.activeSelf) return false;
+            return true;
+        }
+    }
 
     public void SetActive(bool value)
     {

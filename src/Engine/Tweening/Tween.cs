@@ -197,18 +197,21 @@ public abstract class Tween
 
     /// <summary>Animates the value behind <paramref name="getter"/>/<paramref name="setter"/> to <paramref name="end"/>.</summary>
     public static Tween To(Func<float> getter, Action<float> setter, float end, float duration) =>
-        Add(new ValueTween<float, FloatMath>(getter, setter, end, duration));
+        To<float, FloatMath>(getter, setter, end, duration);
 
     /// <summary>Integer values are rounded to the nearest (halves away from zero).</summary>
     public static Tween To(Func<int> getter, Action<int> setter, int end, float duration) =>
-        Add(new ValueTween<int, IntMath>(getter, setter, end, duration));
+        To<int, IntMath>(getter, setter, end, duration);
 
     public static Tween To(Func<Vector3> getter, Action<Vector3> setter, Vector3 end, float duration) =>
-        Add(new ValueTween<Vector3, Vector3Math>(getter, setter, end, duration));
+        To<Vector3, Vector3Math>(getter, setter, end, duration);
 
     /// <summary>Four components at once, e.g. a colour (r, g, b, a).</summary>
     public static Tween To(Func<Vector4> getter, Action<Vector4> setter, Vector4 end, float duration) =>
-        Add(new ValueTween<Vector4, Vector4Math>(getter, setter, end, duration));
+        To<Vector4, Vector4Math>(getter, setter, end, duration);
+
+    static Tween To<T, TMath>(Func<T> getter, Action<T> setter, T end, float duration) where T : struct where TMath : ITweenMath<T> =>
+        Add(new ValueTween<T, TMath, (Func<T> Get, Action<T> Set)>((getter, setter), static s => s.Get(), static (s, v) => s.Set(v), end, duration));
 
     /// <summary>A tween that changes nothing: a wait of <paramref name="seconds"/> with completion callbacks.</summary>
     public static Tween Wait(float seconds) => To(static () => 0, static _ => { }, 0, seconds);

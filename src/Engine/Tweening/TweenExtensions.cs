@@ -12,28 +12,28 @@ namespace Engine.Tweening;
 public static class TweenExtensions
 {
     public static Tween MoveTo(this SceneObject obj, Vector3 position, float duration) =>
-        Add(obj, () => obj.Position, v => obj.Position = v, position, duration);
+        Add<Vector3, Vector3Math>(obj, static o => o.Position, static (o, v) => o.Position = v, position, duration);
 
     public static Tween LocalMoveTo(this SceneObject obj, Vector3 localPosition, float duration) =>
-        Add(obj, () => obj.LocalPosition, v => obj.LocalPosition = v, localPosition, duration);
+        Add<Vector3, Vector3Math>(obj, static o => o.LocalPosition, static (o, v) => o.LocalPosition = v, localPosition, duration);
 
     /// <summary>Turns the world rotation to <paramref name="rotation"/> the shortest way.</summary>
     public static Tween RotateTo(this SceneObject obj, Quaternion rotation, float duration) =>
-        Add(obj, () => obj.Rotation, q => obj.Rotation = q, rotation, duration);
+        Add<Quaternion, QuaternionMath>(obj, static o => o.Rotation, static (o, q) => o.Rotation = q, rotation, duration);
 
     /// <summary>Turns the world rotation to the Euler angles <paramref name="degrees"/> the shortest way.</summary>
     public static Tween RotateTo(this SceneObject obj, Vector3 degrees, float duration) =>
         obj.RotateTo(Euler.ToQuaternion(degrees), duration);
 
     public static Tween LocalRotateTo(this SceneObject obj, Quaternion localRotation, float duration) =>
-        Add(obj, () => obj.LocalRotation, q => obj.LocalRotation = q, localRotation, duration);
+        Add<Quaternion, QuaternionMath>(obj, static o => o.LocalRotation, static (o, q) => o.LocalRotation = q, localRotation, duration);
 
     public static Tween LocalRotateTo(this SceneObject obj, Vector3 degrees, float duration) =>
         obj.LocalRotateTo(Euler.ToQuaternion(degrees), duration);
 
     /// <summary>Animates the local scale.</summary>
     public static Tween ScaleTo(this SceneObject obj, Vector3 scale, float duration) =>
-        Add(obj, () => obj.LocalScale, v => obj.LocalScale = v, scale, duration);
+        Add<Vector3, Vector3Math>(obj, static o => o.LocalScale, static (o, v) => o.LocalScale = v, scale, duration);
 
     public static Tween ScaleTo(this SceneObject obj, float uniformScale, float duration) =>
         obj.ScaleTo(new Vector3(uniformScale), duration);
@@ -50,24 +50,24 @@ public static class TweenExtensions
 
     /// <summary>Animates the widget's fill amount; the tween belongs to the widget's object when the widget is a component.</summary>
     public static Tween FillTo(this IFillable widget, float fillAmount, float duration) =>
-        Add(ObjectOf(widget), () => widget.FillAmount, v => widget.FillAmount = v, fillAmount, duration);
+        Add<float, FloatMath, IFillable>(widget, static w => w.FillAmount, static (w, v) => w.FillAmount = v, fillAmount, duration, ObjectOf(widget));
 
     /// <summary>Animates the widget's alpha; the tween belongs to the widget's object when the widget is a component.</summary>
     public static Tween FadeTo(this IFadable widget, float alpha, float duration) =>
-        Add(ObjectOf(widget), () => widget.Alpha, v => widget.Alpha = v, alpha, duration);
+        Add<float, FloatMath, IFadable>(widget, static w => w.Alpha, static (w, v) => w.Alpha = v, alpha, duration, ObjectOf(widget));
 
     /// <summary>Kills every tween of <paramref name="obj"/> (completing them when asked); returns how many there were.</summary>
     public static int KillTweens(this SceneObject obj, bool complete = false) =>
         obj.Runtime?.Tweens.KillTweens(obj, complete) ?? 0;
 
-    static Tween Add(SceneObject? obj, Func<float> getter, Action<float> setter, float end, float duration) =>
-        Runner(obj).Add(new ValueTween<float, FloatMath>(getter, setter, end, duration, obj));
+    static Tween Add<T, TMath>(SceneObject obj, Func<SceneObject, T> getter, Action<SceneObject, T> setter, T end, float duration)
+        where T : struct where TMath : ITweenMath<T> =>
+        Add<T, TMath, SceneObject>(obj, getter, setter, end, duration, obj);
 
-    static Tween Add(SceneObject obj, Func<Vector3> getter, Action<Vector3> setter, Vector3 end, float duration) =>
-        Runner(obj).Add(new ValueTween<Vector3, Vector3Math>(getter, setter, end, duration, obj));
-
-    static Tween Add(SceneObject obj, Func<Quaternion> getter, Action<Quaternion> setter, Quaternion end, float duration) =>
-        Runner(obj).Add(new ValueTween<Quaternion, QuaternionMath>(getter, setter, end, duration, obj));
+    // The accessors are static lambdas of the state: a tween costs one allocation, however many are started.
+    static Tween Add<T, TMath, TState>(TState state, Func<TState, T> getter, Action<TState, T> setter, T end, float duration, SceneObject? target)
+        where T : struct where TMath : ITweenMath<T> =>
+        Runner(target).Add(new ValueTween<T, TMath, TState>(state, getter, setter, end, duration, target));
 
     static SceneObject? ObjectOf(object widget) => (widget as Component)?.SceneObject;
 

@@ -66,6 +66,20 @@ public class ContactTests
     }
 
     [Fact]
+    public void A_body_switched_off_ends_its_contacts_and_switched_on_again_starts_them_anew()
+    {
+        var (zone, _, moverObject) = Pair(trigger: true, body: true);
+        moverObject.Position = Vector3.Zero;
+        host.RunFrames(1);
+        var body = moverObject.GetComponent<Rigidbody>()!;
+        body.Enabled = false;
+        host.RunFrames(2);
+        body.Enabled = true;
+        host.RunFrames(1);
+        Assert.Equal(["trigger enter Mover", "trigger exit Mover", "trigger enter Mover"], zone.lines);
+    }
+
+    [Fact]
     public void A_collider_that_leaves_the_world_ends_its_contacts()
     {
         var (zone, _, moverObject) = Pair(trigger: true, body: true);
