@@ -39,10 +39,24 @@ readonly record struct UIFrame(Vector2 Origin, Vector2 Scale, Rect Local, float 
     /// </summary>
     public UIFrame Enter(SceneObject child, bool pressedLook)
     {
+        // One pass over the child's components finds what shapes its frame: the layout enters every object each frame.
+        UIRect? rect = null;
+        UIButton? button = null;
+        bool groups = false;
+        var components = child.Components;
+        for (int i = 0; i < components.Count; i++)
+        {
+            var c = components[i];
+            if (c.IsDestroyed) continue;
+            if (c is UIRect r) rect ??= r;
+            else if (c is UIButton b) button ??= b;
+            else if (c is CanvasGroup) groups = true;
+        }
+
         var scale = new Vector2(child.LocalScale.X, child.LocalScale.Y);
         Vector2 position;
         Rect local;
-        if (child.GetComponent<UIRect>() is { } rect)
+        if (rect != null)
         {
             position = rect.Place(Local);
             local = rect.LocalRect(Local);
@@ -52,8 +66,9 @@ readonly record struct UIFrame(Vector2 Origin, Vector2 Scale, Rect Local, float 
             position = new Vector2(child.LocalPosition.X, child.LocalPosition.Y);
             local = new Rect(Div(Local.Min - position, scale), Div(Local.Size, scale));
         }
-        if (pressedLook && child.GetComponent<UIButton>() is { IsPressed: true } button) scale *= button.PressScale;
-        return new UIFrame(LocalToCanvas(position), Scale * scale, local, Alpha, Interactable, BlocksRaycasts).WithGroups(child);
+        if (pressedLook && button is { IsPressed: true }) scale *= button.PressScale;
+        var frame = new UIFrame(LocalToCanvas(position), Scale * scale, local, Alpha, Interactable, BlocksRaycasts);
+        return groups ? frame.WithGroups(child) : frame;
     }
 
     UIFrame WithGroups(SceneObject obj)

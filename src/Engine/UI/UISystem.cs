@@ -134,7 +134,7 @@ public sealed class UISystem(Runtime runtime)
         camera ?? Projection ?? throw new InvalidOperationException("No camera projection is set for the UI: set UISystem.Projection.");
 
     /// <summary>Lays out every rectangle beneath the canvas, so their transforms match the current screen.</summary>
-    internal void Layout(Canvas canvas) => Walk(canvas, pressedLook: false);
+    internal void Layout(Canvas canvas) => Visit(canvas.SceneObject, UIFrame.Root(canvas), pressedLook: false, record: null);
 
     List<Canvas> SortedCanvases()
     {
@@ -153,20 +153,21 @@ public sealed class UISystem(Runtime runtime)
     List<(SceneObject, UIFrame)> Walk(Canvas canvas, bool pressedLook)
     {
         walk.Clear();
-        Visit(canvas.SceneObject, UIFrame.Root(canvas), pressedLook);
+        Visit(canvas.SceneObject, UIFrame.Root(canvas), pressedLook, walk);
         return walk;
     }
 
-    void Visit(SceneObject obj, UIFrame frame, bool pressedLook)
+    // Entering each object lays it out; the walk is recorded in record when given.
+    static void Visit(SceneObject obj, UIFrame frame, bool pressedLook, List<(SceneObject, UIFrame)>? record)
     {
-        walk.Add((obj, frame));
+        record?.Add((obj, frame));
         // By index: a foreach over the read-only list would box an enumerator for every object, every frame.
         var children = obj.Children;
         for (int i = 0; i < children.Count; i++)
         {
             var child = children[i];
             if (child.ActiveSelf && UIFrame.CanvasOn(child) == null)
-                Visit(child, frame.Enter(child, pressedLook), pressedLook);
+                Visit(child, frame.Enter(child, pressedLook), pressedLook, record);
         }
     }
 }
