@@ -3,7 +3,7 @@ namespace Desktop.Hosting;
 /// <summary>How the window runs, as given on the command line.</summary>
 public sealed record HostOptions
 {
-    /// <summary>Frames to run before exiting; null runs until the window closes.</summary>
+    /// <summary>Game steps to run before exiting (in the level editor, drawn frames); null runs until the window closes.</summary>
     public int? Frames { get; init; }
     public IReadOnlyList<ScreenshotRequest> Screenshots { get; init; } = [];
     /// <summary>Folder of the player's stored data; null uses the user's data folder.</summary>
