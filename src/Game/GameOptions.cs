@@ -3,7 +3,7 @@ public sealed record GameOptions
 {
     /// <summary>The levels to play instead of the content folder's level list (the editor's play-test).</summary>
     public GameLevelSystem? Levels { get; init; }
-    /// <summary>A shown level number (from 1) to play, stored as the progress before the start.</summary>
+    /// <summary>A level number (from 1) to play on from in this run; the stored progress is left as it is.</summary>
     public int? StartLevel { get; init; }
     /// <summary>Stores whether the game opens on the main menu (the "StartFromMainMenu" flag) before it starts; null keeps the stored one.</summary>
     public bool? StartFromMainMenu { get; init; }

@@ -48,7 +48,7 @@ public static class DesktopHost
 
         var clock = new Stopwatch();
         int frame = 0;
-        while (!Raylib.WindowShouldClose() && (options.Frames is not { } limit || frame < limit))
+        while (!Raylib.WindowShouldClose() && !runtime.QuitRequested && (options.Frames is not { } limit || frame < limit))
         {
             frame++;
             // The first frames load the game: the measure starts half way through a counted run.

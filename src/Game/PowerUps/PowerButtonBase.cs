@@ -1,3 +1,4 @@
+using Game.Flow;
 using System.Globalization;
 using Engine.Animation;
 using Engine.Tweening;
@@ -66,6 +67,7 @@ public abstract class PowerButtonBase : Component
         SoundManager.Required.PlaySound("UIClick", 1);
         HapticManager.Required.HapticFeedback(HapticType.Light);
         Currency.Required.AddCurrency(-price);
+        if (price > 0) LevelRun.Instance?.PowerUpBought();
         enabledModel.GetChild(0).PunchScale(new Vector3(0.1f), 0.1f, 10, 1f);
     }
 

@@ -1,3 +1,4 @@
+using Game.Flow;
 using Engine.Mathematics;
 using Engine.Rendering;
 using Engine.Splines;
@@ -23,6 +24,7 @@ public static class GameScene
         bus.events.AddRange(EventTable.Required.events);
 
         new SceneObject("LevelManager").AddComponent<LevelManager>();
+        new SceneObject("LevelRun").AddComponent<LevelRun>();
         // Before the analytics handler: handlers are called newest first, so the mission report precedes the first mini-level report.
         new SceneObject("BoardController").AddComponent<BoardController>();
         CameraRig.Build();

@@ -14,7 +14,7 @@ public static class MenuBuilder
 {
     const float TabBarHeight = 220f;
     const float HeaderHeight = 200f;
-    static readonly Vector4 MenuSky = new(0.55f, 0.78f, 1f, 1f);
+    internal static readonly Vector4 MenuSky = new(0.55f, 0.78f, 1f, 1f);
     static readonly Vector4 MenuGround = new(0.42f, 0.7f, 0.98f, 1f);
 
     public static void Build(SceneObject root)
@@ -37,7 +37,7 @@ public static class MenuBuilder
     }
 
     /// <summary>The area between the header and the tab bar, holding content of <paramref name="design"/> size that shrinks to fit.</summary>
-    static SceneObject ContentArea(SceneObject parent, Vector2 design)
+    internal static SceneObject ContentArea(SceneObject parent, Vector2 design)
     {
         var area = new SceneObject("ContentArea", parent);
         area.AddComponent<UIRect>().SetInsets(0, HeaderHeight, 0, TabBarHeight);
@@ -45,6 +45,30 @@ public static class MenuBuilder
         content.AddComponent<ScaleToFit>();
         return content;
     }
+
+    /// <summary>
+    /// A card that fills the content area, laid out for a tall screen (<see cref="TallPage"/>) or a wide one
+    /// (<see cref="WidePage"/>), with a ribbon title; returns the content (whose <see cref="OrientationLayout"/> takes
+    /// the parts that move between the two) and the card's face.
+    /// </summary>
+    internal static (SceneObject Content, SceneObject Card) StretchedPage(SceneObject parent, Vector4 ribbonColor, string caption, out Label title)
+    {
+        var content = ContentArea(parent, TallPage);
+        var layout = content.AddComponent<OrientationLayout>();
+        (layout.tallSize, layout.wideSize) = (TallPage, WidePage);
+        var card = Fill(content, "Card", margin: 20);
+        var shadow = new SceneObject("Shadow", card);
+        shadow.AddComponent<UIRect>().SetInsets(0, 16, 0, -16);
+        Image(shadow, C.Shadow, cornerRadius: 60, catchesPointer: false);
+        var face = Fill(card, "Face");
+        Image(face, C.Card, cornerRadius: 60);
+        var ribbon = Panel(face, "Ribbon", Top, Vector2.Zero, new Vector2(700, 130), ribbonColor, 40, shadow: 8).SceneObject;
+        title = Text(ribbon, "Title", Center, Vector2.Zero, new Vector2(640, 100), caption, 70);
+        return (content, face);
+    }
+
+    /// <summary>The design sizes of a menu page: tall for a portrait screen, wide for a landscape one.</summary>
+    internal static readonly Vector2 TallPage = new(1000, 1480), WidePage = new(2000, 860);
 
     // ---- main menu ----
 
@@ -56,6 +80,7 @@ public static class MenuBuilder
         Image(Box(menu, "Ground", Bottom, new Vector2(0, 300), new Vector2(4000, 600)), MenuGround, catchesPointer: false);
 
         var header = Header(menu);
+        RoundButton(header, "QuitButton", Center, new Vector2(-420, 0), 110, C.Red, "quit", panel.QuitClicked);
         var level = Panel(header, "LevelPill", Center, new Vector2(-130, 0), new Vector2(360, 110), C.Pill, 55, shadow: 6).SceneObject;
         var levelText = Text(level, "LevelText", Center, Vector2.Zero, new Vector2(320, 90), "Level 1", 60);
         level.AddComponent<MenuLevelLabel>().label = levelText;
@@ -66,10 +91,14 @@ public static class MenuBuilder
         var tagline = Text(page, "Tagline", Top, new Vector2(0, -210), new Vector2(800, 70), "Fill the cars, keep the tray free", 46, C.Ink);
         tagline.Shadow = false;
 
-        var play = Button(page, "PlayButton", Top, new Vector2(0, -400), new Vector2(640, 200), C.Green, panel.OnClickPlay);
+        var play = Button(page, "PlayButton", Top, new Vector2(0, -370), new Vector2(640, 200), C.Green, panel.OnClickPlay);
         var face = FaceOf(play);
         Icon(face, "play", new Vector2(-210, 0), 120, C.White);
         Text(face, "Caption", Center, new Vector2(50, 0), new Vector2(400, 140), "PLAY", 104);
+
+        var map = Button(page, "LevelsButton", Top, new Vector2(0, -575), new Vector2(480, 130), C.Blue, panel.ShowLevelMap);
+        Icon(FaceOf(map), "star", new Vector2(-150, 0), 90, C.Gold);
+        Text(FaceOf(map), "Caption", Center, new Vector2(40, 0), new Vector2(320, 96), "Levels", 70);
 
         var shop = BuildShop(page);
         // On a wide window the title and play stand on the left, the shop on the right.
@@ -79,7 +108,8 @@ public static class MenuBuilder
         [
             new() { part = title.UIRect, tall = new Vector2(0, -90), wide = new Vector2(-480, -200) },
             new() { part = tagline.UIRect, tall = new Vector2(0, -210), wide = new Vector2(-480, -320) },
-            new() { part = play.UIRect, tall = new Vector2(0, -400), wide = new Vector2(-480, -520) },
+            new() { part = play.UIRect, tall = new Vector2(0, -370), wide = new Vector2(-480, -510) },
+            new() { part = map.UIRect, tall = new Vector2(0, -575), wide = new Vector2(-480, -710) },
             new() { part = shop, tall = new Vector2(0, 420), wide = new Vector2(480, 430) },
         ];
         BuildTabs(menu, panel);

@@ -28,12 +28,12 @@ public class MenuFlowTests(MenuLevels levels) : IClassFixture<MenuLevels>
     }
 
     [Fact]
-    public void The_settings_menu_button_leaves_the_level_for_the_main_menu_once()
+    public void The_settings_home_button_leaves_the_level_for_the_main_menu_once()
     {
         var game = new MenuGame(levels.Content);
         Assert.Equal([PanelType.InGame], game.Visible());
         game.Panels.ShowPanelAdditive(PanelType.Settings);
-        game.Press(PanelType.Settings, "MenuButton");
+        game.Press(PanelType.Settings, "HomeButton");
         game.RunUntil(() => game.Shown(PanelType.Main), "the menu never opened");
         Assert.Equal(0, game.Store.GetInt("StartFromMainMenu"));
 
