@@ -16,10 +16,13 @@ public sealed class Currency : SingletonAsset<Currency>, ILoadedAsset
     public void OnLoaded() =>
         currentCurrency = Runtime.Current.CheckedStore.GetInt(currencyKey, CurrencySettings.Required.startMoney, 0, int.MaxValue);
 
-    /// <summary>Adds a signed amount scaled by the multiplier (truncated toward zero); announces the increment, then the new balance.</summary>
+    /// <summary>
+    /// Adds a signed amount; an earning is scaled by the multiplier (truncated toward zero), a spending is not, so that
+    /// what is charged is the price shown and checked. Announces the increment, then the new balance.
+    /// </summary>
     public void AddCurrency(int incrementAmount)
     {
-        var d = (int)(multiplier * incrementAmount);
+        var d = incrementAmount > 0 ? (int)(multiplier * incrementAmount) : incrementAmount;
         onCurrencyChanged.Raise(d);
         SetCurrency(currentCurrency + d);
     }

@@ -1,3 +1,4 @@
+using Game.Economy.Upgrades;
 using Game.Flow;
 using System.Globalization;
 using Engine.Animation;
@@ -88,8 +89,12 @@ public abstract class PowerButtonBase : Component
         else ShowPrice(configuredPrice);
     }
 
-    /// <summary>Charges <paramref name="value"/> from now on and shows it on every price label.</summary>
-    protected void ShowPrice(int value) => ShowPrice(value, value.ToString(CultureInfo.InvariantCulture));
+    /// <summary>Charges <paramref name="value"/>, less the power upgrade's discount, from now on and shows it on every price label.</summary>
+    protected void ShowPrice(int value)
+    {
+        var paid = UpgradeEffects.PowerUpPrice(value);
+        ShowPrice(paid, paid.ToString(CultureInfo.InvariantCulture));
+    }
 
     void ShowPrice(int value, string text)
     {

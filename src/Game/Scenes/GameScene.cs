@@ -1,3 +1,4 @@
+using Game.Economy.Upgrades;
 using Game.Flow;
 using Engine.Mathematics;
 using Engine.Rendering;
@@ -25,6 +26,7 @@ public static class GameScene
 
         new SceneObject("LevelManager").AddComponent<LevelManager>();
         new SceneObject("LevelRun").AddComponent<LevelRun>();
+        UpgradeEffects.Apply();
         // Before the analytics handler: handlers are called newest first, so the mission report precedes the first mini-level report.
         new SceneObject("BoardController").AddComponent<BoardController>();
         CameraRig.Build();

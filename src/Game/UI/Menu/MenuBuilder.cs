@@ -147,15 +147,18 @@ public static class MenuBuilder
         Image(Fill(row, "Back"), C.Track, cornerRadius: 40, catchesPointer: false);
         var badge = Panel(row, "Badge", Center, new Vector2(-340, 0), new Vector2(140, 140), color, 70, shadow: 6).SceneObject;
         Icon(badge, sprite, Vector2.Zero, 96, C.White);
-        PlainText(row, "Name", Center, new Vector2(-110, 26), new Vector2(280, 70), caption, 58, C.Ink);
-        var level = PlainText(row, "LevelText", Center, new Vector2(-110, -40), new Vector2(280, 56), "Level 1", 42, C.DarkGrey);
+        PlainText(row, "Name", Center, new Vector2(-100, 46), new Vector2(300, 64), caption, 56, C.Ink);
+        var level = PlainText(row, "LevelText", Center, new Vector2(-100, -6), new Vector2(300, 44), "Level 1", 38, C.DarkGrey);
+        var effect = PlainText(row, "EffectText", Center, new Vector2(-100, -52), new Vector2(300, 44), "", 36, color);
 
         UpgradeButton upgrade = null!;
         var buy = Button(row, name, Center, new Vector2(265, 0), new Vector2(300, 130), C.Green, () => upgrade.OnClick());
         upgrade = buy.SceneObject.AddComponent<UpgradeButton>();
         var face = FaceOf(buy);
-        upgrade.currencyText = Text(face, "PriceText", Center, Vector2.Zero, new Vector2(250, 90), "$0", 62);
+        upgrade.coinIcon = Icon(face, "coin", new Vector2(-90, 0), 76, C.Gold).SceneObject;
+        upgrade.currencyText = Text(face, "PriceText", Center, new Vector2(30, 0), new Vector2(190, 90), "0", 62);
         upgrade.levelText = level;
+        upgrade.effectText = effect;
         upgrade.disableImage = Fill(face, "Dim");
         Image(upgrade.disableImage, C.Dim, cornerRadius: 39, catchesPointer: false);
         return upgrade;
