@@ -191,39 +191,60 @@ public static class MenuBuilder
 
     // ---- daily calendar ----
 
+    const float DayCell = 100f;
+    static readonly string[] Weekdays = ["Mo", "Tu", "We", "Th", "Fr", "Sa", "Su"];
+
+    /// <summary>
+    /// The calendar card: the month's name between its arrows, the weekdays over six weeks of days, a hint and the play
+    /// button; on a wide screen the weeks stand on the left and the rest on the right.
+    /// </summary>
     static void BuildDaily(SceneObject root)
     {
         var panel = NewPanel<DailyPanel>(root, "DailyPanel");
-        var content = ContentArea(panel.SceneObject, new Vector2(1000, 1480));
-        var card = Panel(content, "Calendar", Center, new Vector2(0, 0), new Vector2(960, 1380), C.Card, 60, shadow: 16).SceneObject;
-        var ribbon = Panel(card, "Ribbon", Top, Vector2.Zero, new Vector2(700, 130), C.Orange, 40, shadow: 8).SceneObject;
-        Text(ribbon, "Title", Center, Vector2.Zero, new Vector2(640, 100), "Daily challenge", 70);
-        PlainText(card, "Hint", Top, new Vector2(0, -165), new Vector2(860, 70), "A new puzzle every day", 48, C.Ink);
+        var (content, card) = StretchedPage(panel.SceneObject, C.Orange, "Daily challenge", out _);
 
-        const int columns = 5;
-        const float cell = 148f;
-        var grid = Box(card, "Days", Center, new Vector2(0, 20), new Vector2(columns * cell, 6 * cell));
-        for (int day = 1; day <= DailyPanel.Days; day++)
-        {
-            var (column, row) = ((day - 1) % columns, (day - 1) / columns);
-            Cell(grid, day, new Vector2((column - (columns - 1) / 2f) * cell, (2.5f - row) * cell), cell - 18);
-        }
+        var monthRow = Box(card, "MonthRow", Center, Vector2.Zero, new Vector2(860, 120));
+        panel.monthText = PlainText(monthRow, "MonthText", Center, Vector2.Zero, new Vector2(560, 90), "January 2026", 64, C.Ink);
+        MonthArrow(monthRow, "PreviousMonth", -360, "<", panel.PreviousMonth);
+        panel.nextMonthButton = MonthArrow(monthRow, "NextMonth", 360, ">", panel.NextMonth);
 
-        var play = Button(card, "DailyPlayButton", Bottom, new Vector2(0, 130), new Vector2(600, 170), C.Green, panel.OnClickDaily);
+        var grid = Box(card, "Days", Center, Vector2.Zero, new Vector2(7 * DayCell, 6 * DayCell));
+        for (int i = 0; i < Weekdays.Length; i++)
+            PlainText(grid, Weekdays[i], Center, new Vector2((i - 3) * DayCell, 3 * DayCell + 40), new Vector2(DayCell, 50), Weekdays[i], 40, C.DarkGrey);
+        for (int i = 0; i < DailyPanel.Days; i++)
+            Cell(grid, i, new Vector2((i % 7 - 3) * DayCell, (2.5f - i / 7) * DayCell), DayCell - 10);
+
+        var hint = PlainText(card, "Hint", Center, Vector2.Zero, new Vector2(700, 64), "A new puzzle every day", 46, C.Ink);
+        var play = Button(card, "DailyPlayButton", Center, Vector2.Zero, new Vector2(600, 170), C.Green, panel.OnClickDaily);
         panel.dailyPlayButtonText = Text(FaceOf(play), "Caption", Center, Vector2.Zero, new Vector2(520, 120), "PLAY", 80);
+
+        content.GetComponent<OrientationLayout>()!.spots =
+        [
+            new() { part = monthRow.GetComponent<UIRect>()!, tall = new Vector2(0, 530), wide = new Vector2(480, 140) },
+            new() { part = grid.GetComponent<UIRect>()!, tall = new Vector2(0, 90), wide = new Vector2(-440, -100) },
+            new() { part = hint.UIRect, tall = new Vector2(0, -330), wide = new Vector2(480, 10) },
+            new() { part = play.UIRect, tall = new Vector2(0, -560), wide = new Vector2(480, -190) },
+        ];
         panel.CollectCalendarButtons();
     }
 
-    static void Cell(SceneObject grid, int day, Vector2 position, float size)
+    static UIButton MonthArrow(SceneObject row, string name, float x, string caption, Action onClick)
     {
-        var obj = Box(grid, $"Day{day}", Center, position, new Vector2(size));
+        var button = Button(row, name, Center, new Vector2(x, 0), new Vector2(120, 110), C.Orange, onClick);
+        Text(FaceOf(button), "Caption", Center, Vector2.Zero, new Vector2(100, 90), caption, 80);
+        return button;
+    }
+
+    static void Cell(SceneObject grid, int index, Vector2 position, float size)
+    {
+        var obj = Box(grid, $"Cell{index}", Center, position, new Vector2(size));
         var cell = obj.AddComponent<CalendarCell>();
         cell.background = Image(Box(obj, "Back", Center, Vector2.Zero, new Vector2(size)), C.Track, cornerRadius: size / 2, catchesPointer: false);
         // Today stands out: an orange disc with a white rim over the plain background.
         cell.todayMark = Box(obj, "Today", Center, Vector2.Zero, new Vector2(size + 12));
         Image(cell.todayMark, C.White, cornerRadius: (size + 12) / 2, catchesPointer: false);
         Image(Box(cell.todayMark, "Disc", Center, Vector2.Zero, new Vector2(size - 6)), C.Orange, cornerRadius: (size - 6) / 2, catchesPointer: false);
-        cell.dayText = PlainText(obj, "DayText", Center, Vector2.Zero, new Vector2(size * 0.8f), day.ToString(CultureInfo.InvariantCulture), 64, C.Ink);
+        cell.dayText = PlainText(obj, "DayText", Center, Vector2.Zero, new Vector2(size * 0.8f), "", 48, C.Ink);
         cell.check = Box(obj, "Check", Center, Vector2.Zero, new Vector2(size));
         Image(cell.check, C.Green, cornerRadius: size / 2, catchesPointer: false);
         Icon(cell.check, "check", Vector2.Zero, size * 0.7f, C.White);
@@ -249,39 +270,51 @@ public static class MenuBuilder
         ("Roadster", new(0.3f, 0.8f, 0.45f, 1f)),
     ];
 
+    /// <summary>
+    /// The collection card: themes, then cars, each in the order the levels bring them (those no level has yet last), so
+    /// the first of each is open from the start. Two rows of themes and one of cars on a tall screen; on a wide one a
+    /// row of each with its caption beside it.
+    /// </summary>
     static void BuildCollection(SceneObject root)
     {
         var panel = NewPanel<CollectionPanel>(root, "CollectionPanel");
         // An interface built without a level list (a test's) shows every card as still to come.
         var levels = Runtime.Current.Resources.LoadAll<LevelSystem>().FirstOrDefault();
-        var content = ContentArea(panel.SceneObject, new Vector2(1000, 1480));
-        var card = Panel(content, "Collection", Center, Vector2.Zero, new Vector2(960, 1380), C.Card, 60, shadow: 16).SceneObject;
-        var ribbon = Panel(card, "Ribbon", Top, Vector2.Zero, new Vector2(620, 130), C.Blue, 40, shadow: 8).SceneObject;
-        Text(ribbon, "Title", Center, Vector2.Zero, new Vector2(560, 100), "Collection", 72);
+        var (content, card) = StretchedPage(panel.SceneObject, C.Blue, "Collection", out _);
+        var spots = new List<OrientationLayout.Spot>
+        {
+            Section(card, "Themes", new Vector2(0, 480), new Vector2(-830, 120)),
+            Section(card, "Cars", new Vector2(0, -235), new Vector2(-830, -250)),
+        };
 
-        Section(card, "Themes", 480);
-        for (int i = 0; i < Themes.Length; i++)
+        var themes = Themes.Select(t => (t.Name, t.Sprite, t.Color, Unlock: levels == null ? 0 : CollectionPanel.FirstLevelWith(levels, t.Theme)));
+        var i = 0;
+        foreach (var (name, sprite, color, unlock) in themes.OrderBy(t => InUnlockOrder(t.Unlock)))
         {
-            var (theme, name, sprite, color) = Themes[i];
-            var (x, y) = i < 3 ? ((i - 1) * 290f, 270f) : ((i - 3.5f) * 290f, -30f);
-            var unlock = levels == null ? 0 : CollectionPanel.FirstLevelWith(levels, theme);
-            Card(card, name, new Vector2(x, y), sprite, color, unlock);
+            var tall = i < 3 ? new Vector2((i - 1) * 290f, 270f) : new Vector2((i - 3.5f) * 290f, -30f);
+            spots.Add(Card(card, name, tall, new Vector2((i - 2) * 290f + 100, 120), sprite, color, unlock));
+            i++;
         }
-        Section(card, "Cars", -235);
-        for (int i = 0; i < Cars.Length; i++)
+        var cars = Cars.Select((c, skin) => (c.Name, c.Color, Unlock: levels == null ? 0 : CollectionPanel.FirstLevelWith(levels, skin)));
+        i = 0;
+        foreach (var (name, color, unlock) in cars.OrderBy(c => InUnlockOrder(c.Unlock)))
         {
-            var unlock = levels == null ? 0 : CollectionPanel.FirstLevelWith(levels, i);
-            Card(card, Cars[i].Name, new Vector2((i - 1) * 290f, -445), "car", Cars[i].Color, unlock);
+            spots.Add(Card(card, name, new Vector2((i - 1) * 290f, -445), new Vector2((i - 1) * 290f + 100, -250), "car", color, unlock));
+            i++;
         }
+        content.GetComponent<OrientationLayout>()!.spots = spots;
     }
 
-    static void Section(SceneObject card, string caption, float y) =>
-        PlainText(card, caption + "Section", Center, new Vector2(0, y), new Vector2(700, 70), caption, 54, C.Ink);
+    // No level has it yet: it comes after every card a level brings.
+    static int InUnlockOrder(int unlockLevel) => unlockLevel > 0 ? unlockLevel : int.MaxValue;
 
-    static void Card(SceneObject parent, string name, Vector2 position, string sprite, Vector4 color, int unlockLevel)
+    static OrientationLayout.Spot Section(SceneObject card, string caption, Vector2 tall, Vector2 wide) =>
+        new() { part = PlainText(card, caption + "Section", Center, tall, new Vector2(300, 70), caption, 54, C.Ink).UIRect, tall = tall, wide = wide };
+
+    static OrientationLayout.Spot Card(SceneObject parent, string name, Vector2 tall, Vector2 wide, string sprite, Vector4 color, int unlockLevel)
     {
         var size = new Vector2(260, 280);
-        var obj = Panel(parent, name + "Card", Center, position, size, C.White, 36, shadow: 8).SceneObject;
+        var obj = Panel(parent, name + "Card", Center, tall, size, C.White, 36, shadow: 8).SceneObject;
         var card = obj.AddComponent<CollectionCard>();
         card.unlockLevel = unlockLevel;
         card.preview = Fill(obj, "Preview", margin: 14);
@@ -293,6 +326,7 @@ public static class MenuBuilder
         card.lockText = Text(card.lockCover, "LockText", Bottom, new Vector2(0, 74), new Vector2(220, 56), "Level 1", 40);
         card.title = Text(obj, "Name", Bottom, new Vector2(0, 38), new Vector2(230, 56), name, 44);
         card.lockCover.SetActive(false);
+        return new() { part = obj.Parent!.GetComponent<UIRect>()!, tall = tall, wide = wide };
     }
 
     // ---- reminder popup ----
