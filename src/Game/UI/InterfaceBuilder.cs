@@ -282,15 +282,15 @@ public static class InterfaceBuilder
     static void BuildSettings(SceneObject root)
     {
         var panel = NewPanel<SettingsPopup>(root, "SettingsPopup");
-        var (card, _) = Card(panel.SceneObject, new Vector2(860, 1120), "Settings", C.Ribbon);
+        var (card, _) = Card(panel.SceneObject, new Vector2(860, 960), "Settings", C.Ribbon);
         card.AddComponent<PopIn>();
-        Toggle<SoundMuteButton>(card, "Sound", "sound", 300);
-        Toggle<MusicMuteButton>(card, "Music", "music", 160);
-        Toggle<VibrationButton>(card, "Vibration", "vibration", 20);
+        Toggle<SoundMuteButton>(card, "Sound", "sound", 250);
+        Toggle<MusicMuteButton>(card, "Music", "music", 120);
+        Toggle<VibrationButton>(card, "Vibration", "vibration", -10);
         // Restart and home only over play; quit everywhere.
         panel.restartButton = SmallWideButton(card, "RestartButton", new Vector2(-195, 270), C.Orange, "retry", "Restart", panel.RestartClicked);
         panel.homeButton = SmallWideButton(card, "HomeButton", new Vector2(195, 270), C.Blue, "home", "Home", panel.HomeClicked);
-        WideButton(card, "QuitButton", new Vector2(0, 100), C.Red, "quit", "Quit", panel.QuitClicked);
+        WideButton(card, "QuitButton", new Vector2(0, 95), C.Red, "quit", "Quit", panel.QuitClicked);
         CloseButton(card, panel.CloseClicked);
     }
 
@@ -321,8 +321,13 @@ public static class InterfaceBuilder
         var (card, title) = Card(panel.SceneObject, new Vector2(900, 1120), "Level complete!", C.Green);
         panel.levelText = title;
         panel.stars = Box(card, "Stars", Center, Vector2.Zero, Vector2.Zero).AddComponent<InGameStars>();
+        // Each star stands on its empty place, so a win of fewer stars shows the ones missed.
         panel.stars.stars = [.. Enumerable.Range(-1, 3).Select(i =>
-            Icon(panel.stars.SceneObject, "star", new Vector2(i * 170, 330 + (i == 0 ? 30 : 0)), i == 0 ? 170 : 130, C.Gold).SceneObject)];
+        {
+            var (at, size) = (new Vector2(i * 170, 330 + (i == 0 ? 30 : 0)), i == 0 ? 170 : 130);
+            Icon(panel.stars.SceneObject, "star", at, size, C.Dim);
+            return Icon(panel.stars.SceneObject, "star", at, size, C.Gold).SceneObject;
+        })];
 
         panel.starsReason = Text(card, "StarsReason", Center, new Vector2(0, 215), new Vector2(800, 64), "", 46, C.Ink);
         panel.starsReason.Shadow = false;

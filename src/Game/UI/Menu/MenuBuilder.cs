@@ -91,12 +91,12 @@ public static class MenuBuilder
         var tagline = Text(page, "Tagline", Top, new Vector2(0, -210), new Vector2(800, 70), "Fill the cars, keep the tray free", 46, C.Ink);
         tagline.Shadow = false;
 
-        var play = Button(page, "PlayButton", Top, new Vector2(0, -370), new Vector2(640, 200), C.Green, panel.OnClickPlay);
+        var play = Button(page, "PlayButton", Top, new Vector2(0, -355), new Vector2(640, 200), C.Green, panel.OnClickPlay);
         var face = FaceOf(play);
         Icon(face, "play", new Vector2(-210, 0), 120, C.White);
         Text(face, "Caption", Center, new Vector2(50, 0), new Vector2(400, 140), "PLAY", 104);
 
-        var map = Button(page, "LevelsButton", Top, new Vector2(0, -575), new Vector2(480, 130), C.Blue, panel.ShowLevelMap);
+        var map = Button(page, "LevelsButton", Top, new Vector2(0, -535), new Vector2(480, 130), C.Blue, panel.ShowLevelMap);
         Icon(FaceOf(map), "star", new Vector2(-150, 0), 90, C.Gold);
         Text(FaceOf(map), "Caption", Center, new Vector2(40, 0), new Vector2(320, 96), "Levels", 70);
 
@@ -108,8 +108,8 @@ public static class MenuBuilder
         [
             new() { part = title.UIRect, tall = new Vector2(0, -90), wide = new Vector2(-480, -200) },
             new() { part = tagline.UIRect, tall = new Vector2(0, -210), wide = new Vector2(-480, -320) },
-            new() { part = play.UIRect, tall = new Vector2(0, -370), wide = new Vector2(-480, -510) },
-            new() { part = map.UIRect, tall = new Vector2(0, -575), wide = new Vector2(-480, -710) },
+            new() { part = play.UIRect, tall = new Vector2(0, -355), wide = new Vector2(-480, -510) },
+            new() { part = map.UIRect, tall = new Vector2(0, -535), wide = new Vector2(-480, -710) },
             new() { part = shop, tall = new Vector2(0, 420), wide = new Vector2(480, 430) },
         ];
         BuildTabs(menu, panel);
@@ -149,7 +149,7 @@ public static class MenuBuilder
         Icon(badge, sprite, Vector2.Zero, 96, C.White);
         PlainText(row, "Name", Center, new Vector2(-100, 46), new Vector2(300, 64), caption, 56, C.Ink);
         var level = PlainText(row, "LevelText", Center, new Vector2(-100, -6), new Vector2(300, 44), "Level 1", 38, C.DarkGrey);
-        var effect = PlainText(row, "EffectText", Center, new Vector2(-100, -52), new Vector2(300, 44), "", 36, color);
+        var effect = PlainText(row, "EffectText", Center, new Vector2(-100, -52), new Vector2(320, 46), "", 40, color);
 
         UpgradeButton upgrade = null!;
         var buy = Button(row, name, Center, new Vector2(265, 0), new Vector2(300, 130), C.Green, () => upgrade.OnClick());
@@ -220,7 +220,7 @@ public static class MenuBuilder
 
         content.GetComponent<OrientationLayout>()!.spots =
         [
-            new() { part = monthRow.GetComponent<UIRect>()!, tall = new Vector2(0, 530), wide = new Vector2(480, 140) },
+            new() { part = monthRow.GetComponent<UIRect>()!, tall = new Vector2(0, 515), wide = new Vector2(480, 140) },
             new() { part = grid.GetComponent<UIRect>()!, tall = new Vector2(0, 90), wide = new Vector2(-440, -100) },
             new() { part = hint.UIRect, tall = new Vector2(0, -330), wide = new Vector2(480, 10) },
             new() { part = play.UIRect, tall = new Vector2(0, -560), wide = new Vector2(480, -190) },
