@@ -67,32 +67,41 @@ public class MetaGameTests
         Assert.Equal(start, game.Store.GetInt(Currency.currencyKey, start));
     }
 
-    [Fact]
-    public void A_bought_speed_level_shortens_a_walk_by_its_factor()
+    // A game on the menu with coins enough, after pressing the shop's button of a track the given number of times.
+    static MenuGame AfterPurchases(MenuLevels levels, string button, int presses)
     {
-        float WalkSeconds(int speedLevel)
+        var game = new MenuGame(levels.Content, mainMenu: true, before: s => s.SetInt(Currency.currencyKey, 100_000));
+        for (int i = 0; i < presses; i++) game.Press(PanelType.Main, button);
+        game.Press(PanelType.Main, "PlayButton");
+        return game;
+    }
+
+    [Fact]
+    public void Speed_bought_in_the_shop_shortens_the_walk_of_the_next_tap_by_its_factor()
+    {
+        using var levels = new MenuLevels();
+        var top = Shipped.Load<UpgradeConfig>().speedUpgradeValues.Length;
+        float WalkSeconds(int presses)
         {
-            var store = new MemoryKeyValueStore();
-            store.SetInt(UpgradeContainer.speedSaveKey, speedLevel);
-            var game = new PlayedGame(store: store);
-            var stickman = game.Board.LoadedStickmans.First(s => game.Board.HasFreeRoute(s));
-            game.TapOnce(stickman);
-            var start = game.Time;
+            var game = AfterPurchases(levels, "SpeedUpgrade", presses);
+            game.RunUntil(() => BoardController.Instance is { CanPlay: true }, "play never opened");
+            var stickman = (StickmanSlot)BoardController.Instance!.NodeAtCell(1, 4)!.attachedSlot!;
+            stickman.OnClick(false);
+            var start = game.Runtime.Clock.Time;
             game.RunUntil(() => !stickman.Walking, "the walk never ended");
-            return game.Time - start;
+            return game.Runtime.Clock.Time - start;
         }
-        var top = UpgradeConfig.Instance!.speedUpgradeValues.Length;
-        var (slow, fast) = (WalkSeconds(1), WalkSeconds(top));
-        Assert.InRange(fast / slow, 0.5f, 1f / UpgradeConfig.Instance!.speedUpgradeValues[^1] + 0.1f);
+        var (slow, fast) = (WalkSeconds(0), WalkSeconds(top - 1));
+        Assert.InRange(fast / slow, 0.5f, 1f / Shipped.Load<UpgradeConfig>().speedUpgradeValues[^1] + 0.1f);
     }
 
     [Theory]
-    [InlineData(1, 51)]
-    [InlineData(3, 61)]
-    public void The_income_level_multiplies_the_coins_of_a_win(int incomeLevel, int paid)
+    [InlineData(0, 51)]
+    [InlineData(2, 61)]
+    public void Income_bought_in_the_shop_multiplies_the_coins_of_the_next_win(int presses, int paid)
     {
         using var levels = new MenuLevels();
-        var game = new MenuGame(levels.Content, before: s => s.SetInt(UpgradeContainer.IncomeSaveKey, incomeLevel));
+        var game = AfterPurchases(levels, "IncomeUpgrade", presses);
         var before = game.Coins;
         // One tap and the level's reward.
         game.WinOneTapLevel().NextClicked();
