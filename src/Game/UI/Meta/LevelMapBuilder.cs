@@ -4,11 +4,15 @@ using C = InterfaceColors;
 
 namespace Game.UI.Meta;
 
-/// <summary>Builds the level map: a card of 5 × 4 levels with page arrows, below them on a tall screen and beside them on a wide one.</summary>
+/// <summary>
+/// Builds the level map: a card of twenty levels with page arrows, four across and the arrows below on a tall screen,
+/// five across and the arrows beside them on a wide one.
+/// </summary>
 public static class LevelMapBuilder
 {
-    const int Columns = 5, Rows = 4;
-    static readonly Vector2 CellSpacing = new(176, 160);
+    const int PerPage = 20;
+    static readonly Vector2 CellSize = new(160, 148);
+    static readonly (int Columns, Vector2 Spacing) Tall = (4, new(210, 200)), Wide = (5, new(176, 160));
 
     public static void Build(SceneObject root)
     {
@@ -18,29 +22,36 @@ public static class LevelMapBuilder
         panel.pageText = title;
         RoundButton(panel.SceneObject, "CloseButton", TopLeft, new Vector2(100, -100), 120, C.Red, "close", panel.CloseClicked);
 
-        var grid = Box(card, "Grid", Center, new Vector2(0, -20), new Vector2(Columns * CellSpacing.X, Rows * CellSpacing.Y));
-        panel.cells = new LevelMapCell[Columns * Rows];
-        for (int i = 0; i < panel.cells.Length; i++)
+        var grid = Box(card, "Grid", Center, Vector2.Zero, Vector2.Zero);
+        var spots = new List<OrientationLayout.Spot>();
+        panel.cells = new LevelMapCell[PerPage];
+        for (int i = 0; i < PerPage; i++)
         {
-            var (column, row) = (i % Columns, i / Columns);
-            var at = new Vector2((column - (Columns - 1) / 2f) * CellSpacing.X, ((Rows - 1) / 2f - row) * CellSpacing.Y);
-            panel.cells[i] = Cell(grid, i, at, panel);
+            var (tall, wide) = (Place(i, Tall), Place(i, Wide));
+            panel.cells[i] = Cell(grid, i, tall, panel);
+            spots.Add(new() { part = panel.cells[i].SceneObject.GetComponent<UIRect>()!, tall = tall, wide = wide });
         }
 
         panel.previousButton = Arrow(card, "PreviousPage", "<", panel.PreviousPage);
         panel.nextButton = Arrow(card, "NextPage", ">", panel.NextPage);
         var layout = content.GetComponent<OrientationLayout>()!;
-        layout.spots =
-        [
-            new() { part = grid.GetComponent<UIRect>()!, tall = new Vector2(0, -20), wide = new Vector2(0, -60) },
-            new() { part = panel.previousButton.UIRect, tall = new Vector2(-300, -610), wide = new Vector2(-620, -60) },
-            new() { part = panel.nextButton.UIRect, tall = new Vector2(300, -610), wide = new Vector2(620, -60) },
-        ];
+        spots.Add(new() { part = grid.GetComponent<UIRect>()!, tall = new Vector2(0, -10), wide = new Vector2(0, -60) });
+        spots.Add(new() { part = panel.previousButton.UIRect, tall = new Vector2(-300, -620), wide = new Vector2(-620, -60) });
+        spots.Add(new() { part = panel.nextButton.UIRect, tall = new Vector2(300, -620), wide = new Vector2(620, -60) });
+        layout.spots = spots;
+    }
+
+    // Level i of the page in a grid of so many columns, centred on the grid's middle.
+    static Vector2 Place(int i, (int Columns, Vector2 Spacing) grid)
+    {
+        var rows = PerPage / grid.Columns;
+        var (column, row) = (i % grid.Columns, i / grid.Columns);
+        return new Vector2((column - (grid.Columns - 1) / 2f) * grid.Spacing.X, ((rows - 1) / 2f - row) * grid.Spacing.Y);
     }
 
     static LevelMapCell Cell(SceneObject grid, int index, Vector2 at, LevelMapPanel panel)
     {
-        var size = new Vector2(CellSpacing.X - 16, CellSpacing.Y - 12);
+        var size = CellSize;
         var slot = Box(grid, $"Level{index}", Center, at, size);
         var ring = Box(slot, "Current", Center, Vector2.Zero, size + new Vector2(16));
         Image(ring, C.Orange, cornerRadius: 40, catchesPointer: false);
