@@ -89,7 +89,7 @@ public static class InterfaceBuilder
         counter.currencyText = Text(coins, "CoinText", Center, new Vector2(30, 0), new Vector2(150, 70), "0", 50);
         // This attempt's tap coins, paid with the win.
         var pending = coins.AddComponent<Game.Economy.TapCoinsLabel>();
-        pending.label = Text(coins, "TapCoins", Bottom, new Vector2(30, -40), new Vector2(150, 56), "+0", 42, C.Gold);
+        pending.label = Text(coins, "TapCoins", Bottom, new Vector2(30, -44), new Vector2(160, 64), "+0", 50, C.Gold);
 
         var bottom = Box(hud, "PowerUps", Bottom, new Vector2(0, 200), new Vector2(900, 240));
         bottom.AddComponent<PowerUpDock>();
