@@ -85,6 +85,12 @@ public sealed class Runtime
     public TimeProvider WallClock { get; }
     public Screen Screen { get; }
 
+    /// <summary>The game asked to end: the host closes after the frame that asked.</summary>
+    public bool QuitRequested { get; private set; }
+
+    /// <summary>Asks the host to end the game at the end of this frame.</summary>
+    public void RequestQuit() => QuitRequested = true;
+
     /// <summary>Frames per second the host is asked to hold (the game sets it at boot).</summary>
     public int TargetFrameRate { get; set; } = 60;
 

@@ -5,7 +5,7 @@ public static class ColorCommuteGame
 {
     /// <summary>
     /// A game ready to play on the host's <paramref name="devices"/>, as the command line's <paramref name="options"/>
-    /// ask: content read and checked (the devices' content folder, else the one beside the executable or above the
+    /// ask (a start level is played for this run without touching the stored progress): content read and checked (the devices' content folder, else the one beside the executable or above the
     /// current folder), assets registered, the boot and game scenes in the build and the boot scene on its way in (it
     /// opens at the end of the first frame). Nothing is stored unless everything could be read.
     /// </summary>
@@ -25,7 +25,7 @@ public static class ColorCommuteGame
             return levels;
         });
         CheckMoveTest(options, levels);
-        if (options.StartLevel is { } start) levels.SetLevel(start - 1);
+        if (options.StartLevel is { } start) levels.PlayForSession(start - 1);
         if (options.StartFromMainMenu is { } menu) runtime.Store.SetInt(UIManager.StartFromMainMenuKey, menu ? 1 : 0);
 
         var kit = new SceneObject("PublisherKit").AddComponent<PublisherKit>();

@@ -3,7 +3,7 @@ public sealed record GameOptions
 {
     /// <summary>The levels to play instead of the content folder's level list (the editor's play-test).</summary>
     public GameLevelSystem? Levels { get; init; }
-    /// <summary>A shown level number (from 1) to play, stored as the progress before the start.</summary>
+    /// <summary>A level number (from 1) to play on from in this run; the stored progress is left as it is.</summary>
     public int? StartLevel { get; init; }
     /// <summary>Stores whether the game opens on the main menu (the "StartFromMainMenu" flag) before it starts; null keeps the stored one.</summary>
     public bool? StartFromMainMenu { get; init; }
@@ -11,7 +11,7 @@ public sealed record GameOptions
     public bool SimulateRewardedAds { get; init; }
     /// <summary>Development: keeps the debug log on after the first scene has loaded.</summary>
     public bool KeepDebugLog { get; init; }
-    /// <summary>Development, in a debug build only: W opens the win panel and F the lose panel (see <see cref="UIDebugger"/>).</summary>
+    /// <summary>Development, in a debug build only: W opens the win panel, F the lose panel and S flies coins (see <see cref="UIDebugger"/>).</summary>
     public bool DebugKeys { get; init; }
     /// <summary>Development: board cells (column and row from 1, as the level files draw them) that <see cref="MoveTester"/> taps once the first sub-level opens.</summary>
     public IReadOnlyList<(int Column, int Row)>? MoveTest { get; init; }

@@ -55,7 +55,7 @@ public static class DesktopHost
 
         var clock = new Stopwatch();
         int step = 0, frames = 0, measuredFrames = 0;
-        while (!Raylib.WindowShouldClose() && More(step))
+        while (!Raylib.WindowShouldClose() && !runtime.QuitRequested && More(step))
         {
             frames++;
             // The first steps load the game: the measure starts half way through a counted run.

@@ -73,7 +73,7 @@ public sealed class HostCommand : RootCommand
 
     readonly Option<bool> debugKeys = new("--debug-keys")
     {
-        Description = "Development, debug builds only: W opens the win panel, F the lose panel.",
+        Description = "Development, debug builds only: W opens the win panel, F the lose panel, S flies ten coins.",
     };
 
     // These two are read after the parse, so that a bad value gets one line, not the whole help.

@@ -144,6 +144,13 @@ public static class IconSet
             new(Box(0.22f, 0.5f, 0.36f, 0.62f), Ink), new(Box(0.43f, 0.5f, 0.57f, 0.62f), Ink), new(Box(0.64f, 0.5f, 0.78f, 0.62f), Ink),
             new(Box(0.22f, 0.7f, 0.36f, 0.82f), Ink), new(Box(0.43f, 0.7f, 0.57f, 0.82f), Ink),
         ],
+        // A door with an arrow leaving through it.
+        ["quit"] =
+        [
+            new(RoundBox(0.1f, 0.08f, 0.56f, 0.92f, 0.06f), new Color(255, 255, 255, 150)),
+            new([new(0.34f, 0.5f), new(0.76f, 0.5f)], White, 0.13f),
+            new([new(0.66f, 0.3f), new(0.94f, 0.5f), new(0.66f, 0.7f)], White),
+        ],
         ["bolt"] = [new([new(0.58f, 0.04f), new(0.2f, 0.56f), new(0.46f, 0.56f), new(0.38f, 0.96f), new(0.8f, 0.4f), new(0.54f, 0.4f)], White)],
         ["power"] =
         [

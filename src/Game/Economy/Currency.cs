@@ -16,8 +16,12 @@ public sealed class Currency : SingletonAsset<Currency>, ILoadedAsset
     public void OnLoaded() =>
         currentCurrency = Runtime.Current.CheckedStore.GetInt(currencyKey, CurrencySettings.Required.startMoney, 0, int.MaxValue);
 
-    /// <summary>Adds a signed amount scaled by the multiplier (truncated toward zero); announces the new balance once.</summary>
-    public void AddCurrency(int incrementAmount) => SetCurrency(currentCurrency + (int)(multiplier * incrementAmount));
+    /// <summary>
+    /// Adds a signed amount; an earning is scaled by the multiplier (truncated toward zero), a spending is not, so that
+    /// what is charged is the price shown and checked. Announces the new balance once.
+    /// </summary>
+    public void AddCurrency(int incrementAmount) =>
+        SetCurrency(currentCurrency + (incrementAmount > 0 ? (int)(multiplier * incrementAmount) : incrementAmount));
 
     /// <summary>Sets the balance, announces it (every listener hears the new balance, once per change) and stores it.</summary>
     public void SetCurrency(int currency)

@@ -50,4 +50,21 @@ public sealed class AnimationSettings : SingletonAsset<AnimationSettings>
     [Range(0, 10, MinimumIsExclusive = true)] public float powerUpClickMoveTime;
     /// <summary>Objects an animation event may spawn by name; template objects cannot come from a settings file, so code adds them.</summary>
     public AnimationEventSpawn[] spawns = [];
+
+    AnimationSettings? authored;
+
+    /// <summary>
+    /// Walks, jumps into seats and the cars' drives and waits at <paramref name="speed"/> times their authored pace (the
+    /// speed upgrade); 1 is the pace of the file. Everything else keeps its timing.
+    /// </summary>
+    public void SetPace(float speed)
+    {
+        var a = authored ??= (AnimationSettings)MemberwiseClone();
+        slotStartMoveSpeed = a.slotStartMoveSpeed * speed;
+        slotMaxMoveSpeed = a.slotMaxMoveSpeed * speed;
+        stickmanJumpTime = a.stickmanJumpTime / speed;
+        carSpeed = a.carSpeed * speed;
+        carExitDelay = a.carExitDelay / speed;
+        carEnterDelay = a.carEnterDelay / speed;
+    }
 }

@@ -1,3 +1,5 @@
+using Game.Levels;
+
 /// <summary>The level switches: next level, retry, previous level, and the additive level environment scenes.</summary>
 public sealed class LevelLoader : SingletonAsset<LevelLoader>
 {
@@ -31,6 +33,14 @@ public sealed class LevelLoader : SingletonAsset<LevelLoader>
                 Load();
                 return;
             }
+            // So does a replay from the level map.
+            if (LevelReplay.Playing != null)
+            {
+                LevelReplay.Stop();
+                MainMenuPanel.RequestOnNextStart();
+                Load();
+                return;
+            }
             levelSystem.ProceedToNextLevel();
             Load();
             return;
@@ -38,8 +48,12 @@ public sealed class LevelLoader : SingletonAsset<LevelLoader>
         board.FinishSubLevel();
     }
 
-    /// <summary>Plays the current level again from its first sub-level.</summary>
-    public void RestartLevel() => Load();
+    /// <summary>Plays the current level (or the day's challenge, or the replay) again from its first sub-level, straight into play.</summary>
+    public void RestartLevel()
+    {
+        MainMenuPanel.RequestPlayOnNextStart();
+        Load();
+    }
 
     /// <summary>Reloads the active scene, replacing every loaded scene.</summary>
     public void Load()

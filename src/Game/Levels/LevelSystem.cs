@@ -12,6 +12,9 @@ public class LevelSystem : SingletonAsset<LevelSystem>, ILoadedAsset
     public int currentLevelIndex;
     public int virtualLevelIndexForUI;
 
+    // Set by a start at a chosen level: the two numbers move in play but are never stored.
+    bool sessionOnly;
+
     public Level Current => levels[currentLevelIndex];
 
     public int TotalLevelCount => levels.Length;
@@ -25,7 +28,7 @@ public class LevelSystem : SingletonAsset<LevelSystem>, ILoadedAsset
         set
         {
             currentLevelIndex = value;
-            Runtime.Current.Store.SetInt(levelKey, value);
+            if (!sessionOnly) Runtime.Current.Store.SetInt(levelKey, value);
         }
     }
 
@@ -36,7 +39,7 @@ public class LevelSystem : SingletonAsset<LevelSystem>, ILoadedAsset
         set
         {
             virtualLevelIndexForUI = value;
-            Runtime.Current.Store.SetInt(virtualLevel, value);
+            if (!sessionOnly) Runtime.Current.Store.SetInt(virtualLevel, value);
         }
     }
 
@@ -58,6 +61,14 @@ public class LevelSystem : SingletonAsset<LevelSystem>, ILoadedAsset
     {
         CurrentLevelIndex = level;
         VirtualLevelIndexForUI = level;
+    }
+
+    /// <summary>Plays on from list position <paramref name="level"/> for this run of the game only: the stored progress stays as it was.</summary>
+    public void PlayForSession(int level)
+    {
+        sessionOnly = true;
+        currentLevelIndex = level;
+        virtualLevelIndexForUI = level;
     }
 
     /// <summary>After a won level: the next entry, or the restart position after the last one.</summary>

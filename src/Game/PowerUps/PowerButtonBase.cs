@@ -1,3 +1,5 @@
+using Game.Economy.Upgrades;
+using Game.Flow;
 using System.Globalization;
 using Engine.Animation;
 using Engine.Tweening;
@@ -66,6 +68,7 @@ public abstract class PowerButtonBase : Component
         SoundManager.Required.PlaySound("UIClick", 1);
         HapticManager.Required.HapticFeedback(HapticType.Light);
         Currency.Required.AddCurrency(-price);
+        if (price > 0) LevelRun.Instance?.PowerUpBought();
         enabledModel.GetChild(0).PunchScale(new Vector3(0.1f), 0.1f, 10, 1f);
     }
 
@@ -86,8 +89,12 @@ public abstract class PowerButtonBase : Component
         else ShowPrice(configuredPrice);
     }
 
-    /// <summary>Charges <paramref name="value"/> from now on and shows it on every price label.</summary>
-    protected void ShowPrice(int value) => ShowPrice(value, value.ToString(CultureInfo.InvariantCulture));
+    /// <summary>Charges <paramref name="value"/>, less the power upgrade's discount, from now on and shows it on every price label.</summary>
+    protected void ShowPrice(int value)
+    {
+        var paid = UpgradeEffects.PowerUpPrice(value);
+        ShowPrice(paid, paid.ToString(CultureInfo.InvariantCulture));
+    }
 
     void ShowPrice(int value, string text)
     {

@@ -1,3 +1,5 @@
+using Game.Economy.Upgrades;
+using Game.Flow;
 using Engine.Mathematics;
 using Engine.Rendering;
 using Engine.Splines;
@@ -23,6 +25,8 @@ public static class GameScene
         bus.events.AddRange(EventTable.Required.events);
 
         new SceneObject("LevelManager").AddComponent<LevelManager>();
+        new SceneObject("LevelRun").AddComponent<LevelRun>();
+        UpgradeEffects.Apply();
         // Before the analytics handler: handlers are called newest first, so the mission report precedes the first mini-level report.
         new SceneObject("BoardController").AddComponent<BoardController>();
         CameraRig.Build();

@@ -1,3 +1,4 @@
+using Game.Flow;
 using Engine.Animation;
 using Engine.Physics;
 using Engine.Rendering;
@@ -95,7 +96,7 @@ public partial class StickmanSlot : Slot
         IsTray = true;
         Walking = true;
         SetWalkingAnimation();
-        Currency.Required.AddCurrency(CurrencySettings.Required.tapReward);
+        LevelRun.Instance?.Tapped(CurrencySettings.Required.tapReward);
         SoundManager.Required.PlaySound("Tap", 1f);
         HapticManager.Required.HapticFeedback(HapticType.Light);
         MoveCancelled = false;

@@ -1,3 +1,4 @@
+using Game.Flow;
 using System.Globalization;
 using Engine.UI;
 using Framework.Game.Currency;
@@ -44,6 +45,7 @@ public sealed class ContinuePanel : RewardedOfferPanel
 
     static void Continue()
     {
+        LevelRun.Instance?.ContinueBought();
         BoardController.Required.AddSlot();
         Panels.ShowPanel(PanelType.InGame);
     }

@@ -1,4 +1,5 @@
 using Engine.UI;
+using Game.UI.Meta;
 
 /// <summary>The play screen: level title, sub-level indicators, power-up buttons and the settings button.</summary>
 public sealed class InGamePanel : PanelBase
@@ -42,6 +43,9 @@ public sealed class InGamePanel : PanelBase
 
     /// <summary>The settings button.</summary>
     public void ShowSettingsPopup() => Panels.ShowPanelAdditive(PanelType.Settings);
+
+    /// <summary>The restart button.</summary>
+    public void RestartClicked() => ConfirmPopup.RestartLevel();
 
     static SceneObject Frame(SceneObject marker) => marker.Parent!;
 

@@ -15,7 +15,7 @@ public static class InterfaceBuilder
     /// <summary>The sprite names the host draws.</summary>
     public static readonly string[] Sprites =
         ["coin", "undo", "magnet", "plus", "lock", "gear", "close", "home", "sound", "music", "vibration", "present", "star", "ad", "spinner", "retry", "warning", "hand",
-         "check", "burst", "play", "menu", "cards", "calendar", "bolt", "power", "tree", "dune", "snowman", "pumpkin", "crystal", "car", "spot"];
+         "check", "burst", "play", "menu", "cards", "calendar", "bolt", "power", "tree", "dune", "snowman", "pumpkin", "crystal", "car", "spot", "quit"];
 
     /// <summary>Creates the canvas beneath <paramref name="parent"/> and returns its object, which holds the <see cref="UIManager"/>.</summary>
     public static SceneObject Build(SceneObject parent)
@@ -29,11 +29,13 @@ public static class InterfaceBuilder
         Banner<SlotFullPanel>(root, "SlotFullPanel", C.Red, "No space left!");
         BuildContinue(root);
         BuildOpenSlot(root);
-        BuildSettings(root);
         BuildWin(root);
         BuildLose(root);
         RewardsBuilder.BuildPresent(root);
         MenuBuilder.Build(root);
+        // Over the main menu too, where Escape opens it.
+        BuildSettings(root);
+        Game.UI.Meta.MetaBuilder.Build(root);
         RewardsBuilder.BuildEffects(root, hud);
 
         root.AddComponent<UIManager>();
@@ -56,6 +58,7 @@ public static class InterfaceBuilder
         // One slim row along the top: the gear and the level at the left, the coins at the right. Over a tall board the
         // view lets the track rise under this row, and the front car (just right of the middle) shows in the gap.
         RoundButton(hud, "SettingsButton", TopLeft, new Vector2(80, -78), 120, C.Blue, "gear", panel.ShowSettingsPopup);
+        RoundButton(hud, "RestartButton", TopLeft, new Vector2(80, -212), 100, C.Orange, "retry", panel.RestartClicked);
 
         var title = Panel(hud, "LevelTitle", TopLeft, new Vector2(325, -76), new Vector2(330, 112), C.Pill, 40, shadow: 6);
         panel.levelText = Text(title.SceneObject, "LevelText", Center, new Vector2(0, 14), new Vector2(300, 70), "Level 1", 54);
@@ -84,6 +87,9 @@ public static class InterfaceBuilder
         Icon(coins, "coin", new Vector2(-80, 0), 72, C.Gold);
         var counter = coins.AddComponent<CurrencyController>();
         counter.currencyText = Text(coins, "CoinText", Center, new Vector2(30, 0), new Vector2(150, 70), "0", 50);
+        // This attempt's tap coins, paid with the win.
+        var pending = coins.AddComponent<Game.Economy.TapCoinsLabel>();
+        pending.label = Text(coins, "TapCoins", Bottom, new Vector2(30, -44), new Vector2(160, 64), "+0", 50, C.Gold);
 
         var bottom = Box(hud, "PowerUps", Bottom, new Vector2(0, 200), new Vector2(900, 240));
         bottom.AddComponent<PowerUpDock>();
@@ -204,7 +210,7 @@ public static class InterfaceBuilder
     // ---- popups and cards ----
 
     /// <summary>A dimmed backdrop that keeps taps off the board, a card and its ribbon title; returns the card's face and the title.</summary>
-    static (SceneObject Card, Label Title) Card(SceneObject panel, Vector2 size, string title, Vector4 ribbon)
+    internal static (SceneObject Card, Label Title) Card(SceneObject panel, Vector2 size, string title, Vector4 ribbon)
     {
         Image(Fill(panel, "Backdrop"), C.Backdrop);
         var card = Panel(panel, "Card", Center, new Vector2(0, 40), size, C.Card, 64, shadow: 18).SceneObject;
@@ -216,13 +222,23 @@ public static class InterfaceBuilder
         RoundButton(card, "CloseButton", TopRight, new Vector2(-20, -20), 110, C.Red, "close", onClick);
 
     /// <summary>A wide button with an icon on the left and a caption; returns its face for extra parts.</summary>
-    static UIButton WideButton(SceneObject card, string name, Vector2 position, Vector4 color, string? sprite, string caption, Action onClick, bool active = true)
+    internal static UIButton WideButton(SceneObject card, string name, Vector2 position, Vector4 color, string? sprite, string caption, Action onClick, bool active = true)
     {
         var button = Button(card, name, Bottom, position, new Vector2(560, 160), color, onClick, active);
         var face = FaceOf(button);
         if (sprite != null) Icon(face, sprite, new Vector2(-190, 0), 96, C.White);
         Text(face, "Caption", Center, new Vector2(sprite == null ? 0 : 50, 0), new Vector2(360, 110), caption, 64);
         return button;
+    }
+
+    /// <summary>A button half a card wide: icon and a short caption.</summary>
+    static SceneObject SmallWideButton(SceneObject card, string name, Vector2 position, Vector4 color, string sprite, string caption, Action onClick)
+    {
+        var button = Button(card, name, Bottom, position, new Vector2(360, 150), color, onClick);
+        var face = FaceOf(button);
+        Icon(face, sprite, new Vector2(-115, 0), 84, C.White);
+        Text(face, "Caption", Center, new Vector2(40, 0), new Vector2(230, 96), caption, 60);
+        return button.SceneObject;
     }
 
     /// <summary>The advertisement icon and its spinner, in the same place on a button face.</summary>
@@ -268,11 +284,13 @@ public static class InterfaceBuilder
         var panel = NewPanel<SettingsPopup>(root, "SettingsPopup");
         var (card, _) = Card(panel.SceneObject, new Vector2(860, 960), "Settings", C.Ribbon);
         card.AddComponent<PopIn>();
-        Toggle<SoundMuteButton>(card, "Sound", "sound", 200);
-        Toggle<MusicMuteButton>(card, "Music", "music", 50);
-        Toggle<VibrationButton>(card, "Vibration", "vibration", -100);
-        WideButton(card, "HomeButton", new Vector2(0, 110), C.Blue, "home", "Home", panel.HomeClicked);
-        RoundButton(card, "MenuButton", TopLeft, new Vector2(20, -20), 110, C.Purple, "menu", panel.MenuClicked);
+        Toggle<SoundMuteButton>(card, "Sound", "sound", 250);
+        Toggle<MusicMuteButton>(card, "Music", "music", 120);
+        Toggle<VibrationButton>(card, "Vibration", "vibration", -10);
+        // Restart and home only over play; quit everywhere.
+        panel.restartButton = SmallWideButton(card, "RestartButton", new Vector2(-195, 270), C.Orange, "retry", "Restart", panel.RestartClicked);
+        panel.homeButton = SmallWideButton(card, "HomeButton", new Vector2(195, 270), C.Blue, "home", "Home", panel.HomeClicked);
+        WideButton(card, "QuitButton", new Vector2(0, 95), C.Red, "quit", "Quit", panel.QuitClicked);
         CloseButton(card, panel.CloseClicked);
     }
 
@@ -303,17 +321,24 @@ public static class InterfaceBuilder
         var (card, title) = Card(panel.SceneObject, new Vector2(900, 1120), "Level complete!", C.Green);
         panel.levelText = title;
         panel.stars = Box(card, "Stars", Center, Vector2.Zero, Vector2.Zero).AddComponent<InGameStars>();
+        // Each star stands on its empty place, so a win of fewer stars shows the ones missed.
         panel.stars.stars = [.. Enumerable.Range(-1, 3).Select(i =>
-            Icon(panel.stars.SceneObject, "star", new Vector2(i * 170, 330 + (i == 0 ? 30 : 0)), i == 0 ? 170 : 130, C.Gold).SceneObject)];
+        {
+            var (at, size) = (new Vector2(i * 170, 330 + (i == 0 ? 30 : 0)), i == 0 ? 170 : 130);
+            Icon(panel.stars.SceneObject, "star", at, size, C.Dim);
+            return Icon(panel.stars.SceneObject, "star", at, size, C.Gold).SceneObject;
+        })];
 
-        Icon(card, "present", new Vector2(0, 110), 200, C.Red);
+        panel.starsReason = Text(card, "StarsReason", Center, new Vector2(0, 215), new Vector2(800, 64), "", 46, C.Ink);
+        panel.starsReason.Shadow = false;
+        Icon(card, "present", new Vector2(0, 90), 170, C.Red);
         var track = Panel(card, "PresentBar", Center, new Vector2(0, -60), new Vector2(640, 60), C.Track, 30, shadow: 4).SceneObject;
         panel.fillBar2 = Bar(track, "Preview", C.PaleGold);
         panel.fillBar = Bar(track, "Fill", C.Gold);
 
         var reward = Box(card, "Reward", Center, new Vector2(0, -170), new Vector2(300, 90));
         Icon(reward, "coin", new Vector2(-70, 0), 80, C.Gold);
-        Text(reward, "Amount", Center, new Vector2(40, 0), new Vector2(140, 80), "+50", 60, C.Ink);
+        panel.rewardText = Text(reward, "Amount", Center, new Vector2(40, 0), new Vector2(140, 80), "+50", 60, C.Ink);
 
         panel.nextButton = WideButton(card, "NextButton", new Vector2(0, 110), C.Green, null, "Next", panel.NextClicked, active: false).SceneObject;
         panel.openButton = WideButton(card, "OpenButton", new Vector2(0, 110), C.Orange, "present", "Open", panel.OpenClicked, active: false).SceneObject;

@@ -14,4 +14,6 @@ public enum PanelType
     OpenSlot = 10,
     Warning = 11,
     SlotFull = 12,
+    Confirm = 13,
+    LevelMap = 14,
 }

@@ -1,3 +1,4 @@
+using Game.Levels;
 using System.Globalization;
 using Engine.Rendering;
 using Engine.UI;
@@ -26,8 +27,9 @@ public sealed class UIManager : MonoSingleton<UIManager>
     // A layout without a main menu plays at once, whatever the stored flag says.
     protected override void Start()
     {
-        // A daily challenge lost or left through home is played again; a menu asked for from play is honoured once.
-        if (DailyChallenge.Playing == null && (MainMenuPanel.TakeRequest() || StartFromMainMenu) && GetPanel(PanelType.Main) != null)
+        // A menu or a restart asked for from play is honoured once; a daily challenge or a replay restarted is played again.
+        var menu = MainMenuPanel.TakeRequest() ?? StartFromMainMenu;
+        if (menu && DailyChallenge.Playing == null && LevelReplay.Playing == null && GetPanel(PanelType.Main) != null)
         {
             ShowPanel(PanelType.Main);
             return;

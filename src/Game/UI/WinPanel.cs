@@ -2,8 +2,13 @@ using Engine.Mathematics;
 using Engine.Tweening;
 using Engine.UI;
 using Framework.Game.Currency;
+using Game.Flow;
+using Game.Levels;
 
-/// <summary>The end of a won level: the present bar fills by one level's step, then next or open-present appears.</summary>
+/// <summary>
+/// The end of a won level: its stars and why, the coins it pays (less for a replay), and the present bar filling by one
+/// level's step, then next or open-present appears.
+/// </summary>
 public sealed class WinPanel : PanelBase
 {
     const string PresentProgressKey = "PresentProgress";
@@ -16,6 +21,8 @@ public sealed class WinPanel : PanelBase
     public SceneObject openButton = null!;
     public Label levelText = null!;
     public InGameStars stars = null!;
+    public Label starsReason = null!;
+    public Label rewardText = null!;
 
     public WinPanel() : base(PanelType.Win) { }
 
@@ -31,7 +38,10 @@ public sealed class WinPanel : PanelBase
         SoundManager.Required.PlaySound("LevelWin", 1);
         nextButton.SetActive(false);
         openButton.SetActive(false);
-        stars.SetStars(stars.stars.Length);
+        var won = LevelRun.Instance is { Stars: > 0 } run ? run.Stars : StarRecord.Most;
+        stars.SetStars(won);
+        starsReason.Text = LevelRun.Reason(won);
+        rewardText.Text = "+" + Paid(Reward).ToString(System.Globalization.CultureInfo.InvariantCulture);
         var p = PresentProgress;
         fillBar.FillAmount = p;
         fillBar2.FillAmount = p;
@@ -47,15 +57,22 @@ public sealed class WinPanel : PanelBase
     /// <summary>The next button: on to the next level, with the level's coins.</summary>
     public void NextClicked()
     {
+        var reward = Reward;
         LevelManager.Required.levelLoader.LoadNextLevel();
-        Currency.Required.AddCurrency(LevelReward);
+        Currency.Required.AddCurrency(reward);
     }
 
     /// <summary>The open-present button: empties the bar and pays the level's coins, then opens the present panel.</summary>
     public void OpenClicked()
     {
         PresentProgress = 0f;
-        Currency.Required.AddCurrency(LevelReward);
+        Currency.Required.AddCurrency(Reward);
         Panels.ShowPanel(PanelType.Present);
     }
+
+    // A replay pays less: a level can be won again and again.
+    static int Reward => LevelReplay.Playing != null ? LevelReplay.Reward : LevelReward;
+
+    // What AddCurrency will add, income upgrade included.
+    static int Paid(int reward) => (int)(Currency.Required.Multiplier * reward);
 }

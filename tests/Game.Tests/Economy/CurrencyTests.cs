@@ -6,7 +6,7 @@ public class CurrencyTests
 {
     [Theory]
     [InlineData("add", 7, 1.5f, 110)]
-    [InlineData("add", -7, 1.5f, 90)]
+    [InlineData("add", -7, 1.5f, 93)]
     [InlineData("add", 5, 1f, 105)]
     [InlineData("set", 42, 1f, 42)]
     [InlineData("reset", 0, 1f, 0)]

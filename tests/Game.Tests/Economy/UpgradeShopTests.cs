@@ -21,8 +21,8 @@ public class UpgradeShopTests
     public void A_fresh_store_shows_every_track_at_level_1_with_its_first_price()
     {
         var (_, shop) = Shop(100);
-        Assert.Equal(("Level 1", "$10", false), Looks(shop.speedUpgrade));
-        Assert.Equal(("Level 1", "$40", false), Looks(shop.incomeUpgrade));
+        Assert.Equal(("Level 1", "10", false), Looks(shop.speedUpgrade));
+        Assert.Equal(("Level 1", "40", false), Looks(shop.incomeUpgrade));
         // The power track has one price: level 1 is already its top.
         Assert.Equal(("Level 1", "MAX", true), Looks(shop.powerUpgrade));
         Assert.Equal((1f, 1f, 1f), (shop.GetSpeedValue(), shop.GetIncomeValue(), shop.GetPowerValue()));
@@ -38,7 +38,7 @@ public class UpgradeShopTests
         Assert.Equal(15, game.Currency.CurrentCurrency);
         Assert.Equal(1, changes);
         Assert.Equal(2, game.Runtime.Store.GetInt(UpgradeContainer.speedSaveKey));
-        Assert.Equal(("Level 2", "$20", true), Looks(shop.speedUpgrade));
+        Assert.Equal(("Level 2", "20", true), Looks(shop.speedUpgrade));
         Assert.Equal(1.5f, shop.GetSpeedValue());
     }
 
@@ -97,6 +97,8 @@ public class UpgradeShopTests
     [InlineData("""[10, 20]""", """[1]""", "speedUpgradeValues: expected at least 2 entries (a value for every level of coinRequiredSpeed), found 1")]
     [InlineData("""[10, -20]""", """[1, 2]""", "coinRequiredSpeed[1]: expected a price of 0 or more, found -20")]
     [InlineData("""[]""", """[1]""", "coinRequiredSpeed: expected at least one price, found none")]
+    [InlineData("""[10, 20]""", """[1, 0]""", "speedUpgradeValues[1]: expected a value above 0 and at most 5, found 0")]
+    [InlineData("""[10, 20]""", """[-1, 2]""", "speedUpgradeValues[0]: expected a value above 0 and at most 5, found -1")]
     public void A_table_the_shop_cannot_price_stops_the_start_naming_the_file_and_field(string prices, string values, string problem)
     {
         var content = Directory.CreateTempSubdirectory("cc-upgrades-").FullName;
@@ -127,5 +129,27 @@ public class UpgradeShopTests
         Assert.Contains("coinRequiredPower: expected at least one price, found none", table.Problems());
         Assert.Contains("coinRequiredIncome: expected at least one price, found none", table.Problems());
         Assert.Empty(Shipped.Load<UpgradeConfig>().Problems());
+    }
+
+    [Theory]
+    [InlineData("incomeUpgradeValues", 0f, "incomeUpgradeValues[0]: expected a value above 0 and at most 10, found 0")]
+    [InlineData("incomeUpgradeValues", float.PositiveInfinity, "incomeUpgradeValues[0]: expected a value above 0 and at most 10, found Infinity")]
+    [InlineData("powerUpgradeValues", 1.5f, "powerUpgradeValues[0]: expected a value above 0 and at most 1, found 1.5")]
+    [InlineData("speedUpgradeValues", float.NaN, "speedUpgradeValues[0]: expected a value above 0 and at most 5, found NaN")]
+    public void A_value_that_would_stop_play_or_the_economy_is_a_problem_of_its_field(string field, float value, string problem)
+    {
+        var table = Shipped.Load<UpgradeConfig>();
+        typeof(UpgradeConfig).GetField(field)!.SetValue(table, new[] { value, 1f, 1f, 1f, 1f, 1f, 1f, 1f });
+        Assert.Equal([problem], table.Problems());
+    }
+
+    [Fact]
+    public void The_shop_says_what_the_next_level_gives_and_what_the_top_level_gave()
+    {
+        var (_, shop) = Shop(100, rt => rt.Store.SetInt(UpgradeContainer.speedSaveKey, 3));
+        Assert.Equal("Walk +100 %", shop.speedUpgrade.effectText.Text);
+        Assert.Equal("Next: Coins x2", shop.incomeUpgrade.effectText.Text);
+        Assert.False(shop.speedUpgrade.coinIcon.ActiveSelf);
+        Assert.True(shop.incomeUpgrade.coinIcon.ActiveSelf);
     }
 }

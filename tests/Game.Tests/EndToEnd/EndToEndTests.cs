@@ -18,7 +18,9 @@ public class EndToEndTests
 
         Assert.Equal(free, stickman.IsTray);
         Assert.Equal(taps + (free ? 1 : 0), game.Audio.PlayedClips.Count(c => c == "Tap"));
-        Assert.Equal(coins + (free ? CurrencySettings.Instance!.tapReward : 0), game.Coins);
+        // The tap's coins wait for the win.
+        Assert.Equal(coins, game.Coins);
+        Assert.Equal(free ? CurrencySettings.Instance!.tapReward : 0, Game.Flow.LevelRun.Instance!.TapCoins);
         Assert.Contains(free ? HapticPreset.LightImpact : HapticPreset.Failure, game.Haptics.Played);
         if (!free)
         {

@@ -17,15 +17,17 @@ sealed class PlayedGame
 {
     public readonly RecordingAudioDevice Audio = new();
     public readonly RecordingHapticDevice Haptics = new();
-    public readonly MemoryKeyValueStore Store = new();
+    public readonly MemoryKeyValueStore Store;
     public readonly Runtime Runtime;
     public readonly HeadlessHost Host;
     /// <summary>Every event raised on the bus since the start, with the game time it was raised at.</summary>
     public readonly List<(GameEventType Type, float Time)> Raised = [];
 
     /// <param name="options">What the command line would ask besides the level; <paramref name="safeArea"/> is the screen's.</param>
-    public PlayedGame(int level = 1, string? content = null, GameOptions? options = null, Rect? safeArea = null)
+    /// <param name="store">The progress to play on (a relaunch hands the last game's); a fresh one by default.</param>
+    public PlayedGame(int level = 1, string? content = null, GameOptions? options = null, Rect? safeArea = null, MemoryKeyValueStore? store = null)
     {
+        Store = store ?? new();
         Runtime = ColorCommuteGame.Start(
             new RuntimeOptions { ContentFolder = content ?? Shipped.Content, Store = Store, Audio = Audio, Haptics = Haptics, SafeArea = safeArea },
             (options ?? new GameOptions()) with { StartLevel = level });

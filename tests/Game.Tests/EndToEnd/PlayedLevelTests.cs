@@ -59,8 +59,9 @@ public class PlayedLevelTests(PlayedLevels levels) : IClassFixture<PlayedLevels>
         game.RunUntilStill();
 
         Assert.Equal(coins + 4 * CurrencySettings.Instance!.tapReward + 50, game.Coins);
-        Assert.Equal(TwoSubLevels, game.Store.GetInt("level"));
-        Assert.Equal(TwoSubLevels, game.Store.GetInt("virtualLevel"));
+        // Started at a chosen level: play moves on, the stored progress stays untouched.
+        Assert.Equal((TwoSubLevels, TwoSubLevels), (LevelSystem.Instance!.currentLevelIndex, LevelSystem.Instance.virtualLevelIndexForUI));
+        Assert.Equal((0, 0), (game.Store.GetInt("level"), game.Store.GetInt("virtualLevel")));
         Assert.NotSame(firstBoard, game.Board);
         Assert.Same(LevelSystem.Instance!.levels[TwoSubLevels], game.Board.LoadedLevel);
         Assert.Equal(0, BoardController.CurrentSubLevelIndex);
@@ -97,8 +98,7 @@ public class PlayedLevelTests(PlayedLevels levels) : IClassFixture<PlayedLevels>
         Assert.Equal(0, BoardController.CurrentSubLevelIndex);
         Assert.Equal(Vector3.Zero, game.Board.CurrentLevelTemplate!.SceneObject.Position);
         Assert.Equal(Vector3.Zero, CameraController.Instance!.SceneObject.Position);
-        Assert.Equal(LostOnSecondSubLevel - 1, game.Store.GetInt("level"));
-        Assert.Equal(LostOnSecondSubLevel - 1, game.Store.GetInt("virtualLevel"));
+        Assert.Equal(LostOnSecondSubLevel - 1, LevelSystem.Instance.currentLevelIndex);
         Assert.True(game.Shown(PanelType.InGame));
     }
 

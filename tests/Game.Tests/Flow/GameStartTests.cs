@@ -41,11 +41,14 @@ public sealed class GameStartTests : IDisposable
     }
 
     [Fact]
-    public void A_start_level_is_stored_as_the_progress_before_the_game_starts()
+    public void A_start_level_is_played_without_touching_the_stored_progress()
     {
+        store.SetInt("level", 0);
+        store.SetInt("virtualLevel", 7);
         var runtime = ColorCommuteGame.Start(new RuntimeOptions { ContentFolder = content, Store = store }, new GameOptions { StartLevel = 2 });
 
-        Assert.Equal((1, 1), (store.GetInt("level"), store.GetInt("virtualLevel")));
+        Assert.Equal((1, 1), (LevelSystem.Instance!.currentLevelIndex, LevelSystem.Instance.virtualLevelIndexForUI));
+        Assert.Equal((0, 7), (store.GetInt("level"), store.GetInt("virtualLevel")));
         Assert.Equal(["Boot", "Game"], runtime.Scenes.BuildList.Select(s => s.Name));
         Assert.NotNull(PublisherKit.Instance);
     }

@@ -80,6 +80,7 @@ sealed class PlayFixture
         Shipped.RegisterGameAssets(runtime, new GameLevelSystem { levels = [level] });
         new SceneObject("EventManager").AddComponent<EventManager>().events.AddRange(EventTable.Instance!.events);
         new SceneObject("LevelManager").AddComponent<LevelManager>();
+        new SceneObject("LevelRun").AddComponent<Game.Flow.LevelRun>();
         new SceneObject("Sound").AddComponent<SoundManager>();
         new SceneObject("Haptics").AddComponent<HapticManager>();
         var ui = InterfaceBuilder.Build(new SceneObject("UI")).GetComponent<UIManager>()!;

@@ -30,12 +30,13 @@ public class StickmanTapTests
     }
 
     [Fact]
-    public void AnAcceptedTapPaysTheRewardPlaysTapAndVibratesLightlyOnce()
+    public void AnAcceptedTapEarnsTheRewardForTheWinPlaysTapAndVibratesLightlyOnce()
     {
         var f = PlayFixture.Build(["R"]);
         var coins = Currency.Instance!.CurrentCurrency;
         f.At(1, 1).OnClick(false);
-        Assert.Equal(coins + PlayFixture.TapReward, Currency.Instance.CurrentCurrency);
+        Assert.Equal(coins, Currency.Instance.CurrentCurrency);
+        Assert.Equal(PlayFixture.TapReward, Game.Flow.LevelRun.Instance!.TapCoins);
         Assert.Equal(["tap"], f.Sounds);
         Assert.Equal([HapticPreset.LightImpact], f.Vibrations);
     }

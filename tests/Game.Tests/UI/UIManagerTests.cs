@@ -22,8 +22,9 @@ public class UIManagerTests
         var game = new InterfaceGame();
         Assert.Equal(
             [
-                PanelType.InGame, PanelType.Warning, PanelType.SlotFull, PanelType.Continue, PanelType.OpenSlot, PanelType.Settings, PanelType.Win,
+                PanelType.InGame, PanelType.Warning, PanelType.SlotFull, PanelType.Continue, PanelType.OpenSlot, PanelType.Win,
                 PanelType.Lose, PanelType.Present, PanelType.Main, PanelType.Daily, PanelType.Collection, PanelType.Notification,
+                PanelType.Settings, PanelType.LevelMap, PanelType.Confirm,
             ],
             game.Panels.allPanels.Select(p => p.Type));
         Assert.Same(game.Interface.GetComponent<Canvas>(), game.Panels.canvas);

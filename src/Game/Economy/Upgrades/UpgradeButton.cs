@@ -5,11 +5,15 @@ using Engine.UI;
 
 namespace GameAssets.Scripts.UI;
 
-/// <summary>One track's button in the upgrade shop: its level, its price (or MAX) and a dimming while it cannot be bought.</summary>
+/// <summary>One track's button in the upgrade shop: its level, what the next level gives, its price in coins (or MAX) and a dimming while it cannot be bought.</summary>
 public sealed class UpgradeButton : Component
 {
     public Label currencyText = null!;
     public Label levelText = null!;
+    /// <summary>What the next level gives ("Next: Walk +14 %"), or what the top level gives.</summary>
+    public Label effectText = null!;
+    /// <summary>The coin beside the price, hidden at MAX.</summary>
+    public SceneObject coinIcon = null!;
     public SceneObject disableImage = null!;
     [NonSerialized] public List<Action> OnClicked = [];
 
@@ -19,8 +23,14 @@ public sealed class UpgradeButton : Component
         foreach (var handler in OnClicked) handler();
     }
 
-    public void UpdateCoinText(int coin, bool isMax) =>
-        currencyText.Text = isMax ? "MAX" : string.Format(CultureInfo.InvariantCulture, "${0}", coin);
+    /// <summary>The price in coins, shown beside the coin icon, or "MAX" without it.</summary>
+    public void UpdateCoinText(int coin, bool isMax)
+    {
+        currencyText.Text = isMax ? "MAX" : coin.ToString(CultureInfo.InvariantCulture);
+        coinIcon.SetActive(!isMax);
+    }
+
+    public void UpdateEffectText(string effect) => effectText.Text = effect;
 
     public void UpdateLevelText(int level) => levelText.Text = string.Format(CultureInfo.InvariantCulture, "Level {0}", level);
 

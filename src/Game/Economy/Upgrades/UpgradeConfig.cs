@@ -20,6 +20,9 @@ public sealed class UpgradeConfig : SingletonAsset<UpgradeConfig>
     public int[] CoinRequiredIncome => coinRequiredIncome;
     public float[] IncomeUpgradeValues => incomeUpgradeValues;
 
+    // The ranges a value may take: a pace or multiplier of zero, below or beyond reason would stop play or the economy.
+    const float MostSpeed = 5f, MostIncome = 10f;
+
     /// <summary>What is wrong with the tables, one "field: expected ..., found ..." per problem; empty when every track can be priced and valued.</summary>
     public List<string> Problems()
     {
@@ -27,7 +30,18 @@ public sealed class UpgradeConfig : SingletonAsset<UpgradeConfig>
         Check(problems, nameof(coinRequiredSpeed), coinRequiredSpeed, nameof(speedUpgradeValues), speedUpgradeValues);
         Check(problems, nameof(coinRequiredIncome), coinRequiredIncome, nameof(incomeUpgradeValues), incomeUpgradeValues);
         Check(problems, nameof(coinRequiredPower), coinRequiredPower, nameof(powerUpgradeValues), powerUpgradeValues);
+        CheckRange(problems, nameof(speedUpgradeValues), speedUpgradeValues, MostSpeed);
+        CheckRange(problems, nameof(incomeUpgradeValues), incomeUpgradeValues, MostIncome);
+        CheckRange(problems, nameof(powerUpgradeValues), powerUpgradeValues, 1f);
         return problems;
+    }
+
+    static void CheckRange(List<string> problems, string name, float[]? values, float most)
+    {
+        for (int i = 0; i < (values?.Length ?? 0); i++)
+            if (!(values![i] > 0f && values[i] <= most))
+                problems.Add(string.Format(System.Globalization.CultureInfo.InvariantCulture,
+                    "{0}[{1}]: expected a value above 0 and at most {2}, found {3}", name, i, most, values[i]));
     }
 
     static void Check(List<string> problems, string pricesName, int[]? prices, string valuesName, float[]? values)

@@ -1,4 +1,6 @@
+using System.Globalization;
 using Framework.Game.Currency;
+using Game.Economy.Upgrades;
 
 namespace GameAssets.Scripts.UI;
 
@@ -76,7 +78,7 @@ public sealed class UpgradeContainer : MonoSingleton<UpgradeContainer>
     public bool PowerIsAvailableToUpgrade() => Available(CoinRequiredForPower(), GetPowerLevel(), config.coinRequiredPower);
     public void OnPowerClicked() => Buy(PowerIsAvailableToUpgrade(), CoinRequiredForPower, IncreasePowerLevel, powerUpgrade);
 
-    /// <summary>Levels, then prices (MAX at the top level), then availability, each for speed, income and power.</summary>
+    /// <summary>Levels, then prices (MAX at the top level), then availability, each for speed, income and power; then what the next levels give.</summary>
     public void CheckStatusUpgrades()
     {
         speedUpgrade.UpdateLevelText(GetSpeedLevel());
@@ -88,7 +90,16 @@ public sealed class UpgradeContainer : MonoSingleton<UpgradeContainer>
         speedUpgrade.SetActive(SpeedIsAvailableToUpgrade());
         incomeUpgrade.SetActive(IncomeIsAvailableToUpgrade());
         powerUpgrade.SetActive(PowerIsAvailableToUpgrade());
+        speedUpgrade.UpdateEffectText(Effect(GetSpeedLevel(), config.coinRequiredSpeed, config.speedUpgradeValues, v => $"Walk +{Percent(v - 1)}"));
+        incomeUpgrade.UpdateEffectText(Effect(GetIncomeLevel(), config.coinRequiredIncome, config.incomeUpgradeValues, v => "Coins x" + v.ToString("0.##", CultureInfo.InvariantCulture)));
+        powerUpgrade.UpdateEffectText(Effect(GetPowerLevel(), config.coinRequiredPower, config.powerUpgradeValues, v => $"Power-ups -{Percent(1 - v)}"));
     }
+
+    /// <summary>"Next: " and the next level's value, or the top level's value once it is reached.</summary>
+    static string Effect(int level, int[] prices, float[] values, Func<float, string> describe) =>
+        level >= prices.Length ? describe(values[level - 1]) : "Next: " + describe(values[level]);
+
+    static string Percent(float share) => MathF.Round(share * 100).ToString(CultureInfo.InvariantCulture) + " %";
 
     Engine.Storage.IKeyValueStore Store => Runtime.Store;
 
@@ -100,11 +111,11 @@ public sealed class UpgradeContainer : MonoSingleton<UpgradeContainer>
         {
             currency.SetCurrency(currency.CurrentCurrency - price());
             increase();
+            UpgradeEffects.Apply();
         }
         else button.Refuse();
         CheckStatusUpgrades();
     }
 
-    // A stored level outside 1..top (an older table, a hand-edited store) reads as the nearest level, reported once.
-    int Level(string key, int[] prices) => Runtime.CheckedStore.GetInt(key, 1, 1, Math.Max(prices.Length, 1));
+    static int Level(string key, int[] prices) => UpgradeEffects.Level(key, prices);
 }

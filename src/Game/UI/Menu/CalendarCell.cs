@@ -28,6 +28,8 @@ public sealed class CalendarCell : Component
     {
         dayText.Text = day.ToString(CultureInfo.InvariantCulture);
         dayText.Color = color;
+        dayText.SceneObject.SetActive(true);
+        check.SetActive(false);
         todayMark.SetActive(today);
     }
 }

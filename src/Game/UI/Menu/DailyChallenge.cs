@@ -23,16 +23,14 @@ public static class DailyChallenge
     public static string Key(DateOnly date, int day) => string.Format(CultureInfo.InvariantCulture, "{0}{1}", date.Month, day);
 
     /// <summary>
-    /// Whether the challenge of <paramref name="day"/> in the month of <paramref name="today"/> was won. The key alone
-    /// cannot tell January 11 from November 1, nor this year from the last: a win stored by this game also stores its
-    /// date, and a key whose date is another day does not count.
+    /// Whether the challenge of <paramref name="date"/> was won. The key alone cannot tell January 11 from November 1,
+    /// nor this year from the last: a win also stores its date, and only a key stamped with this very date counts. Odd
+    /// stored values are said once and read as not won.
     /// </summary>
-    public static bool IsComplete(IKeyValueStore store, DateOnly today, int day)
+    public static bool IsComplete(CheckedStore store, DateOnly date)
     {
-        var key = Key(today, day);
-        if (store.GetInt(key, 0) != 1) return false;
-        var won = store.GetInt(DateKey(key), 0);
-        return won == 0 || won == Stamp(today.Year, today.Month, day);
+        var key = Key(date, date.Day);
+        return store.GetFlag(key, false) && store.GetInt(DateKey(key), 0, 0, LastStamp, _ => 0) == Stamp(date.Year, date.Month, date.Day);
     }
 
     /// <summary>The level of <paramref name="date"/>'s challenge; a shipped one of <paramref name="levels"/> if none can be generated.</summary>
@@ -93,4 +91,6 @@ public static class DailyChallenge
     static string DateKey(string key) => key + "_won";
 
     static int Stamp(int year, int month, int day) => year * 10000 + month * 100 + day;
+
+    const int LastStamp = 99991231;
 }

@@ -9,8 +9,9 @@ public sealed class MainMenuPanel : PanelBase
     const int CollectionTab = 0, MainTab = 1, DailyTab = 2;
     const float SlideSeconds = 0.1f;
 
-    // A request from play (the settings' menu button) to open on the menu after the next reload, whatever the stored flag.
-    static readonly RuntimeLocal<bool> requested = new();
+    // A request from play to open on the menu (the settings' home button) or straight into play (a restart) after the
+    // next reload, whatever the stored flag.
+    static readonly RuntimeLocal<bool?> requested = new();
 
     public SceneObject selection = null!;
     public SceneObject[] selectionTargets = [];
@@ -23,11 +24,14 @@ public sealed class MainMenuPanel : PanelBase
     /// <summary>Makes the next start of the game scene open on the main menu.</summary>
     public static void RequestOnNextStart() => requested.Value = true;
 
-    /// <summary>True once after <see cref="RequestOnNextStart"/>.</summary>
-    public static bool TakeRequest()
+    /// <summary>Makes the next start of the game scene go straight into play.</summary>
+    public static void RequestPlayOnNextStart() => requested.Value = false;
+
+    /// <summary>Once after a request: true for the menu, false for play; null when nothing was asked.</summary>
+    public static bool? TakeRequest()
     {
         var was = requested.Value;
-        requested.Value = false;
+        requested.Value = null;
         return was;
     }
 
@@ -70,6 +74,12 @@ public sealed class MainMenuPanel : PanelBase
         Panels.ShowPanel(PanelType.InGame);
         GameManager.Required.StartLevel();
     }
+
+    /// <summary>The levels button: the level map over the menu.</summary>
+    public void ShowLevelMap() => Panels.ShowPanelAdditive(PanelType.LevelMap);
+
+    /// <summary>The quit button: ends the game.</summary>
+    public void QuitClicked() => Runtime.RequestQuit();
 
     void Slide(int tab)
     {

@@ -59,10 +59,4 @@ public sealed class CurrencyMovementHandler : Component
             });
         }
     }
-
-    // A developer's key: ten coins from the corner of the screen.
-    protected override void Update()
-    {
-        if (Runtime.Input.GetKeyDown(Key.S)) Animate(Vector3.Zero, 10);
-    }
 }

@@ -1,6 +1,9 @@
+using AppAssets.Scripts;
+
 /// <summary>
-/// Development shortcuts: W opens the win panel, else F the lose panel; nothing else happens (no level is finished or
-/// failed). The game scene carries it only in a debug build started with --debug-keys.
+/// Development shortcuts: W opens the win panel, else F the lose panel, else S flies ten coins from the corner of the
+/// screen; nothing else happens (no level is finished or failed, no coin is paid). The game scene carries it only in a
+/// debug build started with --debug-keys.
 /// </summary>
 public sealed class UIDebugger : Component
 {
@@ -8,5 +11,6 @@ public sealed class UIDebugger : Component
     {
         if (Runtime.Input.GetKeyDown(Key.W)) UIManager.Required.ShowPanel(PanelType.Win);
         else if (Runtime.Input.GetKeyDown(Key.F)) UIManager.Required.ShowPanel(PanelType.Lose);
+        else if (Runtime.Input.GetKeyDown(Key.S)) Runtime.Scenes.FindFirst<CurrencyMovementHandler>()?.Animate(Vector3.Zero, 10);
     }
 }

@@ -11,7 +11,8 @@ public class CalendarTests
     }
 
     static string[] Looks(DailyPanel daily) =>
-        [.. daily.calendarButtons.Select(c => c.check.ActiveSelf ? "tick" : c.todayMark.ActiveSelf ? "today" : c.dayText.Color == c.pastColor ? "past" : "future")];
+        [.. daily.calendarButtons.Where(c => c.SceneObject.ActiveSelf)
+            .Select(c => c.check.ActiveSelf ? "tick" : c.todayMark.ActiveSelf ? "today" : c.dayText.Color == c.pastColor ? "past" : "future")];
 
     [Theory]
     [InlineData(1, "PLAY 1st")]
@@ -23,51 +24,80 @@ public class CalendarTests
     [InlineData(22, "PLAY 22nd")]
     [InlineData(23, "PLAY 23rd")]
     [InlineData(31, "PLAY 31st")]
-    public void The_caption_names_today_with_its_ordinal_and_the_cells_count_from_it(int day, string caption)
+    public void The_caption_names_today_with_its_ordinal_and_today_is_ringed_among_past_and_future_days(int day, string caption)
     {
         var (_, daily) = Calendar(new DateTime(2026, 1, day, 8, 0, 0));
         Assert.Equal(caption, daily.dailyPlayButtonText.Text);
-        Assert.Equal(Enumerable.Range(1, 30).Select(d => d.ToString()), daily.calendarButtons.Select(c => c.dayText.Text));
-        var looks = Looks(daily);
-        Assert.All(looks.Take(Math.Min(day - 1, 30)), l => Assert.Equal("past", l));
-        if (day <= 30) Assert.Equal("today", looks[day - 1]);
-        Assert.All(looks.Skip(day), l => Assert.Equal("future", l));
+        Assert.Equal([.. Enumerable.Repeat("past", day - 1), "today", .. Enumerable.Repeat("future", 31 - day)], Looks(daily));
+    }
+
+    // February 2026 starts on a Sunday, February 2028 (a leap year) on a Tuesday, April 2026 on a Wednesday, January 2027 on a Friday.
+    [Theory]
+    [InlineData(2026, 2, 28, 6, "February 2026")]
+    [InlineData(2028, 2, 29, 1, "February 2028")]
+    [InlineData(2026, 4, 30, 2, "April 2026")]
+    [InlineData(2027, 1, 31, 4, "January 2027")]
+    public void A_month_shows_its_own_days_from_its_first_weekday_under_its_name(int year, int month, int length, int monday, string name)
+    {
+        var (_, daily) = Calendar(new DateTime(year, month, length, 12, 0, 0));
+        Assert.Equal(name, daily.monthText.Text);
+        var shown = daily.calendarButtons.Select((c, i) => (c, i)).Where(x => x.c.SceneObject.ActiveSelf).ToList();
+        Assert.Equal(Enumerable.Range(1, length).Select(d => d.ToString()), shown.Select(x => x.c.dayText.Text));
+        Assert.Equal(monday, shown[0].i);
+        Assert.True(daily.CellOf(length).todayMark.ActiveSelf);
     }
 
     [Fact]
-    public void On_the_31st_no_cell_is_today()
+    public void A_day_ticks_only_when_stamped_with_its_own_date_and_odd_values_are_said_once()
     {
-        var (_, daily) = Calendar(new DateTime(2026, 3, 31, 23, 59, 0));
-        Assert.All(Looks(daily), l => Assert.Equal("past", l));
-    }
-
-    [Fact]
-    public void A_stored_1_under_this_months_key_ticks_its_day_and_other_values_or_months_do_not()
-    {
-        var (_, daily) = Calendar(new DateTime(2026, 3, 12, 8, 0, 0), rt =>
+        var (game, daily) = Calendar(new DateTime(2026, 3, 12, 8, 0, 0), rt =>
         {
             rt.Store.SetInt("35", 1);
+            rt.Store.SetInt("35_won", 20260305);
             rt.Store.SetInt("36", 2);
+            rt.Store.SetInt("37", 1);
+            rt.Store.SetInt("38", 1);
+            rt.Store.SetInt("38_won", 20250308);
             rt.Store.SetInt("47", 1);
         });
-        var cell = daily.calendarButtons[4];
-        Assert.True(cell.check.ActiveSelf);
-        Assert.False(cell.dayText.SceneObject.ActiveSelf);
+        Assert.True(daily.CellOf(5).check.ActiveSelf);
+        Assert.False(daily.CellOf(5).dayText.SceneObject.ActiveSelf);
         Assert.Equal(["tick"], Looks(daily).Where(l => l == "tick"));
+        Assert.Single(game.Runtime.Log.Entries, e => e.Message.Contains("\"36\""));
+    }
+
+    [Fact]
+    public void Earlier_months_are_reachable_with_their_ticks_and_the_calendar_stops_at_this_month()
+    {
+        var (_, daily) = Calendar(new DateTime(2026, 1, 12, 8, 0, 0), rt =>
+        {
+            rt.Store.SetInt("1224", 1);
+            rt.Store.SetInt("1224_won", 20251224);
+        });
+        Assert.False(daily.nextMonthButton.SceneObject.ActiveSelf);
+        daily.PreviousMonth();
+        Assert.Equal("December 2025", daily.monthText.Text);
+        Assert.Equal([.. Enumerable.Repeat("past", 23), "tick", .. Enumerable.Repeat("past", 7)], Looks(daily));
+        Assert.True(daily.nextMonthButton.SceneObject.ActiveSelf);
+        daily.NextMonth();
+        daily.NextMonth();
+        Assert.Equal("January 2026", daily.monthText.Text);
+        Assert.Equal("today", Looks(daily)[11]);
     }
 
     [Fact]
     public void A_day_won_by_the_game_ticks_only_its_own_date_though_its_key_is_shared()
     {
         var store = new Engine.Storage.MemoryKeyValueStore();
+        var read = new Engine.Storage.CheckedStore(store, new Engine.Diagnostics.DebugLog());
         // January 11 and November 1 share the key "111"; last year's March 12 shares this year's.
         Assert.Equal(DailyChallenge.Key(new DateOnly(2026, 1, 11), 11), DailyChallenge.Key(new DateOnly(2026, 11, 1), 1));
         SetPlaying(new DateOnly(2026, 1, 11));
         DailyChallenge.Complete(store);
         Assert.Equal(1, store.GetInt("111"));
-        Assert.True(DailyChallenge.IsComplete(store, new DateOnly(2026, 1, 20), 11));
-        Assert.False(DailyChallenge.IsComplete(store, new DateOnly(2026, 11, 20), 1));
-        Assert.False(DailyChallenge.IsComplete(store, new DateOnly(2027, 1, 20), 11));
+        Assert.True(DailyChallenge.IsComplete(read, new DateOnly(2026, 1, 11)));
+        Assert.False(DailyChallenge.IsComplete(read, new DateOnly(2026, 11, 1)));
+        Assert.False(DailyChallenge.IsComplete(read, new DateOnly(2027, 1, 11)));
         Assert.Null(DailyChallenge.Playing);
     }
 
@@ -119,13 +149,13 @@ public class CalendarTests
     }
 
     [Fact]
-    public void A_calendar_of_fewer_than_thirty_shown_cells_is_refused()
+    public void A_calendar_of_fewer_than_six_weeks_of_cells_is_refused()
     {
         var game = new InterfaceGame();
         var daily = game.Panel<DailyPanel>();
-        daily.calendarButtons[29].SceneObject.SetActive(false);
+        daily.calendarButtons[41].SceneObject.SetActive(false);
         var e = Assert.Throws<InvalidOperationException>(daily.CollectCalendarButtons);
-        Assert.Contains("calendarButtons holds 29 cells", e.Message);
+        Assert.Contains("calendarButtons holds 41 cells", e.Message);
     }
 
     [Theory]

@@ -28,12 +28,12 @@ public class MenuFlowTests(MenuLevels levels) : IClassFixture<MenuLevels>
     }
 
     [Fact]
-    public void The_settings_menu_button_leaves_the_level_for_the_main_menu_once()
+    public void The_settings_home_button_leaves_the_level_for_the_main_menu_once()
     {
         var game = new MenuGame(levels.Content);
         Assert.Equal([PanelType.InGame], game.Visible());
         game.Panels.ShowPanelAdditive(PanelType.Settings);
-        game.Press(PanelType.Settings, "MenuButton");
+        game.Press(PanelType.Settings, "HomeButton");
         game.RunUntil(() => game.Shown(PanelType.Main), "the menu never opened");
         Assert.Equal(0, game.Store.GetInt("StartFromMainMenu"));
 
@@ -51,7 +51,7 @@ public class MenuFlowTests(MenuLevels levels) : IClassFixture<MenuLevels>
         game.Press(PanelType.Main, "DailyTab");
         var daily = game.Panel<DailyPanel>();
         Assert.Equal("PLAY 12th", daily.dailyPlayButtonText.Text);
-        Assert.False(daily.calendarButtons[11].check.ActiveSelf);
+        Assert.False(daily.CellOf(12).check.ActiveSelf);
 
         game.Press(PanelType.Daily, "DailyPlayButton");
         var expected = LevelWriter.Write(LevelDesign.DailyLevel.For(DateOnly.FromDateTime(today)));
@@ -64,7 +64,7 @@ public class MenuFlowTests(MenuLevels levels) : IClassFixture<MenuLevels>
         Assert.Equal(1, game.Store.GetInt("312"));
         Assert.Equal((0, 0), (game.Store.GetInt("level"), game.Store.GetInt("virtualLevel")));
         game.Press(PanelType.Main, "DailyTab");
-        Assert.True(game.Panel<DailyPanel>().calendarButtons[11].check.ActiveSelf);
+        Assert.True(game.Panel<DailyPanel>().CellOf(12).check.ActiveSelf);
     }
 
     [Fact]
@@ -167,5 +167,22 @@ public class CollectionTests(MenuLevels levels) : IClassFixture<MenuLevels>
         var snow = cards.Single(c => c.title.Text == "Snow");
         Assert.Equal("Level 3", snow.lockText.Text);
         Assert.Equal(finished < 2, snow.lockCover.ActiveSelf);
+    }
+
+    [Fact]
+    public void The_shipped_cards_stand_in_unlock_order_and_the_first_of_each_is_open_from_the_start()
+    {
+        var game = new PlayedGame();
+        var panels = UIManager.Instance!;
+        panels.ShowPanel(PanelType.Main);
+        ((MainMenuPanel)panels.GetPanel(PanelType.Main)!).ShowCollection();
+        var cards = panels.GetPanel(PanelType.Collection)!.GetComponentsInChildren<CollectionCard>();
+        var (themes, cars) = (cards.Take(5).ToList(), cards.Skip(5).ToList());
+        foreach (var row in new[] { themes, cars })
+        {
+            Assert.Equal(row.Select(c => c.unlockLevel).OrderBy(l => l > 0 ? l : int.MaxValue), row.Select(c => c.unlockLevel));
+            Assert.Equal(1, row[0].unlockLevel);
+            Assert.True(row[0].preview.ActiveSelf);
+        }
     }
 }

@@ -1,0 +1,32 @@
+using System.Globalization;
+using Engine.UI;
+using Game.Flow;
+
+namespace Game.Economy;
+
+/// <summary>The coins this attempt's taps have earned, "+3" under the coin counter: paid when the level is won.</summary>
+public sealed class TapCoinsLabel : Component
+{
+    public Label label = null!;
+
+    LevelRun? run;
+
+    protected override void OnEnable()
+    {
+        run = LevelRun.Instance;
+        if (run != null) run.TapCoinsChanged += Refresh;
+        Refresh();
+    }
+
+    protected override void OnDisable()
+    {
+        if (run != null) run.TapCoinsChanged -= Refresh;
+    }
+
+    void Refresh()
+    {
+        var coins = run?.TapCoins ?? 0;
+        label.SceneObject.SetActive(coins > 0);
+        label.Text = "+" + coins.ToString(CultureInfo.InvariantCulture);
+    }
+}
