@@ -67,6 +67,26 @@ public sealed class RaylibAudio : IAudioDevice, IDisposable
         foreach (var player in players.Keys.ToList()) Release(player);
     }
 
+    /// <summary>Holds every sound where it is (the window lost the focus); false plays them on from there.</summary>
+    public bool Paused
+    {
+        get => paused;
+        set
+        {
+            if (value == paused) return;
+            paused = value;
+            foreach (var voices in players.Values)
+                foreach (var voice in voices.OneShots.Prepend(voices.Main ?? default))
+                    if (Raylib.IsSoundValid(voice))
+                    {
+                        if (value) Raylib.PauseSound(voice);
+                        else Raylib.ResumeSound(voice);
+                    }
+        }
+    }
+
+    bool paused;
+
     /// <summary>Restarts looping clips that reached their end and frees finished one-shots.</summary>
     public void Update()
     {

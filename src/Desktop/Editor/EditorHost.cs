@@ -71,7 +71,7 @@ public static class EditorHost
                 controller.RequestClose();
             }
             wasClosing = closing;
-            if (Raylib.IsKeyPressed(HostInput.FullScreenKey)) Raylib.ToggleBorderlessWindowed();
+            window.Conventions.Frame();
             int width = Raylib.GetScreenWidth(), height = Raylib.GetScreenHeight();
             void Shots()
             {

@@ -42,7 +42,8 @@ public static class DesktopHost
     static int Play(Runtime runtime, HostOptions options, RaylibAudio audio, GameWindow window)
     {
         int exitCode = 0;
-        var input = new HostInput(new EngineInputSink(runtime.Input));
+        var input = new HostInput(new EngineInputSink(runtime.Input), new GamepadInput(Log));
+        var conventions = window.Conventions;
         var script = new ScriptSchedule(options.Script);
         var screenshots = options.Screenshots.ToLookup(s => s.Frame, s => s.Path);
 
@@ -54,12 +55,17 @@ public static class DesktopHost
             // The first frames load the game: the measure starts half way through a counted run.
             if (frame == (options.Frames ?? 0) / 2 + 1) clock.Start();
             Raylib.SetTargetFPS(options.FrameCap ? runtime.TargetFrameRate : 0);
-            if (Raylib.IsKeyPressed(HostInput.FullScreenKey)) Raylib.ToggleBorderlessWindowed();
+            conventions.Frame();
             if (Raylib.IsWindowResized()) runtime.Screen.Resize(Raylib.GetScreenWidth(), Raylib.GetScreenHeight());
 
-            input.Poll(script.TakeFrame(frame, (column, row) => ColorCommuteGame.CellOnScreen(runtime, column, row), Log));
-            runtime.Step(Raylib.GetFrameTime());
-            audio.Update();
+            audio.Paused = conventions.Paused;
+            if (!conventions.Paused)
+            {
+                input.Poll(script.TakeFrame(frame, (column, row) => ColorCommuteGame.CellOnScreen(runtime, column, row), Log));
+                runtime.Step(Raylib.GetFrameTime());
+                audio.Update();
+                conventions.PointAt(runtime.Input.PointerOverPressable);
+            }
 
             window.Draw(runtime, () =>
             {
@@ -68,7 +74,8 @@ public static class DesktopHost
         }
         var seconds = clock.Elapsed.TotalSeconds;
         var measured = frame - (options.Frames ?? 0) / 2;
-        Console.WriteLine($"{frame} frames, the last {measured} in {seconds:0.00} s: {measured / Math.Max(seconds, 1e-6):0.0} FPS at {Raylib.GetScreenWidth()}x{Raylib.GetScreenHeight()}, {window.Scene.LastDrawCalls} scene draw calls");
+        // A counted run is a measurement: it says how fast it drew. A player's run ends quietly.
+        if (options.Frames != null) Console.WriteLine($"{frame} frames, the last {measured} in {seconds:0.00} s: {measured / Math.Max(seconds, 1e-6):0.0} FPS at {Raylib.GetScreenWidth()}x{Raylib.GetScreenHeight()}, {window.Scene.LastDrawCalls} scene draw calls");
         return exitCode;
     }
 

@@ -174,6 +174,7 @@ public sealed class HostCommand : RootCommand
             EditorFile = result.GetValue(editor),
             Width = width,
             Height = height,
+            SizeGiven = result.GetValue(size) != null,
             Msaa = !result.GetValue(noMsaa),
             FrameCap = !result.GetValue(noFrameCap),
         };

@@ -20,6 +20,8 @@ public sealed record HostOptions
     public Engine.UI.Rect? SafeArea { get; init; }
     public int Width { get; init; } = 540;
     public int Height { get; init; } = 960;
+    /// <summary>The size was asked for: the window opens at it exactly, not where it was last left.</summary>
+    public bool SizeGiven { get; init; }
     public bool Msaa { get; init; } = true;
     /// <summary>Holds the game's frame rate; off draws as fast as the machine can, to measure the headroom.</summary>
     public bool FrameCap { get; init; } = true;
