@@ -19,10 +19,14 @@ public sealed class RaylibAudio : IAudioDevice, IDisposable
     /// <summary>False when there is no sound device; then nothing plays.</summary>
     public bool IsReady { get; }
 
-    /// <summary>Opens the sound device; logs one line through <paramref name="log"/> when there is none.</summary>
-    public static RaylibAudio Open(Action<string> log)
+    /// <summary>
+    /// Opens the sound device; logs one line through <paramref name="log"/> when there is none. The back-end's own
+    /// messages go to <paramref name="chatter"/> when given (see <see cref="Hosting.NativeOutput"/>).
+    /// </summary>
+    public static RaylibAudio Open(Action<string> log, Action<string>? chatter = null)
     {
-        Raylib.InitAudioDevice();
+        if (chatter != null) Hosting.NativeOutput.Quietly(Raylib.InitAudioDevice, chatter);
+        else Raylib.InitAudioDevice();
         if (Raylib.IsAudioDeviceReady()) return new RaylibAudio(true);
         log("No sound device: the game runs silent.");
         return new RaylibAudio(false);

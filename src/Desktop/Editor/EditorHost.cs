@@ -26,8 +26,9 @@ public static class EditorHost
             Console.Error.WriteLine(Display.Missing);
             return 2;
         }
+        using var runLog = RunLog.Start(DataFolder.Resolve(options.DataDir));
         using var window = GameWindow.Open(options, Log);
-        using var audio = RaylibAudio.Open(Log);
+        using var audio = DesktopHost.OpenAudio(runLog);
         var devices = DesktopHost.Devices(options, audio);
         // The editor needs no content of its own; without it a new level has nowhere to be saved by default.
         string? content = null;

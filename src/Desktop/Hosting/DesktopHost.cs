@@ -25,8 +25,9 @@ public static class DesktopHost
         }
 
         int exitCode = 0;
+        using var runLog = RunLog.Start(DataFolder.Resolve(options.DataDir));
         using (var window = GameWindow.Open(options, Log))
-        using (var audio = RaylibAudio.Open(Log))
+        using (var audio = OpenAudio(runLog))
         {
             try { exitCode = Play(ColorCommuteGame.Start(Devices(options, audio), options.Game), options, audio, window); }
             catch (GameStartException e)
@@ -78,6 +79,9 @@ public static class DesktopHost
         if (options.Frames != null) Console.WriteLine($"{frame} frames, the last {measured} in {seconds:0.00} s: {measured / Math.Max(seconds, 1e-6):0.0} FPS at {Raylib.GetScreenWidth()}x{Raylib.GetScreenHeight()}, {window.Scene.LastDrawCalls} scene draw calls");
         return exitCode;
     }
+
+    /// <summary>The sound device, with the back-end's chatter kept off the console (it goes to the log file).</summary>
+    public static RaylibAudio OpenAudio(RunLog? runLog) => RaylibAudio.Open(Log, line => runLog?.Quiet(line));
 
     /// <summary>
     /// The window's devices: the player's store in --data-dir (or the usual data folder), the sound output, no

@@ -18,7 +18,7 @@ public sealed class UIButton : UIWidget
     public UIEvent OnClick { get; } = new();
 
     /// <summary>Scale of the button's branch while the pointer is over it, the host's hover reaction.</summary>
-    public float HoverScale = 1.05f;
+    public float HoverScale = 1.08f;
 
     /// <summary>Held down by the pointer right now.</summary>
     public bool IsPressed { get; internal set; }

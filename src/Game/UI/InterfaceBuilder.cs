@@ -274,6 +274,7 @@ public static class InterfaceBuilder
         WideButton(card, "HomeButton", new Vector2(0, 110), C.Blue, "home", "Home", panel.HomeClicked);
         RoundButton(card, "MenuButton", TopLeft, new Vector2(20, -20), 110, C.Purple, "menu", panel.MenuClicked);
         CloseButton(card, panel.CloseClicked);
+        Text(card, "Version", Bottom, new Vector2(0, 36), new Vector2(500, 44), $"Version {Engine.Diagnostics.AppVersion.Text}", 34, C.DarkGrey).Outline = false;
     }
 
     /// <summary>A settings row: icon, caption and a slide toggle whose knob moves between two markers.</summary>
