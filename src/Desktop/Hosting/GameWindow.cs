@@ -42,6 +42,7 @@ public sealed class GameWindow : IDisposable
         Raylib.SetConfigFlags(ConfigFlags.ResizableWindow | ConfigFlags.HighDpiWindow | ConfigFlags.HiddenWindow | (msaa ? ConfigFlags.Msaa4xHint : 0));
         Raylib.InitWindow(options.Width, options.Height, "Color Commute");
         Raylib.SetExitKey(KeyboardKey.Null); // Esc belongs to the game (settings popup)
+        WindowIcon.Set(log);
         var conventions = WindowConventions.Place(options, log);
         return new GameWindow(msaa, log) { Conventions = conventions };
     }
