@@ -68,6 +68,8 @@ public sealed class UIDrawPlan(Func<string, float, float> measure, Action<string
             var line = MathF.Max(3, MathF.Min(rect.Width, rect.Height) * FocusLine);
             var frame = Polygon.RoundedRect(rect, radius);
             frame.Add(frame[0]);
+            // A dark edge under the coloured line, so the frame reads on light cards and dark buttons alike.
+            commands.Add(new StrokeCommand(frame, line * 1.8f, new Color(40, 32, 64, (int)(200 * item.Alpha))));
             commands.Add(new StrokeCommand(frame, line, tint));
             return;
         }

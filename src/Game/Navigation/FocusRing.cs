@@ -4,12 +4,12 @@ namespace Game.Navigation;
 
 /// <summary>
 /// The keyboard highlight on its own canvas over the interface: a gold ring round a stickman that can leave, a red
-/// one with a cross round a blocked one, a frame round a button. It breathes a little, so the eye finds it.
+/// one with a cross round a blocked one, a gold frame round a button. It breathes a little, so the eye finds it.
 /// </summary>
 public sealed class FocusRing : Component
 {
     public const string RingSprite = "ring", FrameSprite = "focus";
-    static readonly Vector4 Movable = new(1f, 0.84f, 0.2f, 1f), Blocked = new(0.93f, 0.25f, 0.28f, 1f), Button = new(1f, 1f, 1f, 1f);
+    static readonly Vector4 Gold = new(1f, 0.84f, 0.2f, 1f), Blocked = new(0.93f, 0.25f, 0.28f, 1f);
     const float Breath = 0.05f, BreathRate = 6f, Margin = 10f;
 
     Canvas canvas = null!;
@@ -25,7 +25,7 @@ public sealed class FocusRing : Component
         var ring = mark.AddComponent<FocusRing>();
         ring.canvas = root.GetComponent<Canvas>()!;
         ring.rect = mark.GetComponent<UIRect>()!;
-        ring.image = InterfaceParts.Image(mark, Movable, RingSprite, catchesPointer: false);
+        ring.image = InterfaceParts.Image(mark, Gold, RingSprite, catchesPointer: false);
         ring.cross = InterfaceParts.Icon(mark, "close", Vector2.Zero, 1f, Blocked, anchor: Vector2.One).SceneObject;
         return ring;
     }
@@ -41,7 +41,7 @@ public sealed class FocusRing : Component
         rect.AnchoredPosition = (min + max) / 2;
         rect.SizeDelta = size;
         image.Sprite = t.IsStickman ? RingSprite : FrameSprite;
-        image.Color = t.Blocked ? Blocked : t.IsStickman ? Movable : Button;
+        image.Color = t.Blocked ? Blocked : Gold;
         image.CornerRadius = t.IsStickman ? 0f : MathF.Min(size.X, size.Y) * 0.3f;
         cross.SetActive(t.Blocked);
         cross.GetComponent<UIRect>()!.SizeDelta = new Vector2(size.X * 0.4f);
