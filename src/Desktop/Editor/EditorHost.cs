@@ -32,7 +32,7 @@ public static class EditorHost
         var devices = DesktopHost.Devices(options, audio);
         // The editor needs no content of its own; without it a new level has nowhere to be saved by default.
         string? content = null;
-        try { content = ContentFolder.Find(); }
+        try { content = ContentFolder.FindProject(); }
         catch (ContentException e) { Log(e.Message); }
         var runtime = new Runtime(devices with { ContentFolder = content });
         runtime.Resources.Register(GameTemplates.CreateReferences());
@@ -58,6 +58,7 @@ public static class EditorHost
         HostInput? playInput = null;
         bool back = false, wasClosing = false;
         int overFor = 0;
+        string? shownTitle = null;
         Raylib.SetTargetFPS(60);
 
         int frame = 0;
@@ -99,7 +100,11 @@ public static class EditorHost
             }
 
             editing.Poll(script.TakeFrame(frame, (col, row) => controller.Screen.Centre(new GridPlace(row, col)), Log));
+            if (Raylib.GetMouseWheelMove() is var wheel and not 0) controller.Editor.ScrollProblems(wheel > 0 ? -1 : 1);
+            if (controller.TakeGameRequest() is { } number) GameLaunch.Start(number, options.DataDir, Log);
             window.Draw(() => painter.Draw(controller, width, height), Shots);
+            var title = $"{controller.Editor.Title} - Color Commute level editor";
+            if (title != shownTitle) Raylib.SetWindowTitle(shownTitle = title);
             if (controller.TakePlayRequest() is not { } level) continue;
             try { playing = PlayTestGame(devices, level, width, height); }
             catch (GameStartException e)
