@@ -13,8 +13,9 @@ public sealed class WindowConventions
 {
     readonly string folder;
     readonly Action<string> log;
+    readonly FocusPause focus = new();
     WindowPlacement windowed;
-    bool everFocused, hand;
+    bool hand;
 
     WindowConventions(string folder, Action<string> log, WindowPlacement windowed)
     {
@@ -47,10 +48,7 @@ public sealed class WindowConventions
     public void Frame()
     {
         if (Input.HostInput.FullScreenAsked()) Raylib.ToggleBorderlessWindowed();
-        bool focused = Raylib.IsWindowFocused();
-        everFocused |= focused;
-        // A window that never had the focus (a virtual display without a window manager) plays on.
-        Paused = everFocused && !focused;
+        Paused = focus.Update(Raylib.IsWindowFocused());
         if (!FullScreen)
         {
             var at = Raylib.GetWindowPosition();

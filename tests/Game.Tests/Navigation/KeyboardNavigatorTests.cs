@@ -150,4 +150,24 @@ public class KeyboardNavigatorTests
 
         Assert.Equal(6, game.Board.LoadedStickmans.Count(s => !s.IsTray));
     }
+
+    [Fact]
+    public void The_host_is_told_when_the_pointer_is_over_a_button_or_a_stickman_and_not_over_the_ground()
+    {
+        var game = new PlayedGame();
+        var settings = UIManager.Instance!.GetPanel(PanelType.InGame)!.GetComponentsInChildren<UIButton>().Single(b => b.SceneObject.Name == "SettingsButton");
+        var stickman = Engine.Rendering.Camera.Main!.WorldToScreenPoint(((Engine.Physics.BoxCollider)game.At(2, 4).collider).WorldBounds.Center);
+        bool Over(System.Numerics.Vector2 at)
+        {
+            game.Runtime.Input.QueuePointerMove(at);
+            game.Host.RunFrames(1);
+            return game.Runtime.Input.PointerOverPressable;
+        }
+
+        Assert.True(Over(settings.UIRect.GetScreenRect().Center));
+        Assert.True(settings.IsHovered);
+        Assert.True(Over(new System.Numerics.Vector2(stickman.X, stickman.Y)));
+        Assert.False(settings.IsHovered);
+        Assert.False(Over(new System.Numerics.Vector2(game.Runtime.Screen.Width / 2f, game.Runtime.Screen.Height - 5)));
+    }
 }
