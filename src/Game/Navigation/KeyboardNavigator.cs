@@ -112,8 +112,7 @@ public sealed class KeyboardNavigator : Component
     void Press(NavTarget? target)
     {
         if (target is not { } t) return;
-        // A key press ends a first-use overlay as a touch would.
-        foreach (var tutorial in Runtime.Scenes.FindAll<Tutorial>()) tutorial.TapScreen(new PointerPress(t.Centre, t.Button, null));
+        EndOverlays(t);
         if (t.Stickman is { } stickman) stickman.TouchStickman();
         else t.Button?.OnClick.Invoke();
     }
@@ -122,7 +121,15 @@ public sealed class KeyboardNavigator : Component
     void PressPowerUp(int index)
     {
         if (PowerUpKeyHints.Buttons().ElementAtOrDefault(index) is not { } button) return;
-        if (targets.All.Any(t => t.Button == button)) button.OnClick.Invoke();
+        if (targets.All.FirstOrDefault(t => t.Button == button) is not { Button: not null } target) return;
+        EndOverlays(target);
+        button.OnClick.Invoke();
+    }
+
+    // A key press ends a first-use overlay as a touch would.
+    void EndOverlays(NavTarget pressed)
+    {
+        foreach (var tutorial in Runtime.Scenes.FindAll<Tutorial>()) tutorial.TapScreen(new PointerPress(pressed.Centre, pressed.Button, null));
     }
 
     bool PressableAt(Vector2 pointer)
