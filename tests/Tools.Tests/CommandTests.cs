@@ -55,6 +55,8 @@ public class CommandTests
         var (code, output, _) = Run("solve", Path.Combine(folder, "levels.json"));
         Assert.Equal(1, code);
         Assert.Contains("a.json sub-level 1: won in 2 taps", output);
+        // Column first, as the window's --taps and --move-test take cells: row 1, columns 1 then 2.
+        Assert.Contains("taps (column,row, as --taps and --move-test take them): 1,1 2,1", output);
         Assert.Contains("b.json sub-level 1: NOT winnable", output);
         Assert.Equal(0, Run("stats", Path.Combine(folder, "a.json")).code);
     }

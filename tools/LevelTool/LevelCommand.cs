@@ -61,7 +61,7 @@ public static class LevelCommand
     static Command Solve(TextWriter output, TextWriter error)
     {
         var files = Files();
-        var json = new Option<bool>("--json") { Description = "Print the solutions as JSON: [{file, subLevel, winnable, taps: [{row, col}], ...}]." };
+        var json = new Option<bool>("--json") { Description = "Print the solutions as JSON: [{file, subLevel, winnable, taps: [{col, row}], ...}]." };
         var command = new Command("solve", "Find a winning tap sequence for every sub-level.") { files, json };
         command.SetAction(result =>
         {
@@ -148,7 +148,7 @@ public static class LevelCommand
         file = s.File,
         subLevel = s.SubLevel,
         winnable = s.Solution.Winnable,
-        taps = s.Solution.Taps.Select(t => new { row = t.Row, col = t.Column }),
+        taps = s.Solution.Taps.Select(t => new { col = t.Column, row = t.Row }),
         legalFirstMoves = s.Solution.LegalFirstMoves,
         winningFirstMoves = s.Solution.WinningFirstMoves,
         minFreePlaces = s.Solution.MinFreePlaces,
@@ -163,6 +163,6 @@ public static class LevelCommand
         var r = s.Solution;
         if (!r.Winnable) return $"{at}: NOT winnable ({r.Problem ?? $"every line loses; {r.States} positions searched"})";
         return $"{at}: won in {r.Taps.Count} taps; winning first moves {r.WinningFirstMoves} of {r.LegalFirstMoves}; "
-            + $"fewest free tray places {r.MinFreePlaces} of {r.TraySlotCount}{(r.Exact ? "" : " (search cut short: at least)")}; taps (row,column): {string.Join(" ", r.Taps)}";
+            + $"fewest free tray places {r.MinFreePlaces} of {r.TraySlotCount}{(r.Exact ? "" : " (search cut short: at least)")}; taps (column,row, as --taps and --move-test take them): {string.Join(" ", r.Taps.Select(t => $"{t.Column},{t.Row}"))}";
     }
 }

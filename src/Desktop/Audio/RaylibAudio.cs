@@ -19,10 +19,14 @@ public sealed class RaylibAudio : IAudioDevice, IDisposable
     /// <summary>False when there is no sound device; then nothing plays.</summary>
     public bool IsReady { get; }
 
-    /// <summary>Opens the sound device; logs one line through <paramref name="log"/> when there is none.</summary>
-    public static RaylibAudio Open(Action<string> log)
+    /// <summary>
+    /// Opens the sound device; logs one line through <paramref name="log"/> when there is none. The back-end's own
+    /// messages go to <paramref name="chatter"/> when given (see <see cref="Hosting.NativeOutput"/>).
+    /// </summary>
+    public static RaylibAudio Open(Action<string> log, Action<string>? chatter = null)
     {
-        Raylib.InitAudioDevice();
+        if (chatter != null) Hosting.NativeOutput.Quietly(Raylib.InitAudioDevice, chatter);
+        else Raylib.InitAudioDevice();
         if (Raylib.IsAudioDeviceReady()) return new RaylibAudio(true);
         log("No sound device: the game runs silent.");
         return new RaylibAudio(false);
@@ -66,6 +70,26 @@ public sealed class RaylibAudio : IAudioDevice, IDisposable
     {
         foreach (var player in players.Keys.ToList()) Release(player);
     }
+
+    /// <summary>Holds every sound where it is (the window lost the focus); false plays them on from there.</summary>
+    public bool Paused
+    {
+        get => paused;
+        set
+        {
+            if (value == paused) return;
+            paused = value;
+            foreach (var voices in players.Values)
+                foreach (var voice in voices.OneShots.Prepend(voices.Main ?? default))
+                    if (Raylib.IsSoundValid(voice))
+                    {
+                        if (value) Raylib.PauseSound(voice);
+                        else Raylib.ResumeSound(voice);
+                    }
+        }
+    }
+
+    bool paused;
 
     /// <summary>Restarts looping clips that reached their end and frees finished one-shots.</summary>
     public void Update()

@@ -42,6 +42,19 @@ public sealed class EditorController(LevelEditor editor) : IInputSink
 
     public void Play(bool wholeLevel) => playRequest = Editor.PlayTestLevel(wholeLevel);
 
+    /// <summary>The level number the window is to start the real game at (the level just added to the game's list), once.</summary>
+    public int? TakeGameRequest()
+    {
+        var level = gameRequest;
+        gameRequest = null;
+        return level;
+    }
+
+    int? gameRequest;
+
+    /// <summary>Saves the level into the game's list; the window then starts the game at it.</summary>
+    public void AddToGame() => gameRequest = Editor.AddToGame();
+
     /// <summary>The window's close button, Esc with nothing to cancel, or the end of a run: asks first when edits are unsaved.</summary>
     public void RequestClose()
     {
@@ -117,6 +130,9 @@ public sealed class EditorController(LevelEditor editor) : IInputSink
             case KeyboardKey.Z when key.Ctrl: Editor.Undo(); return true;
             case KeyboardKey.Y when key.Ctrl: Editor.Redo(); return true;
             case KeyboardKey.S when key.Ctrl: Editor.Save(); return true;
+            case KeyboardKey.L when key.Ctrl: AddToGame(); return true;
+            case KeyboardKey.PageUp when key.Shift: Editor.ScrollProblems(-3); return true;
+            case KeyboardKey.PageDown when key.Shift: Editor.ScrollProblems(3); return true;
             case KeyboardKey.N when key.Ctrl: Editor.AddSubLevel(); return true;
             case KeyboardKey.Delete when key.Ctrl: Editor.RemoveSubLevel(); return true;
             case KeyboardKey.PageUp when key.Ctrl: Editor.MoveSubLevel(-1); return true;

@@ -28,12 +28,13 @@ public static class EditorHost
             Console.Error.WriteLine(Display.Missing);
             return 2;
         }
+        using var runLog = RunLog.Start(DataFolder.Resolve(options.DataDir));
         using var window = GameWindow.Open(options, Log);
-        using var audio = RaylibAudio.Open(Log);
+        using var audio = DesktopHost.OpenAudio(runLog);
         var devices = DesktopHost.Devices(options, audio);
         // The editor needs no content of its own; without it a new level has nowhere to be saved by default.
         string? content = null;
-        try { content = ContentFolder.Find(); }
+        try { content = ContentFolder.FindProject(); }
         catch (ContentException e) { Log(e.Message); }
         var runtime = new Runtime(devices with { ContentFolder = content });
         runtime.Resources.Register(GameTemplates.CreateReferences());
@@ -60,6 +61,7 @@ public static class EditorHost
         var playSteps = new FixedStep();
         bool back = false, wasClosing = false;
         int overFor = 0;
+        string? shownTitle = null;
         Raylib.SetTargetFPS(60);
 
         int frame = 0;
@@ -74,7 +76,7 @@ public static class EditorHost
                 controller.RequestClose();
             }
             wasClosing = closing;
-            if (Raylib.IsKeyPressed(HostInput.FullScreenKey)) Raylib.ToggleBorderlessWindowed();
+            window.Conventions.Frame();
             int width = Raylib.GetScreenWidth(), height = Raylib.GetScreenHeight();
             void Shots()
             {
@@ -103,7 +105,11 @@ public static class EditorHost
             }
 
             editing.Poll(script.TakeFrame(frame, (col, row) => controller.Screen.Centre(new GridPlace(row, col)), Log));
+            if (Raylib.GetMouseWheelMove() is var wheel and not 0) controller.Editor.ScrollProblems(wheel > 0 ? -1 : 1);
+            if (controller.TakeGameRequest() is { } number) GameLaunch.Start(number, options.DataDir, Log);
             window.Draw(() => painter.Draw(controller, width, height), Shots);
+            var title = $"{controller.Editor.Title} - Color Commute level editor";
+            if (title != shownTitle) Raylib.SetWindowTitle(shownTitle = title);
             if (controller.TakePlayRequest() is not { } level) continue;
             try { playing = PlayTestGame(devices, level, width, height); }
             catch (GameStartException e)

@@ -15,14 +15,18 @@ public static class EditorLayout
     public const float CharWidth = 0.56f;
 
     public static float TextSize(int width, int height) =>
-        MathF.Round(Math.Clamp(width >= height ? Math.Min(width / 1280f, height / 720f) * 17 : Math.Min(width / 540f, height / 960f) * 15, 10, 40));
+        MathF.Round(Math.Clamp(width >= height ? Math.Min(width / 1280f, height / 720f) * 17 : Math.Min(width / 540f, height / 960f) * 15, MinimumTextSize, 40));
+
+    /// <summary>The smallest text size: the editor stays readable in a phone-sized window.</summary>
+    public const float MinimumTextSize = 12;
 
     public static EditorScreen Build(LevelEditor editor, EditorController? controller, int width, int height)
     {
         float t = TextSize(width, height);
         float gap = MathF.Round(t * 0.4f);
         bool wide = width >= height;
-        float toolsWidth = MathF.Round(t * 9.5f);
+        // A tall window gives the tools more width, so their rows stay within the grid's height.
+        float toolsWidth = MathF.Round(t * (wide ? 9.5f : 11.5f));
         // The grid takes what the tools column and, in a wide window, the level's panel leave.
         float boardWidthLimit = (wide ? width * 0.48f : width) - toolsWidth - 3 * gap;
         float boardHeightLimit = (wide ? height : height * 0.5f) - 2 * gap - t * 1.6f;
@@ -49,7 +53,7 @@ public static class EditorLayout
     {
         var cell = editor.SelectedCell;
         flow.Heading(editor.Selected.ToString());
-        flow.Text(cell is null ? "no cell (hole)" : cell.SceneObject.Name);
+        flow.Text(editor.SelectedDescription);
         flow.Break();
         foreach (var color in Enum.GetValues<StickmanColor>())
             flow.Swatch(color, cell is { type: SlotType.Stickman } && cell.stickmanColor == color, () => editor.PlaceStickman(color));
@@ -76,6 +80,18 @@ public static class EditorLayout
     static void LevelPanel(Flow flow, LevelEditor editor, EditorController? controller)
     {
         var template = editor.Template;
+        // The actions first: in a small window they stay in view when the settings below run out of room.
+        flow.Button("Undo", editor.Undo);
+        flow.Button("Redo", editor.Redo);
+        flow.Button("Save", () => editor.Save());
+        flow.Button(editor.Proof is { IsRunning: true } ? "Cancel proof" : "Prove (F6)", () => { if (editor.Proof is { IsRunning: true }) editor.CancelProof(); else editor.Prove(); });
+        if (controller != null)
+        {
+            flow.Button("Play sub-level (F5)", () => controller.Play(wholeLevel: false));
+            flow.Button("Play level", () => controller.Play(wholeLevel: true));
+            flow.Button("Add to game (Ctrl+L)", controller.AddToGame);
+        }
+        flow.Break();
         flow.Heading($"Sub-level {editor.SubLevel + 1} of {editor.Document.SubLevels.Count}");
         flow.Button("<", () => editor.ShowSubLevel(editor.SubLevel - 1));
         flow.Button(">", () => editor.ShowSubLevel(editor.SubLevel + 1));
@@ -130,16 +146,6 @@ public static class EditorLayout
             flow.Break();
         }
 
-        flow.Button("Undo", editor.Undo);
-        flow.Button("Redo", editor.Redo);
-        flow.Button("Save", () => editor.Save());
-        flow.Button(editor.Proof is { IsRunning: true } ? "Cancel proof" : "Prove (F6)", () => { if (editor.Proof is { IsRunning: true }) editor.CancelProof(); else editor.Prove(); });
-        if (controller != null)
-        {
-            flow.Button("Play sub-level (F5)", () => controller.Play(wholeLevel: false));
-            flow.Button("Play level", () => controller.Play(wholeLevel: true));
-        }
-        flow.Break();
         if (editor.Message.Length > 0) flow.Line(editor.Message, WidgetLook.Text);
         Proof(flow, editor);
         Problems(flow, editor);
@@ -185,13 +191,12 @@ public static class EditorLayout
         }
     }
 
-    const int MaxProblemsShown = 12;
-
     static readonly string[] Help =
     [
         "Keys: R O Y P B U G stickman · M mystery · E empty · Del hole · N generator · D turn",
         "Shift+colour or Q queue · X random colour · V unstack · A car, then colour and 1-6 · Tab board/cars",
-        "Ctrl+Z/Y undo/redo · Ctrl+S save · F5 play · F6 prove · , . step the line · PgUp/PgDn sub-levels",
+        "Arrows move the selection (or the car) · Ctrl+Left/Right reorder cars · PgUp/PgDn sub-levels · Shift+PgUp/PgDn or the wheel scroll the problems",
+        "Ctrl+Z/Y undo/redo · Ctrl+S save · Ctrl+L add to the game and play it · F5 play-test · F6 prove · , . step the line",
     ];
 
     static string Percent(GaugeReading gauge, SimulatedPlayer player) => $"{100 * gauge.Wins(player) / gauge.Plays}%";
@@ -206,8 +211,10 @@ public static class EditorLayout
         flow.Break();
         // The shown sub-level's problems first: they are the ones being worked on.
         var ordered = editor.Problems.OrderBy(p => p.SubLevel == editor.SubLevel + 1 ? 0 : 1).ToList();
-        if (ordered.Count > MaxProblemsShown) flow.Line($"the first {MaxProblemsShown} of {ordered.Count}:", WidgetLook.Text);
-        foreach (var problem in ordered.Take(MaxProblemsShown))
+        // What does not fit below is left out: the list scrolls (the wheel, Shift+PgUp/PgDn).
+        var first = Math.Min(editor.ProblemScroll, Math.Max(ordered.Count - 1, 0));
+        if (ordered.Count > 1) flow.Line($"from the {first + 1}. of {ordered.Count} · the wheel or Shift+PgUp/PgDn scrolls", WidgetLook.Text);
+        foreach (var problem in ordered.Skip(first))
             flow.Line(Shown(problem.Text), WidgetLook.Problem, () =>
             {
                 if (problem.SubLevel is { } sub) editor.ShowSubLevel(sub - 1);

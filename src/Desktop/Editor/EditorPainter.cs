@@ -11,6 +11,8 @@ namespace Desktop.Editor;
 /// <summary>Draws the editor: the grid with its guide dots and cells, the marks on them, and the panels' widgets.</summary>
 public sealed class EditorPainter(SdfText text)
 {
+    // Text is never drawn smaller than this, in pixels: a longer label is cut instead.
+    const float MinimumTextSize = 12;
     static readonly Color Background = new(36, 40, 62, 255);
     static readonly Color BoardColor = new(58, 66, 100, 255);
     static readonly Color Ink = new(236, 238, 248, 255);
@@ -165,12 +167,12 @@ public sealed class EditorPainter(SdfText text)
         }
     }
 
-    /// <summary>Text inside a rectangle, made smaller (down to 70 %) and then cut with an ellipsis to fit its width.</summary>
+    /// <summary>Text inside a rectangle, made smaller (down to 70 %, never below 12 px) and then cut with an ellipsis to fit its width.</summary>
     void DrawText(string label, Rect r, float size, Color color, bool centred, bool bold = false)
     {
         float room = r.Width - size * 0.6f;
         float width = text.Measure(label, size).X;
-        if (width > room) size = MathF.Max(size * 0.7f, size * room / width);
+        if (width > room) size = MathF.Max(MathF.Max(size * 0.7f, size * room / width), MinimumTextSize);
         while (label.Length > 4 && text.Measure(label, size).X > room) label = label[..^4] + "...";
         var measured = text.Measure(label, size);
         var at = centred ? r.Center - measured / 2 : new Vector2(r.X + size * 0.3f, r.Center.Y - measured.Y / 2);

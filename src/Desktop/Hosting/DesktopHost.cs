@@ -26,8 +26,9 @@ public static class DesktopHost
         }
 
         int exitCode = 0;
+        using var runLog = RunLog.Start(DataFolder.Resolve(options.DataDir));
         using (var window = GameWindow.Open(options, Log))
-        using (var audio = RaylibAudio.Open(Log))
+        using (var audio = OpenAudio(runLog))
         {
             try { exitCode = Play(ColorCommuteGame.Start(Devices(options, audio), options.Game), options, audio, window); }
             catch (GameStartException e)
@@ -47,7 +48,8 @@ public static class DesktopHost
     static int Play(Runtime runtime, HostOptions options, RaylibAudio audio, GameWindow window)
     {
         int exitCode = 0;
-        var input = new HostInput(new EngineInputSink(runtime.Input));
+        var input = new HostInput(new EngineInputSink(runtime.Input), new GamepadInput(Log));
+        var conventions = window.Conventions;
         var script = new ScriptSchedule(options.Script);
         var screenshots = options.Screenshots.ToLookup(s => s.Frame, s => s.Path);
         var steps = new FixedStep();
@@ -62,20 +64,25 @@ public static class DesktopHost
             if (step >= (options.Frames ?? 0) / 2 && !clock.IsRunning) clock.Start();
             if (clock.IsRunning) measuredFrames++;
             Raylib.SetTargetFPS(options.FrameRate ?? runtime.TargetFrameRate);
-            if (Raylib.IsKeyPressed(HostInput.FullScreenKey)) Raylib.ToggleBorderlessWindowed();
+            conventions.Frame();
             if (Raylib.IsWindowResized()) runtime.Screen.Resize(Raylib.GetScreenWidth(), Raylib.GetScreenHeight());
 
-            input.PollDevices();
-            steps.Add(Raylib.GetFrameTime());
+            audio.Paused = conventions.Paused;
             int before = step;
-            while (More(step) && steps.TryTake())
+            if (!conventions.Paused)
             {
-                step++;
-                input.Play(script.TakeFrame(step, (column, row) => ColorCommuteGame.CellOnScreen(runtime, column, row), Log));
-                runtime.Step(FixedStep.StepSeconds);
-                if (screenshots.Contains(step)) break;
+                input.PollDevices();
+                steps.Add(Raylib.GetFrameTime());
+                while (More(step) && steps.TryTake())
+                {
+                    step++;
+                    input.Play(script.TakeFrame(step, (column, row) => ColorCommuteGame.CellOnScreen(runtime, column, row), Log));
+                    runtime.Step(FixedStep.StepSeconds);
+                    if (screenshots.Contains(step)) break;
+                }
+                audio.Update();
+                conventions.PointAt(runtime.Input.PointerOverPressable);
             }
-            audio.Update();
 
             window.Draw(runtime, () =>
             {
@@ -83,9 +90,14 @@ public static class DesktopHost
             });
         }
         var seconds = clock.Elapsed.TotalSeconds;
-        Console.WriteLine($"{step} steps in {frames} frames, the last {measuredFrames} frames in {seconds:0.00} s: {measuredFrames / Math.Max(seconds, 1e-6):0.0} FPS at {Raylib.GetScreenWidth()}x{Raylib.GetScreenHeight()}, {window.Scene.LastDrawCalls} scene draw calls");
+        // A counted run is a measurement: it says how fast it drew. A player's run ends quietly.
+        if (options.Frames != null)
+            Console.WriteLine($"{step} steps in {frames} frames, the last {measuredFrames} frames in {seconds:0.00} s: {measuredFrames / Math.Max(seconds, 1e-6):0.0} FPS at {Raylib.GetScreenWidth()}x{Raylib.GetScreenHeight()}, {window.Scene.LastDrawCalls} scene draw calls");
         return exitCode;
     }
+
+    /// <summary>The sound device, with the back-end's chatter kept off the console (it goes to the log file).</summary>
+    public static RaylibAudio OpenAudio(RunLog? runLog) => RaylibAudio.Open(Log, line => runLog?.Quiet(line));
 
     /// <summary>
     /// The window's devices: the player's store in --data-dir (or the usual data folder), the sound output, no

@@ -28,6 +28,8 @@ public sealed class GameWindow : IDisposable
     }
 
     public SceneRenderer Scene { get; }
+    /// <summary>The window's place, full screen, focus pause and cursor.</summary>
+    public WindowConventions Conventions { get; private set; } = null!;
     /// <summary>The interface font, for pictures drawn beside the game's own (the level editor's).</summary>
     public SdfText Text => text;
 
@@ -37,10 +39,12 @@ public sealed class GameWindow : IDisposable
         Raylib.SetTraceLogLevel(TraceLogLevel.Warning);
         bool msaa = options.Msaa && GraphicsDriver.HasDirectRendering();
         if (options.Msaa && !msaa) log("The display has no direct rendering: drawing in software, without anti-aliasing.");
-        Raylib.SetConfigFlags(ConfigFlags.ResizableWindow | (msaa ? ConfigFlags.Msaa4xHint : 0));
+        Raylib.SetConfigFlags(ConfigFlags.ResizableWindow | ConfigFlags.HighDpiWindow | ConfigFlags.HiddenWindow | (msaa ? ConfigFlags.Msaa4xHint : 0));
         Raylib.InitWindow(options.Width, options.Height, "Color Commute");
         Raylib.SetExitKey(KeyboardKey.Null); // Esc belongs to the game (settings popup)
-        return new GameWindow(msaa, log);
+        WindowIcon.Set(log);
+        var conventions = WindowConventions.Place(options, log);
+        return new GameWindow(msaa, log) { Conventions = conventions };
     }
 
     /// <summary>Draws the scene and the interface of <paramref name="runtime"/>; <paramref name="beforeShow"/> sees the finished picture.</summary>
@@ -64,6 +68,7 @@ public sealed class GameWindow : IDisposable
 
     public void Dispose()
     {
+        Conventions.Save();
         Scene.Dispose();
         ui.Dispose();
         text.Dispose();

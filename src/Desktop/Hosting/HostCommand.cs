@@ -184,6 +184,7 @@ public sealed class HostCommand : RootCommand
             EditorFile = result.GetValue(editor),
             Width = width,
             Height = height,
+            SizeGiven = result.GetValue(size) != null,
             Msaa = !result.GetValue(noMsaa),
             FrameRate = result.GetValue(noFrameCap) ? 0 : drawRate,
         };

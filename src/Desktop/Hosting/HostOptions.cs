@@ -20,6 +20,8 @@ public sealed record HostOptions
     public Engine.UI.Rect? SafeArea { get; init; }
     public int Width { get; init; } = 540;
     public int Height { get; init; } = 960;
+    /// <summary>The size was asked for: the window opens at it exactly, not where it was last left.</summary>
+    public bool SizeGiven { get; init; }
     public bool Msaa { get; init; } = true;
     /// <summary>
     /// Frames per second the window draws at: null holds the game's own rate, 0 draws as fast as the machine can (to

@@ -21,7 +21,7 @@ public sealed class ScriptSchedule(InputScript script)
         while (nextTap < script.Taps.Count && script.Taps[nextTap].Frame <= frame)
         {
             var tap = script.Taps[nextTap++];
-            if (Point(tap.Target, tap.X, tap.Y, boardToScreen) is { } point) events.Add(new ScriptEvent(ScriptEventKind.Tap, point));
+            if (Point(tap.Target, tap.X, tap.Y, boardToScreen) is { } point) events.Add(new ScriptEvent(tap.Hover ? ScriptEventKind.Move : ScriptEventKind.Tap, point));
             else log($"Tap at frame {tap.Frame}: the board has no cell at column {tap.X}, row {tap.Y}.");
         }
         while (nextDrag < script.Drags.Count && script.Drags[nextDrag].Frame <= frame)

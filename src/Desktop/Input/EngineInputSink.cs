@@ -2,7 +2,7 @@ using System.Numerics;
 
 namespace Desktop.Input;
 
-/// <summary>Queues the host's pointer and keys into the Engine's input system; only the keys of <see cref="KeyTable"/>, pressed without a modifier, reach the game.</summary>
+/// <summary>Queues the host's pointer and keys into the Engine's input system; only the keys of <see cref="KeyTable"/> reach the game.</summary>
 public sealed class EngineInputSink(Engine.Input.InputSystem input) : IInputSink
 {
     public void PointerMoved(Vector2 position) => input.QueuePointerMove(position);
@@ -11,6 +11,6 @@ public sealed class EngineInputSink(Engine.Input.InputSystem input) : IInputSink
 
     public void KeyPressed(KeyChord key)
     {
-        if (key.Modifiers == KeyModifiers.None && KeyTable.ToKey(key.Key) is { } known) input.QueueKeyDown(known);
+        if (KeyTable.ToKey(key) is { } known) input.QueueKeyDown(known);
     }
 }

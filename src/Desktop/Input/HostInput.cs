@@ -7,10 +7,15 @@ namespace Desktop.Input;
 /// <summary>
 /// Turns the window's mouse and keys, plus a script's taps, keys and drags, into finger and key events for an <see cref="IInputSink"/>.
 /// Keys the host keeps for itself (full screen) never reach the sink; <see cref="EngineInputSink"/> passes on those of <see cref="KeyTable"/>.
+/// The gamepads, when given, press keys too (see <see cref="GamepadInput"/>).
 /// </summary>
-public sealed class HostInput(IInputSink sink)
+public sealed class HostInput(IInputSink sink, GamepadInput? gamepads = null)
 {
     public static readonly KeyboardKey FullScreenKey = KeyboardKey.F11;
+
+    /// <summary>F11 or Alt+Enter went down this frame: the window toggles full screen.</summary>
+    public static bool FullScreenAsked() =>
+        Raylib.IsKeyPressed(FullScreenKey) || (Raylib.IsKeyPressed(KeyboardKey.Enter) && HeldModifiers() == KeyModifiers.Alt);
 
     readonly List<Vector2> releaseNextFrame = [];
     Vector2 lastPointer = new(float.NaN);
@@ -32,7 +37,12 @@ public sealed class HostInput(IInputSink sink)
         if (Raylib.IsMouseButtonReleased(MouseButton.Left)) sink.FingerUp(pointer);
 
         for (var key = (KeyboardKey)Raylib.GetKeyPressed(); key != KeyboardKey.Null; key = (KeyboardKey)Raylib.GetKeyPressed())
-            if (key != FullScreenKey) sink.KeyPressed(new KeyChord(key, HeldModifiers()));
+        {
+            var chord = new KeyChord(key, HeldModifiers());
+            if (key != FullScreenKey && chord != new KeyChord(KeyboardKey.Enter, KeyModifiers.Alt)) sink.KeyPressed(chord);
+        }
+        if (gamepads != null)
+            foreach (var key in gamepads.Poll(Raylib.GetFrameTime())) sink.KeyPressed(new KeyChord(key));
     }
 
     /// <summary>Plays a script's events of one step (or frame), after lifting the taps of the one before.</summary>

@@ -4,7 +4,7 @@ using Raylib_cs;
 namespace Desktop.Text;
 
 /// <summary>
-/// The game's text: a system font loaded as a signed distance field, so it stays crisp at any size, drawn with a dark
+/// The game's text: the shipped font loaded as a signed distance field, so it stays crisp at any size, drawn with a dark
 /// outline and a drop shadow. Falls back to Raylib's built-in font (outline drawn by offsets). Needs the window.
 /// </summary>
 public sealed class SdfText : IDisposable
@@ -38,16 +38,18 @@ public sealed class SdfText : IDisposable
     public Color OutlineColor { get; init; } = new(40, 32, 64, 255);
     public Color ShadowColor { get; init; } = new(30, 24, 50, 110);
 
-    /// <summary>Loads the system font, or the built-in one (with one line to <paramref name="log"/>) when there is none.</summary>
+    /// <summary>
+    /// Loads the shipped font, else the system font, else the built-in one (see <see cref="FontSource"/>; a fallback
+    /// is one line to <paramref name="log"/>).
+    /// </summary>
     public static SdfText Load(Action<string> log)
     {
-        var path = FontLocator.Find();
-        if (path == null)
-        {
-            log("No TrueType font found on this system; text uses the built-in font.");
-            return new SdfText(Raylib.GetFontDefault(), null);
-        }
-        var font = LoadSdf(File.ReadAllBytes(path));
+        var bytes = FontSource.Read(Path.Combine(AppContext.BaseDirectory, FontSource.ShippedPath), FontLocator.Find, log);
+        if (bytes == null) return new SdfText(Raylib.GetFontDefault(), null);
+        // The atlas warns of glyphs taller than the base size (the bar, the brackets): they are drawn all the same.
+        Raylib.SetTraceLogLevel(TraceLogLevel.Error);
+        var font = LoadSdf(bytes);
+        Raylib.SetTraceLogLevel(TraceLogLevel.Warning);
         Raylib.SetTextureFilter(font.Texture, TextureFilter.Bilinear);
         return new SdfText(font, Raylib.LoadShaderFromMemory(SdfVertexShader, SdfShader));
     }

@@ -112,6 +112,8 @@ public static class IconSet
             new(Arc(new(0.5f, 0.5f), 0.36f, -90, 30, 10), White, 0.12f),
         ],
         ["circle"] = [new(Disc(new(0.5f, 0.5f), 0.5f), White)],
+        // The keyboard highlight round a stickman, with a dark edge so it reads on light cells too.
+        ["ring"] = [new(Arc(new(0.5f, 0.5f), 0.44f, 0, 360, 40), Shade, 0.11f), new(Arc(new(0.5f, 0.5f), 0.44f, 0, 360, 40), White, 0.07f)],
         // The editor's layout cells, one per slot type. The generator's arrow points down, its direction unturned.
         ["SlotEmpty"] = [new(RoundBox(0.06f, 0.06f, 0.94f, 0.94f, 0.16f), new Color(206, 212, 232, 255))],
         ["SlotStickman"] =

@@ -19,6 +19,7 @@ public static class UIBands
             spans.Add(command switch
             {
                 ShapeCommand shape => (shape.Points.Min(p => p.Y), shape.Points.Max(p => p.Y)),
+                StrokeCommand stroke => (stroke.Points.Min(p => p.Y) - stroke.Width / 2, stroke.Points.Max(p => p.Y) + stroke.Width / 2),
                 IconCommand icon => (icon.Box.Y, icon.Box.Max.Y),
                 TextCommand line => (line.Position.Y, line.Position.Y + line.Size * TextDepth),
                 _ => (0f, screenHeight),

@@ -17,6 +17,7 @@ public abstract record UICommand
             bool same = (a[i], b[i]) switch
             {
                 (ShapeCommand x, ShapeCommand y) => x.Color.Equals(y.Color) && x.Points.SequenceEqual(y.Points),
+                (StrokeCommand x, StrokeCommand y) => x.Color.Equals(y.Color) && x.Width == y.Width && x.Points.SequenceEqual(y.Points),
                 var (x, y) => x.Equals(y),
             };
             if (!same) return false;
@@ -27,6 +28,9 @@ public abstract record UICommand
 
 /// <summary>A polygon fanned from its first point.</summary>
 public sealed record ShapeCommand(List<Vector2> Points, Color Color) : UICommand;
+
+/// <summary>A closed line round a polygon, <see cref="Width"/> pixels wide.</summary>
+public sealed record StrokeCommand(List<Vector2> Points, float Width, Color Color) : UICommand;
 
 /// <summary>A built-in icon fitted into <see cref="Box"/>, cut to <see cref="Clip"/> when a linear fill hides part of it.</summary>
 public sealed record IconCommand(IReadOnlyList<IconPart> Parts, Rect Box, Color Tint, Rect? Clip) : UICommand;

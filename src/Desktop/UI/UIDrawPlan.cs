@@ -9,11 +9,14 @@ namespace Desktop.UI;
 /// Turns the Engine's UI draw list into drawing steps, in the list's order (later items lie on top). Pure: the
 /// font's measure is passed in. Conventions: corner radii and font sizes are canvas units times the item's pixel
 /// scale; icons keep their proportions in the largest centred square; "panel" is a rounded card with a drop shadow;
-/// a sprite name that is not built in draws as the plain rounded rectangle (reported once per name).
+/// "focus" is a rounded frame; a sprite name that is not built in draws as the plain rounded rectangle (reported once per name).
 /// </summary>
 public sealed class UIDrawPlan(Func<string, float, float> measure, Action<string> log)
 {
     public const string Panel = "panel";
+    /// <summary>The keyboard highlight round a button: a rounded frame, its line a share of the shorter side.</summary>
+    public const string Focus = "focus";
+    const float FocusLine = 0.06f;
     const float ShadowDrop = 0.035f;
 
     readonly HashSet<string> reported = [];
@@ -58,6 +61,16 @@ public sealed class UIDrawPlan(Func<string, float, float> measure, Action<string
             commands.Add(new ShapeCommand(Filled(Polygon.RoundedRect(rect with { Y = rect.Y + drop }, radius), image, rect),
                 new Color(30, 24, 50, (int)(70 * item.Alpha))));
             commands.Add(new ShapeCommand(Filled(Polygon.RoundedRect(rect, radius), image, rect), tint));
+            return;
+        }
+        if (sprite == Focus)
+        {
+            var line = MathF.Max(3, MathF.Min(rect.Width, rect.Height) * FocusLine);
+            var frame = Polygon.RoundedRect(rect, radius);
+            frame.Add(frame[0]);
+            // A dark edge under the coloured line, so the frame reads on light cards and dark buttons alike.
+            commands.Add(new StrokeCommand(frame, line * 1.8f, new Color(40, 32, 64, (int)(200 * item.Alpha))));
+            commands.Add(new StrokeCommand(frame, line, tint));
             return;
         }
         if (!string.IsNullOrEmpty(sprite) && sprite != "circle")

@@ -50,6 +50,9 @@ public sealed class UIRenderer(SdfText text, Action<string> log) : IDisposable
                 case ShapeCommand shape:
                     ShapeDrawer.Fan(shape.Points, shape.Color);
                     break;
+                case StrokeCommand stroke:
+                    ShapeDrawer.Stroke(stroke.Points, stroke.Width, stroke.Color);
+                    break;
                 case IconCommand icon:
                     DrawIcon(icon);
                     break;

@@ -37,6 +37,15 @@ public sealed class InputSystem(Runtime runtime)
     /// <summary>True in the frame in which <paramref name="key"/> went down.</summary>
     public bool GetKeyDown(Key key) => keysDown[(int)key];
 
+    /// <summary>True in a frame in which any key went down.</summary>
+    public bool AnyKeyDown { get; private set; }
+
+    /// <summary>The pointer moved, went down or came up this frame: the player is using the mouse or touch.</summary>
+    public bool PointerUsedThisFrame { get; private set; }
+
+    /// <summary>What the pointer is over can be pressed: the host shows a hand cursor. Set by the game each frame.</summary>
+    public bool PointerOverPressable { get; set; }
+
     // ---- reports from the host (or a test) ----
 
     /// <summary>A finger (or the mouse button) went down at <paramref name="screen"/>.</summary>
@@ -77,6 +86,8 @@ public sealed class InputSystem(Runtime runtime)
     {
         PointerPressedThisFrame = false;
         PointerReleasedThisFrame = false;
+        PointerUsedThisFrame = false;
+        AnyKeyDown = false;
         Array.Clear(keysDown);
     }
 
@@ -86,6 +97,7 @@ public sealed class InputSystem(Runtime runtime)
         {
             case ReportKind.Key:
                 keysDown[(int)report.Key] = true;
+                AnyKeyDown = true;
                 return;
             case ReportKind.Down:
                 PointerHeld = true;
@@ -96,7 +108,9 @@ public sealed class InputSystem(Runtime runtime)
                 PointerReleasedThisFrame = true;
                 break;
         }
+        PointerUsedThisFrame = true;
         PointerPosition = report.Position;
+        Runtime.UI.PointerMoved(report.Position);
     }
 
     // One interface hit test and at most one ray per press, whoever listens.

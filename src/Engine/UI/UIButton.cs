@@ -17,8 +17,14 @@ public sealed class UIButton : UIWidget
     /// </summary>
     public UIEvent OnClick { get; } = new();
 
+    /// <summary>Scale of the button's branch while the pointer is over it, the host's hover reaction.</summary>
+    public float HoverScale = 1.08f;
+
     /// <summary>Held down by the pointer right now.</summary>
     public bool IsPressed { get; internal set; }
+
+    /// <summary>The pointer is over this button right now.</summary>
+    public bool IsHovered { get; internal set; }
 
     protected internal override void OnDisable() => SceneObject.RequireRuntime().UI.CancelPress(this);
 }

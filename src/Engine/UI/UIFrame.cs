@@ -35,7 +35,7 @@ readonly record struct UIFrame(Vector2 Origin, Vector2 Scale, Rect Local, float 
 
     /// <summary>
     /// The frame of a child object. An object without a <see cref="UIRect"/> keeps its transform and passes its
-    /// parent's rectangle on. <paramref name="pressedLook"/> shrinks pressed buttons, for drawing only.
+    /// parent's rectangle on. <paramref name="pressedLook"/> shrinks pressed buttons and swells hovered ones, for drawing only.
     /// </summary>
     public UIFrame Enter(SceneObject child, bool pressedLook)
     {
@@ -66,7 +66,11 @@ readonly record struct UIFrame(Vector2 Origin, Vector2 Scale, Rect Local, float 
             position = new Vector2(child.LocalPosition.X, child.LocalPosition.Y);
             local = new Rect(Div(Local.Min - position, scale), Div(Local.Size, scale));
         }
-        if (pressedLook && button is { IsPressed: true }) scale *= button.PressScale;
+        if (pressedLook && button != null)
+        {
+            if (button.IsPressed) scale *= button.PressScale;
+            else if (button.IsHovered) scale *= button.HoverScale;
+        }
         var frame = new UIFrame(LocalToCanvas(position), Scale * scale, local, Alpha, Interactable, BlocksRaycasts);
         return groups ? frame.WithGroups(child) : frame;
     }

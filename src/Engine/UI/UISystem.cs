@@ -17,6 +17,7 @@ public sealed class UISystem(Runtime runtime)
     readonly List<(SceneObject Obj, UIFrame Frame)> walk = [];
     readonly List<UIDrawItem> drawList = [];
     UIButton? pressed;
+    UIButton? hovered;
 
     internal Runtime Runtime { get; } = runtime;
 
@@ -30,6 +31,9 @@ public sealed class UISystem(Runtime runtime)
 
     /// <summary>The button held down by the pointer, if any.</summary>
     public UIButton? PressedButton => pressed;
+
+    /// <summary>The interactable button under the pointer, if any: it shows its hover look.</summary>
+    public UIButton? HoveredButton => hovered;
 
     internal void Register(Canvas canvas) => canvases.Add(canvas);
 
@@ -75,9 +79,40 @@ public sealed class UISystem(Runtime runtime)
         if (button != null && ButtonOf(Raycast(screen)) == button) button.OnClick.Invoke();
     }
 
+    /// <summary>The pointer moved to <paramref name="screen"/>: the button under it, if any, is hovered.</summary>
+    public void PointerMoved(Vector2 screen)
+    {
+        var button = ButtonOf(Raycast(screen));
+        if (button == hovered) return;
+        if (hovered != null) hovered.IsHovered = false;
+        hovered = button;
+        if (button != null) button.IsHovered = true;
+    }
+
+    /// <summary>The interactable button that a press at <paramref name="screen"/> would take, or null.</summary>
+    public UIButton? ButtonAt(Vector2 screen) => ButtonOf(Raycast(screen));
+
+    /// <summary>
+    /// Fills <paramref name="into"/> with every button a press could reach right now, each with its screen rectangle:
+    /// interactable, and the one a press at its own centre takes (so buttons under a popup are left out).
+    /// </summary>
+    public void ReachableButtons(List<(UIButton Button, Rect Screen)> into)
+    {
+        into.Clear();
+        foreach (var canvas in SortedCanvases().ToArray())
+            foreach (var (obj, frame) in Walk(canvas, pressedLook: false).ToArray())
+            {
+                if (frame.Alpha <= 0 || !frame.Interactable || obj.GetComponent<UIButton>() is not { Interactable: true, IsActiveAndEnabled: true } button) continue;
+                var screen = canvas.CanvasToScreen(frame.CanvasRect);
+                if (ButtonAt(screen.Center) == button) into.Add((button, screen));
+            }
+    }
+
     internal void CancelPress(UIButton button)
     {
         if (pressed == button) Release();
+        if (hovered == button) hovered = null;
+        button.IsHovered = false;
     }
 
     void Release()

@@ -36,6 +36,7 @@ public static class GameScene
         new SceneObject("AnalyticsHandler").AddComponent<AnalyticsHandler>();
         new SceneObject("NotificationManager").AddComponent<NotificationManager>();
         InterfaceBuilder.Build(new SceneObject("Interface"));
+        new SceneObject("KeyboardNavigator").AddComponent<Game.Navigation.KeyboardNavigator>();
 #if DEBUG
         if (GameOptions.Current.DebugKeys) new SceneObject("UIDebugger").AddComponent<UIDebugger>();
 #endif

@@ -292,6 +292,7 @@ public static class InterfaceBuilder
         panel.homeButton = SmallWideButton(card, "HomeButton", new Vector2(195, 270), C.Blue, "home", "Home", panel.HomeClicked);
         WideButton(card, "QuitButton", new Vector2(0, 95), C.Red, "quit", "Quit", panel.QuitClicked);
         CloseButton(card, panel.CloseClicked);
+        Text(card, "Version", Bottom, new Vector2(0, 36), new Vector2(500, 44), $"Version {Engine.Diagnostics.AppVersion.Text}", 34, C.DarkGrey).Outline = false;
     }
 
     /// <summary>A settings row: icon, caption and a slide toggle whose knob moves between two markers.</summary>

@@ -29,7 +29,7 @@ public class EditorLayoutTests
             Assert.False(Overlap(w.Rect, screen.Board) && w.Look != WidgetLook.Heading, $"'{w.Label}' lies on the grid");
         }
         foreach (var label in new[] { "Save", "Undo", "Prove (F6)", "Play sub-level (F5)", "Play level", "Add car", "Generator", "Take last" })
-            Assert.Contains(screen.Widgets, w => w.Label == label && w.Click != null);
+            Assert.True(screen.Widgets.Any(w => w.Label == label && w.Click != null), $"no '{label}'");
         Assert.Equal(2, screen.Widgets.Count(w => w.Look == WidgetLook.Car));
     }
 
@@ -48,5 +48,47 @@ public class EditorLayoutTests
         Assert.StartsWith("sub-level 1", problem.Label);
         f.Click(problem.Rect.Center);
         Assert.Equal((0, new GridPlace(5, 5)), (f.Editor.SubLevel, f.Editor.Selected));
+    }
+
+    [Fact]
+    public void The_problem_list_scrolls_past_what_fits_and_not_past_its_end()
+    {
+        var f = new EditorFixture(360, 640);
+        // Stickmen and no cars on each of six sub-levels: a problem for each.
+        for (int sub = 0; sub < 6; sub++)
+        {
+            if (sub > 0) f.Keys("Ctrl+N");
+            foreach (var (column, key) in new[] { (2, "R"), (4, "B"), (6, "G"), (8, "Y") })
+            {
+                f.Click(new GridPlace(5, column));
+                f.Keys(key);
+            }
+        }
+        var problems = f.Editor.Problems.Count;
+        Assert.True(problems >= 5, $"only {problems} problems");
+        string[] Shown() => [.. f.Controller.Screen.Widgets.Where(w => w.Look == WidgetLook.Problem).Select(w => w.Label)];
+        var top = Shown();
+
+        f.Keys("Shift+PageDown");
+
+        Assert.Equal(3, f.Editor.ProblemScroll);
+        Assert.NotEqual(top.FirstOrDefault(), Shown().FirstOrDefault());
+        Assert.Contains(f.Controller.Screen.Widgets, w => w.Label.StartsWith($"from the 4. of {problems}"));
+        for (int i = 0; i < 10; i++) f.Keys("Shift+PageDown");
+        Assert.Equal(problems - 1, f.Editor.ProblemScroll);
+        Assert.NotEmpty(Shown());
+        for (int i = 0; i < 10; i++) f.Keys("Shift+PageUp");
+        Assert.Equal(top, Shown());
+    }
+
+    [Fact]
+    public void The_selected_cell_is_named_as_a_player_would()
+    {
+        var f = new EditorFixture();
+        f.Click(new GridPlace(4, 4));
+        f.Keys("R", "M");
+        Assert.Contains(f.Controller.Screen.Widgets, w => w.Label == "Mystery Red stickman");
+        f.Keys("Delete");
+        Assert.Contains(f.Controller.Screen.Widgets, w => w.Label == "No cell (hole)");
     }
 }

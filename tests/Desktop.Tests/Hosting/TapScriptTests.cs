@@ -51,6 +51,8 @@ public class TapScriptTests
     [InlineData("10 drag board 1 2 3")]
     [InlineData("10 drag screen 1 2 3 4 0")]
     [InlineData("10 drag screen 1 2 3 4 5 6")]
+    [InlineData("10 hover 1 2")]
+    [InlineData("10 hover board 1")]
     [InlineData("10")]
     public void A_malformed_line_names_file_and_line(string line)
     {
@@ -59,9 +61,9 @@ public class TapScriptTests
     }
 
     [Fact]
-    public void The_schedule_hands_out_each_tap_and_key_once_and_skips_cells_off_the_board()
+    public void The_schedule_hands_out_each_tap_hover_and_key_once_and_skips_cells_off_the_board()
     {
-        var schedule = new ScriptSchedule(TapScript.Parse("t", ["2 screen 5 6", "2 board 9 9", "4 board 1 1", "2 key Enter"]));
+        var schedule = new ScriptSchedule(TapScript.Parse("t", ["2 screen 5 6", "2 board 9 9", "4 board 1 1", "2 key Enter", "4 hover screen 7 8"]));
         var log = new List<string>();
         Vector2? Board(int col, int row) => col < 6 ? new Vector2(col * 100, row * 100) : null;
 
@@ -70,7 +72,8 @@ public class TapScriptTests
             schedule.TakeFrame(2, Board, log.Add));
         Assert.Single(log);
         Assert.Empty(schedule.TakeFrame(3, Board, log.Add));
-        Assert.Equal([new ScriptEvent(ScriptEventKind.Tap, new Vector2(100, 100))], schedule.TakeFrame(4, Board, log.Add));
+        Assert.Equal([new ScriptEvent(ScriptEventKind.Tap, new Vector2(100, 100)), new ScriptEvent(ScriptEventKind.Move, new Vector2(7, 8))],
+            schedule.TakeFrame(4, Board, log.Add));
         Assert.Empty(schedule.TakeFrame(4, Board, log.Add));
     }
 

@@ -154,4 +154,20 @@ public sealed class ResourceStoreTests : IDisposable
         var beside = Directory.CreateDirectory(Path.Combine(executable, "content")).FullName;
         Assert.Equal(beside, ContentFolder.Find(executable, deep));
     }
+
+    [Fact]
+    public void The_project_content_folder_is_the_source_one_above_not_the_copy_beside_the_executable()
+    {
+        var executable = Directory.CreateDirectory(Path.Combine(content.Root, "src", "bin")).FullName;
+        Directory.CreateDirectory(Path.Combine(executable, "content"));
+        var elsewhere = Directory.CreateTempSubdirectory().FullName;
+        var inside = Directory.CreateDirectory(Path.Combine(content.Root, "src")).FullName;
+
+        Assert.Equal(content.Content, ContentFolder.FindProject(executable, elsewhere));
+        Assert.Equal(content.Content, ContentFolder.FindProject(executable, inside));
+        // Installed without the project: the copy beside the executable is all there is.
+        var installed = Directory.CreateTempSubdirectory().FullName;
+        var shipped = Directory.CreateDirectory(Path.Combine(installed, "content")).FullName;
+        Assert.Equal(shipped, ContentFolder.FindProject(installed, elsewhere));
+    }
 }
