@@ -13,9 +13,9 @@ public class KeyboardWindowTests
             "150 key Down", .. Enumerable.Range(0, 7).Select(i => $"{180 + 40 * i} key Space"),
             "# The win panel's Next, taken by Enter once it shows (an Enter before it does nothing).",
             "1000 key Enter", "1100 key Enter",
-            "# Level 2: the mouse hides the highlight; Escape opens the settings, Tab shows the highlight on Home, the next",
-            "# Tab goes round to the menu button.",
-            "1290 hover screen 5 5", "1300 key Escape", "1310 key Tab", "1320 key Tab", "1330 key Enter",
+            "# Level 2: the mouse hides the highlight; Escape opens the settings, Tab shows the highlight on its biggest",
+            "# button (Quit), Shift+Tab steps back to Home, and Enter goes home: nothing was tapped, so nothing is asked.",
+            "1290 hover screen 5 5", "1300 key Escape", "1310 key Tab", "1320 key Shift+Tab", "1330 key Enter",
             "# The main menu: Enter takes its Play.",
             "1500 key Enter",
         ]);
@@ -27,8 +27,10 @@ public class KeyboardWindowTests
         Assert.True(code == 0, output);
         Assert.DoesNotContain("Exception", output);
         Assert.All(shots.Values, shot => Assert.True(new FileInfo(shot).Length > 10_000, output));
-        // Level 1 was won: the stored level is the second.
-        Assert.Matches("\"level\": 1\\b", File.ReadAllText(Path.Combine(work, "data", "settings.json")));
+        // Level 1 was won with three stars; played by --level, it left the stored progress where it was.
+        var stored = File.ReadAllText(Path.Combine(work, "data", "settings.json"));
+        Assert.Matches("\"stars1\": 3\\b", stored);
+        Assert.DoesNotMatch("\"level\":", stored);
         Assert.Contains("Color Commute", File.ReadAllText(Path.Combine(work, "data", "logs", "color-commute.log")));
     }
 }

@@ -288,9 +288,9 @@ public static class InterfaceBuilder
         Toggle<MusicMuteButton>(card, "Music", "music", 120);
         Toggle<VibrationButton>(card, "Vibration", "vibration", -10);
         // Restart and home only over play; quit everywhere.
-        panel.restartButton = SmallWideButton(card, "RestartButton", new Vector2(-195, 270), C.Orange, "retry", "Restart", panel.RestartClicked);
-        panel.homeButton = SmallWideButton(card, "HomeButton", new Vector2(195, 270), C.Blue, "home", "Home", panel.HomeClicked);
-        WideButton(card, "QuitButton", new Vector2(0, 95), C.Red, "quit", "Quit", panel.QuitClicked);
+        panel.restartButton = SmallWideButton(card, "RestartButton", new Vector2(-195, 300), C.Orange, "retry", "Restart", panel.RestartClicked);
+        panel.homeButton = SmallWideButton(card, "HomeButton", new Vector2(195, 300), C.Blue, "home", "Home", panel.HomeClicked);
+        WideButton(card, "QuitButton", new Vector2(0, 135), C.Red, "quit", "Quit", panel.QuitClicked);
         CloseButton(card, panel.CloseClicked);
         Text(card, "Version", Bottom, new Vector2(0, 36), new Vector2(500, 44), $"Version {Engine.Diagnostics.AppVersion.Text}", 34, C.DarkGrey).Outline = false;
     }
