@@ -11,8 +11,6 @@ using Engine.Tweening;
 public class GeneratorSlot : Slot
 {
     const string TriggerState = "GeneratorTrigger";
-    // Positions within 0.00001 count as the same cell.
-    const float SameCellSquared = 9.99999944e-11f;
 
     /// <summary>Shows how many stickmen are still to come.</summary>
     public TextMesh? generatorText;
@@ -55,20 +53,15 @@ public class GeneratorSlot : Slot
     /// <summary>The board's node beside the generator on its release side, in board order; absent if there is none.</summary>
     public Node? FindTargetNode()
     {
-        var o = SceneObject;
-        var offset = direction switch
+        if (node == null || BoardController.Instance is not { } board) return null;
+        var (row, column) = direction switch
         {
-            GeneratorDirection.Up => o.Up,
-            GeneratorDirection.Down => -o.Up,
-            GeneratorDirection.Left => -o.Right,
-            _ => o.Right,
+            GeneratorDirection.Up => (node.Row - 1, node.Column),
+            GeneratorDirection.Down => (node.Row + 1, node.Column),
+            GeneratorDirection.Left => (node.Row, node.Column - 1),
+            _ => (node.Row, node.Column + 1),
         };
-        var wanted = o.Position + offset;
-        var board = BoardController.Instance;
-        if (board == null) return null;
-        foreach (var node in board.LoadedLevelNodes)
-            if (Vector3.DistanceSquared(node.SceneObject.Position, wanted) < SameCellSquared) return node;
-        return null;
+        return board.NodeAtCell(row, column);
     }
 
     /// <summary>Releases the next stickman when the release node is empty and entries are left; otherwise does nothing.</summary>
