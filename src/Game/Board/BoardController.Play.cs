@@ -222,6 +222,7 @@ public sealed partial class BoardController
             currentLevelTemplate = null;
             currentLevelNodes = [];
             routes = null;
+            play = null;
         }
         if (currentRail.IsAlive())
         {

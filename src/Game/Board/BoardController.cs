@@ -43,7 +43,7 @@ public sealed partial class BoardController : MonoSingleton<BoardController>
         foreach (var cell in root.GetComponentsInChildren<EditorSlot>())
         {
             var node = SpawnNode(cell);
-            (node.Row, node.Column) = (puzzle.Cells[currentLevelNodes.Count].Row, puzzle.Cells[currentLevelNodes.Count].Column);
+            (node.Row, node.Column, node.Cell) = (puzzle.Cells[currentLevelNodes.Count].Row, puzzle.Cells[currentLevelNodes.Count].Column, currentLevelNodes.Count);
             if (cell.type != SlotType.Empty) node.attachedSlot!.Initialize(cell);
             if (cell.type == SlotType.Stickman) node.attachedSlot!.SceneObject.LocalScale = Vector3.Zero;
             currentLevelNodes.Add(node);
@@ -54,6 +54,7 @@ public sealed partial class BoardController : MonoSingleton<BoardController>
         CenterLevel(currentLevelTemplate);
         currentLevelTemplate.SpawnWalls();
         routes = new Routes(puzzle);
+        StartRules(puzzle, currentLevelTemplate);
     }
 
     /// <summary>Creates the node for one layout cell, from the node template of its type, where the cell stands.</summary>
@@ -149,7 +150,7 @@ public sealed partial class BoardController : MonoSingleton<BoardController>
     }
 
     /// <summary>The first node, in board order, that names <paramref name="slot"/>: where its route starts.</summary>
-    int CellOf(Slot slot)
+    public int CellOf(Slot slot)
     {
         for (int i = 0; i < currentLevelNodes.Count; i++)
             if (currentLevelNodes[i].attachedSlot == slot) return i;

@@ -25,6 +25,8 @@ public class GeneratorSlot : Slot
     [NonSerialized] public bool isEmpty;
 
     int spawnIndex;
+    // This generator's number in the rules, found with the release node.
+    int generator = -1;
 
     /// <summary>Index of the next entry to release.</summary>
     public int SpawnIndex => spawnIndex;
@@ -45,6 +47,8 @@ public class GeneratorSlot : Slot
         yield return new WaitSeconds(0.1f);
         targetNode = FindTargetNode();
         if (targetNode == null) yield break;
+        var puzzle = BoardController.Required.Play.Puzzle;
+        generator = puzzle.Generators.ToList().FindIndex(g => g.Cell == node!.Cell);
         // A stickman authored on the release node releases the first entry when it leaves.
         targetNode.attachedSlot?.SetGenerator(this);
         PopNext();
@@ -64,20 +68,24 @@ public class GeneratorSlot : Slot
         return board.NodeAtCell(row, column);
     }
 
-    /// <summary>Releases the next stickman when the release node is empty and entries are left; otherwise does nothing.</summary>
+    /// <summary>Shows the next stickman the rules have released onto the release node; otherwise does nothing.</summary>
     public void PopNext()
     {
-        if (targetNode == null || spawnIndex >= queue.Count || !targetNode.IsEmpty) return;
+        if (targetNode == null || generator < 0) return;
         var board = BoardController.Required;
+        var play = board.Play;
+        int man = play.On(targetNode.Cell);
+        if (spawnIndex >= play.NextEntry(generator) || man < 0 || board.StickmanOf(man) != null) return;
         var settings = AnimationSettings.Required;
         var template = References.Instance?.stickmanPrefab
             ?? throw new InvalidOperationException("References has no stickman template for generators to release.");
 
-        var entry = queue[spawnIndex];
         var start = SceneObject.Position;
         var stickman = SceneObject.Instantiate(template, start, SceneObject.Rotation).GetComponent<StickmanSlot>()
             ?? throw new InvalidOperationException($"The stickman template '{template.Name}' has no StickmanSlot.");
-        stickman.SetDataFromGenerator(entry, targetNode);
+        // The rules have drawn the colour of a random entry already.
+        stickman.SetDataFromGenerator(new GeneratorData { stickmanColor = play.ColorOf(man) }, targetNode);
+        board.Show(man, stickman);
         var collider = stickman.BoxCollider;
         if (collider != null) collider.Enabled = false;
         targetNode.AttachSlot(stickman);
@@ -108,7 +116,8 @@ public class GeneratorSlot : Slot
     public void PushForUndo(Slot slot)
     {
         if (targetNode == null || targetNode.IsEmpty) return;
-        if (spawnedSlot.IsAlive() && spawnedSlot != slot)
+        // The rules have taken the release back already.
+        if (spawnedSlot.IsAlive() && spawnedSlot != slot && spawnIndex > BoardController.Required.Play.NextEntry(generator))
         {
             // Hidden at once so the node reads as holding only the returning stickman during this frame.
             spawnedSlot!.SceneObject.SetActive(false);

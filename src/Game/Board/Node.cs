@@ -13,6 +13,8 @@ public sealed class Node : Component
     /// <summary>The cell's row and column as the level file draws them (both from 1); set when the board is built.</summary>
     public int Row { get; set; }
     public int Column { get; set; }
+    /// <summary>The node's place in board order, which the rules number cells by.</summary>
+    public int Cell { get; set; }
 
     /// <summary>
     /// Nothing stands here now: no slot on an active object at or beneath this node.

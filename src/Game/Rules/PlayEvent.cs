@@ -5,4 +5,7 @@ public readonly record struct PlayEvent(PlayEventKind Kind, int Stickman, int At
 {
     /// <summary>For <see cref="PlayEventKind.MovedToCar"/>: the magnet pulled it.</summary>
     public bool ByMagnet { get; init; }
+
+    /// <summary>For <see cref="PlayEventKind.MovedToCar"/>: a car that came to the front called it out of its tray place.</summary>
+    public bool FromTray { get; init; }
 }

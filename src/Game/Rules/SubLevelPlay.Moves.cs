@@ -15,7 +15,7 @@ public sealed partial class SubLevelPlay
         if (!Routes.Bit(LegalTaps(), cell)) return TapResult.Refused;
         int man = standing[cell];
         Leave(cell);
-        undoMan = undoCell = undoPlace = None;
+        DropUndo();
         TapResult result;
         if (front < puzzle.Cars.Count && puzzle.Cars[front].Color == color[man] && given[front] < puzzle.Cars[front].Seats)
         {
@@ -25,11 +25,11 @@ public sealed partial class SubLevelPlay
         else
         {
             int p = 0;
-            while (tray[p] != None) p++;
+            while (!open[p] || tray[p] != None) p++;
             tray[p] = man;
             place[man] = StickmanPlace.Tray;
             at[man] = p;
-            (undoMan, undoCell, undoPlace) = (man, cell, p);
+            lastToTray = man;
             Raise(new PlayEvent(PlayEventKind.MovedToTray, man, p));
             if (FreePlaces == 0) Raise(new PlayEvent(PlayEventKind.TrayFull, None, p));
             result = TapResult.ToTray;
@@ -54,7 +54,7 @@ public sealed partial class SubLevelPlay
         return false;
     }
 
-    void GiveSeat(int man, bool byMagnet)
+    void GiveSeat(int man, bool byMagnet, bool fromTray = false)
     {
         int seat = given[front]++;
         seatMan[seatStart[front] + seat] = man;
@@ -62,7 +62,7 @@ public sealed partial class SubLevelPlay
         at[man] = front;
         seatOf[man] = seat;
         landed[man] = false;
-        Raise(new PlayEvent(PlayEventKind.MovedToCar, man, front, seat) { ByMagnet = byMagnet });
+        Raise(new PlayEvent(PlayEventKind.MovedToCar, man, front, seat) { ByMagnet = byMagnet, FromTray = fromTray });
         if (given[front] == puzzle.Cars[front].Seats) Raise(new PlayEvent(PlayEventKind.CarFull, None, front));
     }
 
@@ -82,10 +82,9 @@ public sealed partial class SubLevelPlay
         Raise(new PlayEvent(PlayEventKind.CarLeft, None, front));
         front++;
         arrived = false;
-        if (undoMan != None && place[undoMan] != StickmanPlace.Tray) undoMan = undoCell = undoPlace = None;
         if (front == puzzle.Cars.Count)
         {
-            undoMan = undoCell = undoPlace = None;
+            DropUndo();
             Status = PlayStatus.Won;
             Raise(new PlayEvent(PlayEventKind.Won, None, front));
         }
@@ -104,14 +103,15 @@ public sealed partial class SubLevelPlay
             int man = tray[p];
             if (man == None || color[man] != car.Color) continue;
             tray[p] = None;
-            if (man == undoMan) undoMan = undoCell = undoPlace = None;
-            GiveSeat(man, byMagnet: false);
+            if (man == undoMan || man == lastToTray) DropUndo();
+            GiveSeat(man, byMagnet: false, fromTray: true);
         }
     }
 
     /// <summary>
     /// Lets everything under way finish at once: passengers land, full cars leave, the cars behind move up and call
-    /// their stickmen; then a tray left full with nothing to free it loses.
+    /// their stickmen; the last tap into the tray becomes the move undo takes back if its stickman still waits there;
+    /// then a tray left full with nothing to free it loses.
     /// </summary>
     public void Settle()
     {
@@ -121,6 +121,7 @@ public sealed partial class SubLevelPlay
             for (int s = 0; s < given[front]; s++) Land(seatMan[seatStart[front] + s]);
             if (!Depart()) break;
         }
+        if (lastToTray != None) RecordUndo(lastToTray);
         if (Status == PlayStatus.Playing && FreePlaces == 0)
         {
             Status = PlayStatus.Lost;

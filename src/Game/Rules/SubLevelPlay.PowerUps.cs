@@ -3,11 +3,24 @@ namespace Game.Rules;
 // Undo, the magnet and the extra tray place.
 public sealed partial class SubLevelPlay
 {
-    /// <summary>The last tap put a stickman into a tray place and it still waits there.</summary>
+    /// <summary>A move into the tray is recorded and its stickman still waits in that place.</summary>
     public bool CanUndo => undoMan != None && place[undoMan] == StickmanPlace.Tray && at[undoMan] == undoPlace;
 
-    /// <summary>The stickman of the last move into the tray.</summary>
+    /// <summary>The stickman of the recorded move, or −1.</summary>
     public int UndoStickman => CanUndo ? undoMan : None;
+
+    /// <summary>The cell the recorded move left, or −1.</summary>
+    public int UndoCell => CanUndo ? undoCell : None;
+
+    /// <summary>Records the move of <paramref name="man"/> from its cell into its tray place as the one undo takes back.</summary>
+    public void RecordUndo(int man)
+    {
+        lastToTray = None;
+        if (place[man] == StickmanPlace.Tray) (undoMan, undoCell, undoPlace) = (man, home[man], at[man]);
+    }
+
+    /// <summary>Nothing is left to take back.</summary>
+    public void DropUndo() => undoMan = undoCell = undoPlace = lastToTray = None;
 
     /// <summary>Takes the last move into the tray back: the stickman stands on its cell again, its place is free, and what its generator released meanwhile goes back into the queue.</summary>
     public bool Undo()
@@ -15,7 +28,7 @@ public sealed partial class SubLevelPlay
         if (!CanUndo) return false;
         int man = undoMan, cell = undoCell;
         tray[undoPlace] = None;
-        undoMan = undoCell = undoPlace = None;
+        DropUndo();
         if (standing[cell] is var released and not None)
         {
             // Only the generator's own release can stand there: any tap since would have dropped the undo.
@@ -46,7 +59,7 @@ public sealed partial class SubLevelPlay
     public bool Magnet()
     {
         if (!CanMagnet) return false;
-        undoMan = undoCell = undoPlace = None;
+        DropUndo();
         int seats = puzzle.Cars[front].Seats - given[front];
         // The candidates are the ones before anyone flies: walk the cells once, taking as it goes, releasing after.
         Span<int> taken = stackalloc int[seats];
@@ -75,13 +88,17 @@ public sealed partial class SubLevelPlay
     }
 
     /// <summary>A locked tray place is left to open.</summary>
-    public bool CanAddPlace => unlocked < tray.Length;
+    public bool CanAddPlace => Array.IndexOf(open, false) >= 0;
 
     /// <summary>Opens the first locked tray place; a lost tray plays on.</summary>
-    public bool AddPlace()
+    public bool AddPlace() => OpenPlace(Array.IndexOf(open, false));
+
+    /// <summary>Opens tray place <paramref name="index"/> if it is locked; a lost tray plays on.</summary>
+    public bool OpenPlace(int index)
     {
-        if (!CanAddPlace) return false;
-        Raise(new PlayEvent(PlayEventKind.PlaceOpened, None, unlocked++));
+        if (index < 0 || open[index]) return false;
+        open[index] = true;
+        Raise(new PlayEvent(PlayEventKind.PlaceOpened, None, index));
         if (Status == PlayStatus.Lost) Status = PlayStatus.Playing;
         return true;
     }

@@ -19,29 +19,35 @@ public sealed partial class SubLevelPlay
     readonly int[] queueStart, seatStart;
     readonly UInt128 generatorCells;
 
+    readonly Func<StickmanColor>? drawColor;
+
     // Stickmen.
     readonly StickmanColor[] color;
     readonly bool[] hidden;
     readonly StickmanPlace[] place;
-    readonly int[] at, seatOf;
+    readonly int[] at, seatOf, home;
     readonly bool[] landed;
     // Cells: who stands there, and who stood there last (the magnet's board order reads that).
     readonly int[] standing, attached;
     UInt128 occupied;
     // Generators: the next queue entry.
     readonly int[] nextEntry;
-    // Tray places, open ones first; −1 free.
+    // Tray places, left to right: who holds each (−1 free), and which are open.
     readonly int[] tray;
-    int unlocked;
+    readonly bool[] open;
     // Cars: the front one, seats given and landed per car, and who has each seat.
     int front;
     bool arrived;
     readonly int[] given, seated, seatMan;
-    int undoMan = None, undoCell = None, undoPlace = None;
+    // The move undo takes back, and the last tap into the tray, which becomes that move once the board has settled.
+    int undoMan = None, undoCell = None, undoPlace = None, lastToTray = None;
 
-    public SubLevelPlay(Puzzle puzzle, int rewardedPlaces = 0)
+    /// <param name="rewardedPlaces">Tray places locked at the start, after the open ones.</param>
+    /// <param name="drawColor">Draws the colour of a random queue entry when it is released; without it, the first level colour.</param>
+    public SubLevelPlay(Puzzle puzzle, int rewardedPlaces = 0, Func<StickmanColor>? drawColor = null)
     {
         this.puzzle = puzzle;
+        this.drawColor = drawColor;
         routes = new Routes(puzzle);
         int cells = puzzle.Cells.Count;
         for (int i = 0; i < cells; i++)
@@ -52,10 +58,11 @@ public sealed partial class SubLevelPlay
         for (int g = 0; g < puzzle.Generators.Count; g++) queueStart[g + 1] = queueStart[g] + puzzle.Generators[g].Queue.Length;
         int men = queueStart[^1];
         color = new StickmanColor[men]; hidden = new bool[men]; place = new StickmanPlace[men];
-        at = new int[men]; seatOf = new int[men]; landed = new bool[men];
+        at = new int[men]; seatOf = new int[men]; home = new int[men]; landed = new bool[men];
         standing = new int[cells]; attached = new int[cells];
         nextEntry = new int[puzzle.Generators.Count];
         tray = new int[puzzle.TraySlotCount + rewardedPlaces];
+        open = new bool[tray.Length];
         seatStart = new int[puzzle.Cars.Count + 1];
         for (int c = 0; c < puzzle.Cars.Count; c++) seatStart[c + 1] = seatStart[c] + puzzle.Cars[c].Seats;
         given = new int[puzzle.Cars.Count + 1]; seated = new int[puzzle.Cars.Count + 1];
@@ -81,7 +88,7 @@ public sealed partial class SubLevelPlay
     public int InSeat(int car, int seat) => seatMan[seatStart[car] + seat];
 
     public int TrayPlaces => tray.Length;
-    public int UnlockedPlaces => unlocked;
+    public bool IsOpen(int place) => open[place];
     /// <summary>The stickman holding tray place <paramref name="index"/>, or −1.</summary>
     public int InTray(int index) => tray[index];
     public int FreePlaces
@@ -89,7 +96,7 @@ public sealed partial class SubLevelPlay
         get
         {
             int free = 0;
-            for (int i = 0; i < unlocked; i++) if (tray[i] == None) free++;
+            for (int i = 0; i < tray.Length; i++) if (open[i] && tray[i] == None) free++;
             return free;
         }
     }
@@ -131,11 +138,12 @@ public sealed partial class SubLevelPlay
         Array.Clear(seated);
         Array.Clear(landed);
         Array.Fill(seatOf, None);
+        Array.Fill(home, None);
+        for (int p = 0; p < open.Length; p++) open[p] = p < puzzle.TraySlotCount;
         occupied = 0;
-        unlocked = puzzle.TraySlotCount;
         front = 0;
         arrived = false;
-        undoMan = undoCell = undoPlace = None;
+        undoMan = undoCell = undoPlace = lastToTray = None;
         Status = puzzle.Cars.Count == 0 ? PlayStatus.Won : PlayStatus.Playing;
         int man = 0;
         for (int i = 0; i < puzzle.Cells.Count; i++)
@@ -151,6 +159,7 @@ public sealed partial class SubLevelPlay
             {
                 int id = queueStart[g] + k;
                 color[id] = puzzle.Generators[g].Queue[k] ?? puzzle.LevelColors.FirstOrDefault();
+                home[id] = None;
                 hidden[id] = false;
                 place[id] = StickmanPlace.Queued;
                 at[id] = g;
@@ -164,18 +173,19 @@ public sealed partial class SubLevelPlay
     {
         if (other.puzzle != puzzle) throw new ArgumentException("Only a play of the same sub-level can be copied.", nameof(other));
         other.color.CopyTo(color, 0); other.hidden.CopyTo(hidden, 0); other.place.CopyTo(place, 0);
-        other.at.CopyTo(at, 0); other.seatOf.CopyTo(seatOf, 0); other.landed.CopyTo(landed, 0);
+        other.at.CopyTo(at, 0); other.seatOf.CopyTo(seatOf, 0); other.home.CopyTo(home, 0); other.landed.CopyTo(landed, 0);
         other.standing.CopyTo(standing, 0); other.attached.CopyTo(attached, 0);
-        other.nextEntry.CopyTo(nextEntry, 0); other.tray.CopyTo(tray, 0);
+        other.nextEntry.CopyTo(nextEntry, 0); other.tray.CopyTo(tray, 0); other.open.CopyTo(open, 0);
         other.given.CopyTo(given, 0); other.seated.CopyTo(seated, 0); other.seatMan.CopyTo(seatMan, 0);
-        (occupied, unlocked, front, arrived, Status) = (other.occupied, other.unlocked, other.front, other.arrived, other.Status);
-        (undoMan, undoCell, undoPlace) = (other.undoMan, other.undoCell, other.undoPlace);
+        (occupied, front, arrived, Status) = (other.occupied, other.front, other.arrived, other.Status);
+        (undoMan, undoCell, undoPlace, lastToTray) = (other.undoMan, other.undoCell, other.undoPlace, other.lastToTray);
     }
 
     void Stand(int man, int cell)
     {
         place[man] = StickmanPlace.Cell;
         at[man] = cell;
+        home[man] = cell;
         standing[cell] = man;
         attached[cell] = man;
         occupied |= UInt128.One << cell;
@@ -194,6 +204,7 @@ public sealed partial class SubLevelPlay
         int cell = gen.ReleaseCell;
         if (cell == None || puzzle.ReleasedBy[cell] != g || standing[cell] != None || nextEntry[g] >= gen.Queue.Length) return;
         int man = queueStart[g] + nextEntry[g]++;
+        if (gen.Queue[man - queueStart[g]] == null && drawColor != null) color[man] = drawColor();
         Stand(man, cell);
         Raise(new PlayEvent(PlayEventKind.Released, man, cell, g));
     }

@@ -120,7 +120,7 @@ sealed class SideBySide
             if (m.On(i) is var man and >= 0) text.AppendLine($"cell {i}: {Man(man)}");
         for (int g = 0; g < m.Puzzle.Generators.Count; g++) text.AppendLine($"generator {g}: {m.NextEntry(g)} released");
         for (int p = 0; p < m.TrayPlaces; p++)
-            text.AppendLine($"place {p}: {(p >= m.UnlockedPlaces ? "locked" : m.InTray(p) is var man and >= 0 ? Man(man) : "free")}");
+            text.AppendLine($"place {p}: {(!m.IsOpen(p) ? "locked" : m.InTray(p) is var man and >= 0 ? Man(man) : "free")}");
         text.AppendLine($"cars left {m.FrontCar}");
         for (int s = 0; s < m.SeatsGiven(m.FrontCar); s++) text.AppendLine($"seat {s}: {Man(m.InSeat(m.FrontCar, s))}");
         text.AppendLine($"undo {(m.CanUndo ? Man(m.UndoStickman) : "none")}, magnet {m.CanMagnet}, lost {m.Status == PlayStatus.Lost}");

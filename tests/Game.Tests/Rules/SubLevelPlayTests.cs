@@ -57,6 +57,19 @@ public class SubLevelPlayTests
     }
 
     [Fact]
+    public void A_car_coming_to_the_front_calls_the_waiting_stickmen_of_its_colour_in_place_order_while_it_has_seats()
+    {
+        var play = Play(["BBRBBB"], ["R1", "B3", "B2"], tray: 6);
+        var waiting = new[] { (1, 1), (1, 2), (1, 4), (1, 5), (1, 6) }.Select(c => play.On(Cell(play, c.Item1, c.Item2))).ToList();
+        foreach (var c in new[] { 1, 2, 4, 5, 6 }) Assert.Equal(TapResult.ToTray, Tap(play, 1, c));
+        Tap(play, 1, 3);
+        play.Settle();
+        // The first blue car took the first three places' stickmen and left; the second one took the other two.
+        Assert.Equal([1, 1, 1, 2, 2], waiting.Select(play.Where));
+        Assert.Equal(PlayStatus.Won, play.Status);
+    }
+
+    [Fact]
     public void Undo_brings_the_stickman_back_and_puts_the_released_one_back_into_its_generator()
     {
         var play = Play(["R", "^"], ["B1", "R2"], tray: 2, new() { ["2,1"] = ["R", "B"] });
@@ -76,15 +89,20 @@ public class SubLevelPlayTests
     }
 
     [Fact]
-    public void A_car_calling_the_stickman_out_of_the_tray_drops_its_undo()
+    public void The_last_move_into_the_tray_is_undone_once_settled_unless_a_car_has_called_the_stickman_meanwhile()
     {
-        var play = Play(["BR"], ["R1", "B1"], tray: 2);
+        var play = Play(["BRB"], ["R1", "B1", "B1"], tray: 2);
         Tap(play, 1, 1);
-        Assert.True(play.CanUndo);
-        Tap(play, 1, 2);
         Assert.False(play.CanUndo);
         play.Settle();
-        Assert.Equal(PlayStatus.Won, play.Status);
+        Assert.True(play.CanUndo);
+        play.Undo();
+
+        // Tapped while the red car still waits for its passenger to land: the blue car that follows calls the blue one.
+        Tap(play, 1, 2);
+        Tap(play, 1, 1);
+        play.Settle();
+        Assert.Equal((2, false), (play.FrontCar, play.CanUndo));
     }
 
     [Fact]
