@@ -111,9 +111,9 @@ public sealed partial class BoardController
         SoundManager.Required.PlaySound("LevelStart", 1f);
         var settings = AnimationSettings.Required;
         var rows = LoadedStickmans
-            .GroupBy(s => s.SceneObject.Position.Y)
-            .OrderBy(row => row.Key)
-            .Select(row => row.OrderBy(s => s.SceneObject.Position.X).ToList<Slot>())
+            .GroupBy(s => s.Node!.Row)
+            .OrderByDescending(row => row.Key)
+            .Select(row => row.OrderBy(s => s.Node!.Column).ToList<Slot>())
             .ToList();
         foreach (var row in rows)
         {

@@ -63,10 +63,7 @@ public sealed partial class BoardController
         chosen?.OnClick(false);
     }
 
-    // Top row first (exactly equal heights form a row), then rightmost; ties keep the earlier in board order.
-    static bool Above(StickmanSlot a, StickmanSlot b)
-    {
-        Vector3 pa = a.SceneObject.Position, pb = b.SceneObject.Position;
-        return pa.Y > pb.Y || (pa.Y == pb.Y && pa.X > pb.X);
-    }
+    // Top row first, then rightmost, by the cells they stand on.
+    static bool Above(StickmanSlot a, StickmanSlot b) =>
+        a.Node!.Row < b.Node!.Row || (a.Node.Row == b.Node.Row && a.Node.Column > b.Node.Column);
 }
