@@ -8,6 +8,6 @@ if (args is ["play"]) return HeadlessPlayBenchmark.Quick();
 // With no arguments every benchmark runs, the window's only where there is a display; `-- --filter '*Route*'` and the like pick some.
 bool display = Display.IsAvailable(Environment.GetEnvironmentVariable);
 if (args.Length == 0 && !display) Console.WriteLine($"The window benchmark is left out. {Display.Missing}");
-string[] everything = display ? ["--filter", "*"] : ["--filter", "*EngineFrame*", "*Route*", "*PlayFrame*", "*HeadlessPlay*", "*Generator*"];
+string[] everything = display ? ["--filter", "*"] : ["--filter", "*EngineFrame*", "*Route*", "*PlayFrame*", "*HeadlessPlay*", "*Generator*", "*Rules*"];
 BenchmarkDotNet.Running.BenchmarkSwitcher.FromAssembly(typeof(Program).Assembly).Run(args.Length == 0 ? everything : args);
 return 0;

@@ -70,7 +70,7 @@ public static class ColorCommuteGame
         if (levels.levels[index] is not GameLevel { subLevels: [var board, ..] }) return;
         var slots = board.GetComponentsInChildren<EditorSlot>(includeInactive: true);
         foreach (var (column, row) in cells)
-            if (!slots.Any(s => Vector3.DistanceSquared(s.SceneObject.LocalPosition, LevelReader.CellPosition(row, column)) < 1e-4f))
+            if (!slots.Any(s => LevelReader.GridPlace(s.SceneObject.LocalPosition) == (row, column)))
                 throw new GameStartException($"--move-test: the first board of level {index + 1} has no cell at column {column}, row {row}.");
     }
 

@@ -17,7 +17,7 @@ public sealed record LevelStats(int Number, string File, GameLevel Level, IReadO
             var (path, level) = loaded[i];
             var puzzles = level.subLevels.Select(Puzzle.FromTemplate).ToList();
             var solutions = puzzles.Select(p => Solver.Solve(p)).ToList();
-            var gauge = puzzles.All(p => Rules.Unsupported(p) == null) ? DifficultyGauge.Measure(puzzles) : null;
+            var gauge = puzzles.All(p => Game.Rules.PlayKey.Unsupported(p) == null) ? DifficultyGauge.Measure(puzzles) : null;
             stats[i] = new LevelStats(i + 1, Path.GetFileName(path), level, puzzles, solutions, gauge);
         });
         return [.. stats];

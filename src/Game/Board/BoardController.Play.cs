@@ -1,6 +1,7 @@
 using System.Collections;
 using System.Numerics;
 using Engine.Tweening;
+using Game.Rules;
 
 /// <summary>The play of a level: starting sub-levels, taps, moving on, winning and losing.</summary>
 public sealed partial class BoardController
@@ -110,9 +111,9 @@ public sealed partial class BoardController
         SoundManager.Required.PlaySound("LevelStart", 1f);
         var settings = AnimationSettings.Required;
         var rows = LoadedStickmans
-            .GroupBy(s => s.SceneObject.Position.Y)
-            .OrderBy(row => row.Key)
-            .Select(row => row.OrderBy(s => s.SceneObject.Position.X).ToList<Slot>())
+            .GroupBy(s => s.Node!.Row)
+            .OrderByDescending(row => row.Key)
+            .Select(row => row.OrderBy(s => s.Node!.Column).ToList<Slot>())
             .ToList();
         foreach (var row in rows)
         {
@@ -135,15 +136,11 @@ public sealed partial class BoardController
     public void ResetOutlines()
     {
         // One flood of the board answers for every stickman what CheckPath's hasPath would, one search each.
-        var graph = Graph;
-        if (freeSlots.Length < graph.Count) freeSlots = new bool[graph.Count];
-        graph.FreeSlots(GetCurrentJumpNodes(), freeSlots);
+        var free = Routes.Free(Routes.All, Blocked());
         for (int i = 0; i < currentLevelNodes.Count; i++)
             if (currentLevelNodes[i].attachedSlot is StickmanSlot stickman && stickman.IsAlive())
-                stickman.SetOutline(!stickman.IsTray && !stickman.IsSeating && freeSlots[FirstNodeOf(stickman, i)]);
+                stickman.SetOutline(!stickman.IsTray && !stickman.IsSeating && Routes.Bit(free, FirstNodeOf(stickman, i)));
     }
-
-    bool[] freeSlots = [];
 
     // A stickman's route starts at the first node, in board order, that names it.
     int FirstNodeOf(StickmanSlot stickman, int upTo)
@@ -224,7 +221,8 @@ public sealed partial class BoardController
             currentLevelTemplate!.SceneObject.Destroy();
             currentLevelTemplate = null;
             currentLevelNodes = [];
-            graph = null;
+            routes = null;
+            play = null;
         }
         if (currentRail.IsAlive())
         {

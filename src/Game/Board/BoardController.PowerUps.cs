@@ -6,8 +6,8 @@ public sealed partial class BoardController
     {
         get
         {
-            if (CurrentRail?.GetCurrentCar() is not { } car || car.AvailableSeats() == 0) return false;
-            return MagnetCandidates(car.Color).Count > 0 && car.IsInPosition;
+            if (CurrentRail?.GetCurrentCar() is not { } car) return false;
+            return Play.CanMagnet && car.IsInPosition;
         }
     }
 
@@ -18,16 +18,10 @@ public sealed partial class BoardController
     public void Magnet()
     {
         UndoData = null;
-        var car = CurrentRail?.GetCurrentCar() ?? throw new InvalidOperationException("The magnet needs a car at the front.");
-        var seats = car.AvailableSeats();
-        // Taken before anyone flies, so stickmen that generators release meanwhile are not pulled this time.
-        var taken = MagnetCandidates(car.Color).Take(seats).ToList();
+        if (CurrentRail?.GetCurrentCar() == null) throw new InvalidOperationException("The magnet needs a car at the front.");
         SoundManager.Required.PlaySound("PowerUp", 1);
-        foreach (var stickman in taken)
-        {
-            car.SetStickman(stickman);
-            stickman.MagnetToCar();
-        }
+        // The rules pick the stickmen and give them their seats; each flies as it is told.
+        Play.Magnet();
         ResetOutlines();
     }
 
@@ -38,7 +32,4 @@ public sealed partial class BoardController
         SoundManager.Required.PlaySound("PowerUp", 1);
         LoadedTray.AddSlot();
     }
-
-    List<StickmanSlot> MagnetCandidates(StickmanColor color) =>
-        LoadedStickmans.Where(s => s.Color == color && !s.isMystery && !s.IsSeating).ToList();
 }

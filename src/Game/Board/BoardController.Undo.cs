@@ -3,16 +3,26 @@ public sealed partial class BoardController
     UndoData? undoData;
 
     /// <summary>
-    /// The move undo can take back, or null. Reads null once the move can no longer be taken back as recorded
-    /// (its stickman left the tray place for a car, or the sub-level moved on), so nothing is charged for it.
-    /// Every write refreshes the undo button.
+    /// The move undo can take back, as the rules keep it, or null. Reads null once the move can no longer be taken
+    /// back (its stickman left the tray place for a car, or the sub-level moved on), so nothing is charged for it.
+    /// Writing null drops it; every write refreshes the undo button.
     /// </summary>
     public UndoData? UndoData
     {
-        get => undoData != null && StillUndoable(undoData) ? undoData : null;
+        get
+        {
+            if (play is not { CanUndo: true } rules || StickmanOf(rules.UndoStickman) is not { } stickman) return null;
+            var place = LoadedTray.traySlots.ElementAtOrDefault(rules.Where(rules.UndoStickman));
+            // The figures must still be where the move left them: in their place, not on the way to a seat.
+            if (!place.IsAlive() || place!.CurrentStickman != stickman || stickman.IsSeating) return null;
+            if (undoData?.undoSlot != stickman)
+                undoData = new UndoData { undoSlot = stickman, undoNode = currentLevelNodes[rules.UndoCell], undoTray = place };
+            return undoData;
+        }
         set
         {
-            undoData = value;
+            if (value == null) play?.DropUndo();
+            else if (value.undoSlot is StickmanSlot stickman && stickman.Number >= 0) Play.RecordUndo(stickman.Number);
             (UIManager.Instance?.GetPanel(PanelType.InGame) as InGamePanel)?.UndoButton?.CheckHighlight();
         }
     }
@@ -34,6 +44,7 @@ public sealed partial class BoardController
             return;
         }
         SoundManager.Required.PlaySound("PowerUp", 1f);
+        Play.Undo();
         move.undoSlot.Retract(move.undoNode);
         move.undoTray.EmptySlot();
         UndoData = null;
@@ -52,17 +63,7 @@ public sealed partial class BoardController
         chosen?.OnClick(false);
     }
 
-    // Top row first (exactly equal heights form a row), then rightmost; ties keep the earlier in board order.
-    static bool Above(StickmanSlot a, StickmanSlot b)
-    {
-        Vector3 pa = a.SceneObject.Position, pb = b.SceneObject.Position;
-        return pa.Y > pb.Y || (pa.Y == pb.Y && pa.X > pb.X);
-    }
-
-    // A car that calls the stickman gives it a seat; a tray reset destroys it; a new sub-level has other nodes.
-    bool StillUndoable(UndoData move) =>
-        move.undoSlot.IsAlive() && move.undoTray.IsAlive()
-        && move.undoTray.CurrentStickman == move.undoSlot
-        && move.undoSlot is not StickmanSlot { IsSeating: true }
-        && currentLevelNodes.Contains(move.undoNode);
+    // Top row first, then rightmost, by the cells they stand on.
+    static bool Above(StickmanSlot a, StickmanSlot b) =>
+        a.Node!.Row < b.Node!.Row || (a.Node.Row == b.Node.Row && a.Node.Column > b.Node.Column);
 }

@@ -1,5 +1,6 @@
+using Game.Rules;
 using GameAssets.Scripts;
-using Engine.Mathematics;
+using LevelDesign;
 
 /// <summary>Runs the play of one level: builds the current sub-level's board and answers route queries on it.</summary>
 public sealed partial class BoardController : MonoSingleton<BoardController>
@@ -7,7 +8,8 @@ public sealed partial class BoardController : MonoSingleton<BoardController>
     LevelTemplate? currentLevelTemplate;
     List<Node> currentLevelNodes = [];
     Rails? currentRail;
-    BoardGraph? graph;
+    Routes? routes;
+    readonly List<int> route = [];
 
     /// <summary>The level being played; its sub-level templates are what <see cref="InstantiateSubLevel"/> builds.</summary>
     public GameLevel? LoadedLevel { get; set; }
@@ -29,6 +31,7 @@ public sealed partial class BoardController : MonoSingleton<BoardController>
         var root = SceneObject.Instantiate(level.subLevels[index], SceneObject);
         currentLevelTemplate = root.GetComponent<LevelTemplate>()
             ?? throw new InvalidOperationException($"Sub-level {index} ('{root.Name}') has no LevelTemplate on its root.");
+        var puzzle = Puzzle.FromTemplate(root);
         root.Position += Vector3.UnitX * (spacing * index);
 
         var railsTemplate = References.Required.rails ?? throw new InvalidOperationException("References has no rails template.");
@@ -40,6 +43,7 @@ public sealed partial class BoardController : MonoSingleton<BoardController>
         foreach (var cell in root.GetComponentsInChildren<EditorSlot>())
         {
             var node = SpawnNode(cell);
+            (node.Row, node.Column, node.Cell) = (puzzle.Cells[currentLevelNodes.Count].Row, puzzle.Cells[currentLevelNodes.Count].Column, currentLevelNodes.Count);
             if (cell.type != SlotType.Empty) node.attachedSlot!.Initialize(cell);
             if (cell.type == SlotType.Stickman) node.attachedSlot!.SceneObject.LocalScale = Vector3.Zero;
             currentLevelNodes.Add(node);
@@ -49,7 +53,8 @@ public sealed partial class BoardController : MonoSingleton<BoardController>
         SetAllJumpNodesForLevel(currentLevelTemplate);
         CenterLevel(currentLevelTemplate);
         currentLevelTemplate.SpawnWalls();
-        graph = new BoardGraph(currentLevelNodes);
+        routes = new Routes(puzzle);
+        StartRules(puzzle, currentLevelTemplate);
     }
 
     /// <summary>Creates the node for one layout cell, from the node template of its type, where the cell stands.</summary>
@@ -67,16 +72,13 @@ public sealed partial class BoardController : MonoSingleton<BoardController>
         return SceneObject.Instantiate(template, editorSlot.SceneObject.Position, Quaternion.Identity, parent);
     }
 
-    /// <summary>Marks the exit row: every node as high as the highest, in board order.</summary>
+    /// <summary>Marks the exit row: every node of the topmost row, in board order.</summary>
     public void SetAllJumpNodesForLevel(LevelTemplate subLevel)
     {
         if (currentLevelNodes.Count == 0)
             throw new InvalidOperationException($"Sub-level '{subLevel.SceneObject.Name}' has no active layout cell.");
-        var top = currentLevelNodes[0];
-        foreach (var node in currentLevelNodes)
-            if (node.SceneObject.Position.Y > top.SceneObject.Position.Y) top = node;
-        var topY = top.SceneObject.Position.Y;
-        subLevel.JumpNodes = currentLevelNodes.Where(n => Approximately.Equal(n.SceneObject.Position.Y, topY)).ToList();
+        var top = currentLevelNodes.Min(n => n.Row);
+        subLevel.JumpNodes = currentLevelNodes.Where(n => n.Row == top).ToList();
         foreach (var node in subLevel.JumpNodes) node.SetJumpNode();
     }
 
@@ -87,16 +89,12 @@ public sealed partial class BoardController : MonoSingleton<BoardController>
         return subLevel.customLevelSpace ? offset + Vector3.UnitY * subLevel.height : offset;
     }
 
-    // Kept from the centring, so that finding a cell needs no settings (the window asks from outside a frame).
-    Vector3 centredBy;
-
     /// <summary>The current board's node at (row, column) as the level file draws it (both from 1), or null for a hole or outside.</summary>
     public Node? NodeAtCell(int row, int column)
     {
         if (currentLevelTemplate == null) return null;
-        var wanted = LevelReader.CellPosition(row, column) - centredBy;
         foreach (var node in currentLevelNodes)
-            if (Vector3.DistanceSquared(node.SceneObject.LocalPosition, wanted) < 1e-4f) return node;
+            if (node.Row == row && node.Column == column) return node;
         return null;
     }
 
@@ -104,12 +102,19 @@ public sealed partial class BoardController : MonoSingleton<BoardController>
     public void CenterLevel(LevelTemplate subLevel)
     {
         var offset = BoardOffset(subLevel);
-        centredBy = offset;
         foreach (var node in currentLevelNodes) node.SceneObject.Position -= offset;
     }
 
     /// <summary>The route of <paramref name="slot"/> from its node into the exit row; false with a null route when there is none.</summary>
-    public bool TryPath(Slot slot, out List<Node>? path) => Graph.TryPath(slot, GetCurrentJumpNodes(), out path);
+    public bool TryPath(Slot slot, out List<Node>? path)
+    {
+        path = null;
+        int start = CellOf(slot);
+        if (!Routes.TryRoute(start, Blocked(), route, Where(slot, currentLevelNodes[start]))) return false;
+        path = new List<Node>(route.Count);
+        foreach (var cell in route) path.Add(currentLevelNodes[cell]);
+        return true;
+    }
 
     /// <summary>The tray's room (asked first), then the route of <paramref name="slot"/>.</summary>
     public PathResult CheckPath(Slot slot)
@@ -120,11 +125,35 @@ public sealed partial class BoardController : MonoSingleton<BoardController>
     }
 
     /// <summary>Whether <paramref name="slot"/> has a free route: the <c>hasPath</c> of <see cref="CheckPath"/>, allocating nothing.</summary>
-    public bool HasFreeRoute(Slot slot) => Graph.HasRoute(slot, GetCurrentJumpNodes());
+    public bool HasFreeRoute(Slot slot) => Routes.HasRoute(CellOf(slot), Blocked());
 
     /// <summary>The current exit row: the template's own list, not a copy.</summary>
     public List<Node> GetCurrentJumpNodes() =>
         (currentLevelTemplate ?? throw new InvalidOperationException("No sub-level has been built.")).JumpNodes;
 
-    BoardGraph Graph => graph ?? throw new InvalidOperationException("No sub-level has been built.");
+    Routes Routes => routes ?? throw new InvalidOperationException("No sub-level has been built.");
+
+    /// <summary>The cells something stands on now: a stickman or a generator.</summary>
+    UInt128 Blocked()
+    {
+        UInt128 blocked = 0;
+        for (int i = 0; i < currentLevelNodes.Count; i++)
+            if (!currentLevelNodes[i].IsEmpty) blocked |= UInt128.One << i;
+        return blocked;
+    }
+
+    /// <summary>Where <paramref name="slot"/> stands, in cells of the board its node <paramref name="home"/> belongs to (1 unit apart).</summary>
+    static (double Row, double Column, double Height) Where(Slot slot, Node home)
+    {
+        var d = slot.SceneObject.Position - home.SceneObject.Position;
+        return (home.Row - (double)d.Y, home.Column + (double)d.X, d.Z);
+    }
+
+    /// <summary>The first node, in board order, that names <paramref name="slot"/>: where its route starts.</summary>
+    public int CellOf(Slot slot)
+    {
+        for (int i = 0; i < currentLevelNodes.Count; i++)
+            if (currentLevelNodes[i].attachedSlot == slot) return i;
+        throw new ArgumentException($"{slot} is attached to no node of the board.", nameof(slot));
+    }
 }

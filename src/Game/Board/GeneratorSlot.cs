@@ -11,8 +11,6 @@ using Engine.Tweening;
 public class GeneratorSlot : Slot
 {
     const string TriggerState = "GeneratorTrigger";
-    // Positions within 0.00001 count as the same cell.
-    const float SameCellSquared = 9.99999944e-11f;
 
     /// <summary>Shows how many stickmen are still to come.</summary>
     public TextMesh? generatorText;
@@ -27,6 +25,8 @@ public class GeneratorSlot : Slot
     [NonSerialized] public bool isEmpty;
 
     int spawnIndex;
+    // This generator's number in the rules, found with the release node.
+    int generator = -1;
 
     /// <summary>Index of the next entry to release.</summary>
     public int SpawnIndex => spawnIndex;
@@ -47,6 +47,8 @@ public class GeneratorSlot : Slot
         yield return new WaitSeconds(0.1f);
         targetNode = FindTargetNode();
         if (targetNode == null) yield break;
+        var puzzle = BoardController.Required.Play.Puzzle;
+        generator = puzzle.Generators.ToList().FindIndex(g => g.Cell == node!.Cell);
         // A stickman authored on the release node releases the first entry when it leaves.
         targetNode.attachedSlot?.SetGenerator(this);
         PopNext();
@@ -55,36 +57,35 @@ public class GeneratorSlot : Slot
     /// <summary>The board's node beside the generator on its release side, in board order; absent if there is none.</summary>
     public Node? FindTargetNode()
     {
-        var o = SceneObject;
-        var offset = direction switch
+        if (node == null || BoardController.Instance is not { } board) return null;
+        var (row, column) = direction switch
         {
-            GeneratorDirection.Up => o.Up,
-            GeneratorDirection.Down => -o.Up,
-            GeneratorDirection.Left => -o.Right,
-            _ => o.Right,
+            GeneratorDirection.Up => (node.Row - 1, node.Column),
+            GeneratorDirection.Down => (node.Row + 1, node.Column),
+            GeneratorDirection.Left => (node.Row, node.Column - 1),
+            _ => (node.Row, node.Column + 1),
         };
-        var wanted = o.Position + offset;
-        var board = BoardController.Instance;
-        if (board == null) return null;
-        foreach (var node in board.LoadedLevelNodes)
-            if (Vector3.DistanceSquared(node.SceneObject.Position, wanted) < SameCellSquared) return node;
-        return null;
+        return board.NodeAtCell(row, column);
     }
 
-    /// <summary>Releases the next stickman when the release node is empty and entries are left; otherwise does nothing.</summary>
+    /// <summary>Shows the next stickman the rules have released onto the release node; otherwise does nothing.</summary>
     public void PopNext()
     {
-        if (targetNode == null || spawnIndex >= queue.Count || !targetNode.IsEmpty) return;
+        if (targetNode == null || generator < 0) return;
         var board = BoardController.Required;
+        var play = board.Play;
+        int man = play.On(targetNode.Cell);
+        if (spawnIndex >= play.NextEntry(generator) || man < 0 || board.StickmanOf(man) != null) return;
         var settings = AnimationSettings.Required;
         var template = References.Instance?.stickmanPrefab
             ?? throw new InvalidOperationException("References has no stickman template for generators to release.");
 
-        var entry = queue[spawnIndex];
         var start = SceneObject.Position;
         var stickman = SceneObject.Instantiate(template, start, SceneObject.Rotation).GetComponent<StickmanSlot>()
             ?? throw new InvalidOperationException($"The stickman template '{template.Name}' has no StickmanSlot.");
-        stickman.SetDataFromGenerator(entry, targetNode);
+        // The rules have drawn the colour of a random entry already.
+        stickman.SetDataFromGenerator(new GeneratorData { stickmanColor = play.ColorOf(man) }, targetNode);
+        board.Show(man, stickman);
         var collider = stickman.BoxCollider;
         if (collider != null) collider.Enabled = false;
         targetNode.AttachSlot(stickman);
@@ -115,7 +116,8 @@ public class GeneratorSlot : Slot
     public void PushForUndo(Slot slot)
     {
         if (targetNode == null || targetNode.IsEmpty) return;
-        if (spawnedSlot.IsAlive() && spawnedSlot != slot)
+        // The rules have taken the release back already.
+        if (spawnedSlot.IsAlive() && spawnedSlot != slot && spawnIndex > BoardController.Required.Play.NextEntry(generator))
         {
             // Hidden at once so the node reads as holding only the returning stickman during this frame.
             spawnedSlot!.SceneObject.SetActive(false);

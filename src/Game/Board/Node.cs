@@ -7,16 +7,14 @@ public sealed class Node : Component
     /// </summary>
     public Slot? attachedSlot;
 
-    /// <summary>Route-search cost from the start node; scratch, overwritten by every search.</summary>
-    public float GCost { get; set; }
-    /// <summary>Route-search estimate to the goal node; scratch.</summary>
-    public float HCost { get; set; }
-    /// <summary>Route-search back link; scratch.</summary>
-    public Node? Parent { get; set; }
     /// <summary>The node belongs to the exit row; set once when the board is built.</summary>
     public bool IsJumpNode { get; set; }
 
-    public float FCost => GCost + HCost;
+    /// <summary>The cell's row and column as the level file draws them (both from 1); set when the board is built.</summary>
+    public int Row { get; set; }
+    public int Column { get; set; }
+    /// <summary>The node's place in board order, which the rules number cells by.</summary>
+    public int Cell { get; set; }
 
     /// <summary>
     /// Nothing stands here now: no slot on an active object at or beneath this node.

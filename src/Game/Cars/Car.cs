@@ -20,10 +20,6 @@ public sealed class Car : Component
     /// <summary>The active model's seats, in hierarchy order: the order they are handed out in.</summary>
     [NonSerialized] public Seat[] seats = [];
 
-    // Where the waiting stickmen of a colour come from: the current tray, in place order.
-    internal Func<StickmanColor, List<StickmanSlot>> trayStickmen =
-        static color => BoardController.Instance?.LoadedTray.GetAllStickmanOfColors(color) ?? [];
-
     public StickmanColor Color { get; set; }
 
     /// <summary>Stopped at its place on the track; false while driving there or away.</summary>
@@ -77,16 +73,8 @@ public sealed class Car : Component
         SceneObject.PunchScale(Squash, 0.45f, 3, 0.6f);
     }
 
-    /// <summary>Calls the tray's stickmen of this colour, in place order, while seats are free.</summary>
-    public void CallStickmans()
-    {
-        foreach (var stickman in trayStickmen(Color))
-        {
-            if (!HasSeats()) break;
-            SetStickman(stickman);
-            stickman.MoveToNewCar();
-        }
-    }
+    /// <summary>The car has stopped at the front: the rules call the tray's stickmen of its colour, in place order, while seats are free.</summary>
+    public void CallStickmans() => BoardController.Instance?.Play.Arrive();
 
     static float Speed => AnimationSettings.Required.carSpeed;
 }

@@ -20,6 +20,8 @@ public sealed class Rails : Component
 
     // Who hears that no car is left at the front: the board controller in the game.
     internal Action reportFinished = static () => BoardController.Required.FinishSubLevel();
+    // Who decides that the front car leaves: the rules, once every seat is given and every passenger has landed.
+    internal Func<bool> frontLeaves = static () => BoardController.Required.Play.Depart();
 
     /// <summary>Takes the sub-level's configured cars and drives them in, front place first.</summary>
     public void Fill(Queue<Car> cars)
@@ -53,7 +55,7 @@ public sealed class Rails : Component
     {
         var front = GetCurrentCar();
         if (front == null) return;
-        if (front.IsReadyToGo())
+        if (frontLeaves())
         {
             front.MoveOut();
             MoveUp();

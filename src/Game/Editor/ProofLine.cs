@@ -1,27 +1,30 @@
+using Game.Rules;
 using LevelDesign;
 
 /// <summary>
-/// A winning line stepped through tap by tap: the board, the front car and the tray after each tap, as the level
-/// tool's rules play it, and the cell the next tap goes to.
+/// A winning line stepped through tap by tap: the board, the front car and the tray after each tap has settled, as
+/// the game's rules play it, and the cell the next tap goes to.
 /// </summary>
 public sealed class ProofLine
 {
-    readonly Rules rules;
-    readonly List<State> states = [];
+    readonly List<SubLevelPlay> plays = [];
     readonly List<int> cells = [];
 
     public ProofLine(Puzzle puzzle, IReadOnlyList<Tap> taps)
     {
         Puzzle = puzzle;
-        rules = new Rules(puzzle);
-        var state = rules.Initial();
-        states.Add(state);
+        var play = new SubLevelPlay(puzzle);
+        play.Settle();
+        plays.Add(play);
         foreach (var tap in taps)
         {
             var cell = puzzle.CellAt(tap.Row, tap.Column);
             cells.Add(cell);
-            state = rules.Tap(state, cell).Next;
-            states.Add(state);
+            var next = new SubLevelPlay(puzzle);
+            next.CopyFrom(play);
+            next.Tap(cell);
+            next.Settle();
+            plays.Add(play = next);
         }
     }
 
@@ -29,7 +32,10 @@ public sealed class ProofLine
     /// <summary>Taps made so far, from 0 (the start) to <see cref="Length"/> (won).</summary>
     public int Step { get; private set; }
     public int Length => cells.Count;
-    public State State => states[Step];
+    /// <summary>The position at this step.</summary>
+    public PlayKey Key => PlayKey.Of(Play);
+
+    SubLevelPlay Play => plays[Step];
 
     public void Move(int taps) => Step = Math.Clamp(Step + taps, 0, Length);
 
@@ -48,16 +54,21 @@ public sealed class ProofLine
     /// <summary>The stickman on each place at this step (generators and empty cells hold none).</summary>
     public IEnumerable<(GridPlace Place, StickmanColor Color)> Stickmen()
     {
+        var play = Play;
         for (int i = 0; i < Puzzle.Cells.Count; i++)
-            if (State.Holds(i)) yield return (Place(i), rules.ColorAt(State, i));
+            if (play.On(i) is var man and >= 0) yield return (Place(i), play.ColorOf(man));
     }
 
     /// <summary>The front car at this step and the seats it has filled; null once every car has left.</summary>
-    public (LevelDesign.Car Car, int Taken)? FrontCar => State.CarIndex < Puzzle.Cars.Count ? (Puzzle.Cars[State.CarIndex], State.SeatsTaken) : null;
+    public (LevelDesign.Car Car, int Taken)? FrontCar =>
+        Play.FrontCar < Puzzle.Cars.Count ? (Puzzle.Cars[Play.FrontCar], Play.SeatsGiven(Play.FrontCar)) : null;
 
     /// <summary>The tray's stickmen at this step, colour by colour.</summary>
-    public IEnumerable<StickmanColor> Tray() =>
-        Enum.GetValues<StickmanColor>().SelectMany(c => Enumerable.Repeat(c, State.InTray(c)));
+    public IEnumerable<StickmanColor> Tray()
+    {
+        var play = Play;
+        return Enumerable.Range(0, play.TrayPlaces).Select(play.InTray).Where(m => m >= 0).Select(play.ColorOf).Order();
+    }
 
     GridPlace Place(int cell) => new(Puzzle.Cells[cell].Row, Puzzle.Cells[cell].Column);
 }

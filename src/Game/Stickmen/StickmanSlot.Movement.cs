@@ -105,6 +105,8 @@ public partial class StickmanSlot
         var animations = Animations;
         var duration = animations.stickmanJumpTime * 1.5f;
         SetOutline(false);
+        // One pulled out of the tray leaves its place free, as the rules have it.
+        if (IsTray) Board.LoadedTray!.RemoveStickman(this);
         IsTray = true;
         SceneObject.SetParent(null, worldPositionStays: true);
         Figure.ApplyRootMotion = false;
@@ -120,11 +122,7 @@ public partial class StickmanSlot
     public IEnumerator CheckWithDelay()
     {
         yield return new WaitSeconds(Animations.carExitDelay);
-        var board = Board;
-        var rail = board.CurrentRail!;
-        rail.CheckFull();
-        // An empty track means its sub-level is over: a stickman left in that tray must not walk back onto an old board.
-        if (rail.GetCurrentCar() == null) board.UndoData = null;
+        Board.CurrentRail!.CheckFull();
     }
 
     /// <summary>Undo: walks back from wherever it is, through the exit row and along its route, onto <paramref name="target"/>.</summary>
@@ -159,6 +157,7 @@ public partial class StickmanSlot
     {
         Figure.CrossFade("Sit", 0.1f);
         seat!.IsSeated = true;
+        rules?.Land(number);
         SceneObject.SetParent(seat.SceneObject, worldPositionStays: true);
         StartRoutine(CheckWithDelay());
     }

@@ -33,6 +33,9 @@ public partial class StickmanSlot : Slot
     /// <summary>A car seat is reserved for this stickman; it belongs to that car from now on.</summary>
     public bool isSeating;
     public Seat? seat;
+    // The rules of the stickman's sub-level and its number there.
+    [NonSerialized] Game.Rules.SubLevelPlay? rules;
+    [NonSerialized] int number = -1;
 
     public StickmanColor Color => color;
     public bool IsSeating => isSeating;
@@ -87,7 +90,8 @@ public partial class StickmanSlot : Slot
         if (!board.CanPlay && !forcePlay) return;
         var result = board.CheckPath(this);
         // Tray room is required even when the front car would take the stickman: the car may not be the one it reaches.
-        if (!result.hasPath || !result.trayAvailable)
+        // One already sent off (by a tutorial's move, say) cannot be sent again.
+        if (IsTray || !result.hasPath || !result.trayAvailable)
         {
             HapticManager.Required.HapticFeedback(HapticType.Failure);
             PlayAngryFace();
@@ -168,6 +172,12 @@ public partial class StickmanSlot : Slot
         Figure.Speed = 1f;
         Figure.CrossFade("Walk", 0f);
     }
+
+    /// <summary>The stickman is stickman <paramref name="man"/> of <paramref name="play"/>, which hears of its landing.</summary>
+    public void SetRules(Game.Rules.SubLevelPlay play, int man) => (rules, number) = (play, man);
+
+    /// <summary>The stickman's number in the rules of its sub-level; −1 before it has one.</summary>
+    public int Number => number;
 
     /// <summary>Reserves <paramref name="s"/> for this stickman, as the seat itself does when it takes one.</summary>
     public void PrepareToSeat(Seat s)

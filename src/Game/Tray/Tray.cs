@@ -58,20 +58,16 @@ public sealed class Tray : Component
     public bool AllSlotsAreUnlocked() => traySlots.All(p => p.IsUnlocked);
 
     /// <summary>
-    /// Sends a stickman leaving the board to the front car when the car has its colour and a free seat,
-    /// otherwise gives it the first free place. The caller has checked that a place is free.
+    /// A stickman leaves the board: the rules give it a seat of the front car when the car has its colour and a free
+    /// seat, otherwise the first free place. The caller has checked that a place is free.
     /// </summary>
     public void AddStickman(Slot slot)
     {
-        var stickman = (StickmanSlot)slot;
-        var car = Board.CurrentRail?.GetCurrentCar();
-        if (car != null && car.HasSeats() && car.Color == stickman.Color)
-        {
-            car.SetStickman(stickman);
-            return;
-        }
-        traySlots.First(IsFree).SetStickman(stickman);
-        if (LastFreePlace != null)
+        var board = Board;
+        var result = board.Play.Tap(board.CellOf(slot));
+        if (result == Game.Rules.TapResult.Refused)
+            throw new InvalidOperationException($"The rules refuse '{slot.SceneObject.Name}', which the board let leave.");
+        if (result == Game.Rules.TapResult.ToTray && LastFreePlace != null)
             UIManager.Required.ShowPanelAdditive(PanelType.Warning);
     }
 
@@ -94,7 +90,14 @@ public sealed class Tray : Component
         traySlots.First(p => p.CurrentStickman == stickman);
 
     /// <summary>Opens the first locked place; the caller has checked that one is left.</summary>
-    public void AddSlot() => traySlots.First(p => !p.IsUnlocked).IsUnlocked = true;
+    public void AddSlot() => Open(traySlots.First(p => !p.IsUnlocked));
+
+    /// <summary>Opens <paramref name="place"/> for the rules and on the board.</summary>
+    public void Open(TraySlot place)
+    {
+        Board.Play.OpenPlace(traySlots.IndexOf(place));
+        place.IsUnlocked = true;
+    }
 
     static bool IsFree(TraySlot place) => place.IsUnlocked && !place.IsFull;
 

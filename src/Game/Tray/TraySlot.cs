@@ -22,18 +22,13 @@ public sealed class TraySlot : Component
 
     public StickmanSlot? CurrentStickman { get => currentStickman; set => currentStickman = value; }
 
-    /// <summary>Gives the place to the stickman, then checks whether the tray has just filled with no car to relieve it.</summary>
+    /// <summary>Gives the place to the stickman, then asks the rules whether the tray has just filled with nothing to relieve it.</summary>
     public void SetStickman(Slot slot)
     {
         currentStickman = (StickmanSlot)slot;
         isFull = true;
-        var tray = GetComponentInParent<Tray>() ?? throw new InvalidOperationException($"Tray place '{SceneObject.Name}' is not beneath a tray.");
-        if (tray.SlotAvailable()) return;
         var board = BoardController.Required;
-        // A front car with a free seat will not leave, so nothing frees a place; a full one leaves, and the car
-        // behind it relieves the tray only if it finds a stickman of its colour there.
-        if (board.CurrentRail?.GetCurrentCar() is { } car && car.HasSeats() || !board.CheckNextCarSavesIt())
-            board.LoseGame();
+        if (board.Play.TrayIsLost()) board.LoseGame();
     }
 
     /// <summary>Undo took the stickman back: the place is free.</summary>

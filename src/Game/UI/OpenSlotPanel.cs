@@ -21,7 +21,9 @@ public sealed class OpenSlotPanel : RewardedOfferPanel
     protected override void Granted()
     {
         SoundManager.Required.PlaySound("PowerUp", 1);
-        if (targetTray != null) targetTray.IsUnlocked = true;
+        // The tray tells its sub-level's rules; a place of no tray has none to tell.
+        if (targetTray?.GetComponentInParent<Tray>() is { } tray) tray.Open(targetTray);
+        else if (targetTray != null) targetTray.IsUnlocked = true;
         Panels.HidePanel(PanelType.OpenSlot);
     }
 }

@@ -53,15 +53,17 @@ public class BoardBuildTests
     }
 
     [Fact]
-    public void Heights_within_the_approximate_tolerance_share_the_exit_row()
+    public void Cells_a_hair_off_their_grid_place_keep_their_row_and_column()
     {
         var (_, controller) = TestBoard.NewGame();
-        controller.LoadedLevel = new GameLevel { subLevels = [Template(new(0, 5.5f, 0), new(1, 5.5f + 2e-6f, 0), new(2, 5.5f - 2e-5f, 0))] };
+        controller.LoadedLevel = new GameLevel { subLevels = [Template(new(0, 5.5f, 0), new(1, 5.5f + 2e-6f, 0), new(2, 5.5f - 2e-5f, 0), new(2, 4.5f + 3e-5f, 0))] };
 
         controller.InstantiateSubLevel(0);
 
         var nodes = controller.LoadedLevelNodes;
-        Assert.Equal([nodes[0], nodes[1]], controller.GetCurrentJumpNodes());
+        Assert.Equal([nodes[0], nodes[1], nodes[2]], controller.GetCurrentJumpNodes());
+        Assert.Equal([(1, 5), (1, 6), (1, 7), (2, 7)], nodes.Select(n => (n.Row, n.Column)));
+        Assert.Same(nodes[3], controller.NodeAtCell(2, 7));
     }
 
     [Fact]

@@ -36,7 +36,9 @@ sealed class GeneratorBoard
         var tray = SceneObject.Template("Tray");
         tray.SetParent(root, worldPositionStays: false);
         tray.AddComponent<Tray>();
-        template.traySlotCount = 1;
+        template.traySlotCount = 3;
+        // A car nobody boards: every stickman that leaves takes a tray place.
+        template.cars = [new LevelCars { color = StickmanColor.Purple, seats = 6 }];
         template.levelColors = [StickmanColor.Green];
         for (int r = 0; r < rows.Length; r++)
             for (int c = 0; c < rows[r].Length; c++)
@@ -50,6 +52,7 @@ sealed class GeneratorBoard
             }
         controller.LoadedLevel = new GameLevel { subLevels = [root] };
         controller.InstantiateSubLevel(0);
+        controller.LoadedTray.Initialize();
         return new GeneratorBoard(runtime, controller, references);
     }
 
@@ -106,9 +109,13 @@ sealed class GeneratorBoard
     /// <summary>Lets the generators make their first release (they wait 0.1 s).</summary>
     public void WaitForFirstRelease() => Host.RunSeconds(0.12f);
 
-    /// <summary>Sends <paramref name="stickman"/> off its node, as a tap does, to a plain object standing for the tray.</summary>
+    /// <summary>
+    /// Sends <paramref name="stickman"/> off its node, as a tap does: the rules give it a tray place and release the
+    /// generator's next stickman, which the board shows; the stickman itself goes to a plain object standing for the tray.
+    /// </summary>
     public void Leave(Slot stickman)
     {
+        Controller.Play.Tap(Controller.CellOf(stickman));
         stickman.SceneObject.SetParent(new SceneObject("Away"), worldPositionStays: true);
         stickman.IsTray = true;
     }

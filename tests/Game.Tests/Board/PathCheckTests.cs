@@ -135,17 +135,6 @@ public class PathCheckTests
     }
 
     [Fact]
-    public void No_exit_row_means_no_route()
-    {
-        var board = TestBoard.Build(["...", ".R."]);
-        board.Controller.CurrentLevelTemplate!.JumpNodes = [];
-
-        Assert.False(board.Controller.TryPath(board.SlotAt(2, 2), out var path));
-        Assert.Null(path);
-        Assert.False(board.Controller.HasFreeRoute(board.SlotAt(2, 2)));
-    }
-
-    [Fact]
     public void A_slot_on_no_node_of_the_board_is_a_caller_error()
     {
         var board = TestBoard.Build(["...", ".R."]);

@@ -1,7 +1,7 @@
 using System.Numerics;
 using CsCheck;
 
-/// <summary>The board graph must give the plain rule's routes on any board, tie-breaks included.</summary>
+/// <summary>The board's route search must give the plain rule's routes on any board, tie-breaks included.</summary>
 public class RouteEquivalenceTests
 {
     public sealed record Case(string[] Rows, int[] Twists, Vector3 Offset)
@@ -27,7 +27,7 @@ public class RouteEquivalenceTests
     const ulong Seed = 20261224;
 
     [Fact]
-    public void Both_searches_give_the_same_route_for_every_slot_twice_in_a_row()
+    public void The_search_gives_the_plain_rules_route_for_every_slot_twice_in_a_row()
     {
         var random = new PCG(1, Seed);
         for (int i = 0; i < 400; i++)
@@ -44,36 +44,71 @@ public class RouteEquivalenceTests
         var slots = board.Nodes.Where(n => n.attachedSlot != null).Select(n => n.attachedSlot!).ToList();
         for (int i = 0; i < slots.Count; i++) Twist(slots[i], c.Twists[i]);
 
-        // The outline refresh asks for every slot at once; its answers must be the single searches' answers.
-        var free = new bool[board.Nodes.Count];
-        new BoardGraph(board.Nodes).FreeSlots(board.JumpNodes, free);
-        foreach (var slot in slots)
-        {
-            int home = board.Nodes.FindIndex(n => n.attachedSlot == slot);
-            Assert.Equal(Pathfinder.TryExitRoute(board.Nodes, board.JumpNodes, slot, out _), free[home]);
-        }
-
         foreach (var slot in slots)
             for (int round = 0; round < 2; round++)
             {
-                var plainFound = Pathfinder.TryExitRoute(board.Nodes, board.JumpNodes, slot, out var plain);
+                var plain = PlainRoute(board.Nodes, slot);
                 var found = board.Controller.TryPath(slot, out var fast);
                 Assert.Equal(board.Describe(plain), board.Describe(fast));
-                Assert.Equal(plainFound, found);
-                Assert.Equal(plainFound, board.Controller.HasFreeRoute(slot));
+                Assert.Equal(plain != null, found);
+                Assert.Equal(found, board.Controller.HasFreeRoute(slot));
+                Assert.Equal(board.Describe(plain), board.Describe(Pathfinder.TryExitRoute(board.Nodes, board.JumpNodes, slot, out var face) ? face : null));
             }
     }
 
-    /// <summary>What may have happened to a slot meanwhile: walked off, hidden, or standing away from its node's centre.</summary>
+    /// <summary>What may have happened to a slot meanwhile: walked off or hidden, so its node reads empty.</summary>
     static void Twist(Slot slot, int kind)
     {
         var obj = slot.SceneObject;
         switch (kind)
         {
-            case 6: obj.LocalPosition = new Vector3(-0.3f, 0.6f, -0.4f); break;
             case 7: obj.SetParent(null); break;
-            case 8: obj.LocalPosition = new Vector3(0.45f, 0.2f, 0); break;
             case 9: obj.SetActive(false); break;
         }
+    }
+
+    /// <summary>
+    /// The route rule written the plain way: exit-row nodes nearest first (ties in board order); for each, A* with the
+    /// open list re-sorted on every step (cost, then estimate, then the order nodes joined it) and every neighbour
+    /// (up, down, right, left) found by scanning all nodes; the first route found, cut where it enters the exit row.
+    /// </summary>
+    static List<Node>? PlainRoute(List<Node> nodes, Slot slot)
+    {
+        var start = nodes.First(n => n.attachedSlot == slot);
+        int top = nodes.Min(n => n.Row);
+        float Distance(Node a, Node b) => Math.Abs(a.Row - b.Row) + Math.Abs(a.Column - b.Column);
+        foreach (var goal in nodes.Where(n => n.Row == top).OrderBy(n => (n.Row - start.Row) * (n.Row - start.Row) + (n.Column - start.Column) * (n.Column - start.Column)))
+        {
+            var g = new Dictionary<Node, float> { [start] = 0 };
+            var h = new Dictionary<Node, float> { [start] = Distance(start, goal) };
+            var parent = new Dictionary<Node, Node>();
+            var open = new List<Node> { start };
+            var closed = new HashSet<Node>();
+            while (open.Count > 0)
+            {
+                var current = open.OrderBy(n => g[n] + h[n]).ThenBy(n => h[n]).First();
+                if (current == goal)
+                {
+                    var reversed = new List<Node>();
+                    for (var n = goal; n != start; n = parent[n]) reversed.Add(n);
+                    reversed.Reverse();
+                    int cut = start.Row == top ? reversed.Count : reversed.FindIndex(n => n.Row == top) + 1;
+                    return reversed.Take(cut).ToList();
+                }
+                open.Remove(current);
+                closed.Add(current);
+                foreach (var (dr, dc) in new[] { (-1, 0), (1, 0), (0, 1), (0, -1) })
+                {
+                    var next = nodes.FirstOrDefault(n => n.Row == current.Row + dr && n.Column == current.Column + dc);
+                    if (next == null || !next.IsEmpty || closed.Contains(next)) continue;
+                    var cost = g[current] + 1;
+                    bool inOpen = open.Contains(next);
+                    if (inOpen && cost >= g[next]) continue;
+                    (g[next], h[next], parent[next]) = (cost, Distance(next, goal), current);
+                    if (!inOpen) open.Add(next);
+                }
+            }
+        }
+        return null;
     }
 }

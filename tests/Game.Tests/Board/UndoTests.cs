@@ -13,20 +13,12 @@ public class UndoTests
         return (board, board.GeneratorAt(1, 2), board.StandingOn(2, 2)!);
     }
 
-    /// <summary>A tray place holding <paramref name="stickman"/>.</summary>
-    static TraySlot Holding(StickmanSlot stickman)
-    {
-        var place = new SceneObject("TraySlot").AddComponent<TraySlot>();
-        place.CurrentStickman = stickman;
-        return place;
-    }
-
     /// <summary><paramref name="stickman"/> walks off into a tray place, its generator releases the next, and the arrival is recorded.</summary>
     static TraySlot MoveToTray(GeneratorBoard board, StickmanSlot stickman)
     {
         board.Leave(stickman);
         stickman.generatorSlot!.PopNext();
-        var place = Holding(stickman);
+        var place = board.Controller.LoadedTray.TraySlots.Single(p => p.CurrentStickman == stickman);
         board.Controller.SetUndo(stickman.node!, stickman, place);
         return place;
     }

@@ -86,20 +86,6 @@ public class CarTests
     }
 
     [Fact]
-    public void A_three_seat_car_calls_the_first_three_of_five_waiting_stickmen()
-    {
-        var car = world.NewCar(StickmanColor.Blue, 3);
-        var waiting = Enumerable.Range(1, 5).Select(i => world.WaitingStickman($"blue{i}")).ToList();
-        car.trayStickmen = color => color == StickmanColor.Blue ? waiting : [];
-
-        car.CallStickmans();
-
-        Assert.Equal(car.seats, waiting.Take(3).Select(s => s.seat));
-        Assert.All(waiting.Skip(3), s => Assert.Null(s.seat));
-        Assert.False(car.HasSeats());
-    }
-
-    [Fact]
     public void Leaving_plays_the_car_sound_once_and_drives_150_units_along_x_at_car_speed()
     {
         var start = new Vector3(2f, 3f, 0f);

@@ -80,7 +80,7 @@ sealed class CarWorld
         var rails = Board().CurrentRail!;
         rails.allRails = [.. Enumerable.Range(0, places).Select(i =>
             new SceneObject($"Place{i}", rails.SceneObject) { LocalPosition = new Vector3(-3f * i, 0f, 0f) }.AddComponent<Rail>())];
-        return rails;
+        return Alone(rails);
     }
 
     BoardController Board()
@@ -103,6 +103,13 @@ sealed class CarWorld
         var rails = new SceneObject("Rails").AddComponent<Rails>();
         rails.allRails = [.. Enumerable.Range(0, places).Select(i =>
             new SceneObject($"Place{i}", rails.SceneObject) { LocalPosition = new Vector3(-3f * i, 0f, 0f) }.AddComponent<Rail>())];
+        return Alone(rails);
+    }
+
+    // The track's cars are the test's, not a sub-level's: its front car leaves once every seat has landed, as the rules would have it.
+    static Rails Alone(Rails rails)
+    {
+        rails.frontLeaves = () => rails.GetCurrentCar()!.IsReadyToGo();
         return rails;
     }
 

@@ -17,8 +17,6 @@ public class RailsTests
     {
         var rails = world.BoardRails(3);
         var cars = world.Queue(rails, Red, Blue, Red, Blue, Red).ToArray();
-        var waitingBlue = new List<StickmanSlot> { world.WaitingStickman("blue") };
-        foreach (var car in cars) car.trayStickmen = c => c == Blue ? waitingBlue : [];
 
         rails.Fill(new Queue<Car>(cars));
         Assert.Equal([cars[0], null, null], Places(rails));
@@ -30,8 +28,6 @@ public class RailsTests
         Assert.Equal([cars[3], cars[4]], rails.levelCars);
         Assert.All(rails.allRails, r => Assert.Equal(r.StopPoint, r.Car!.SceneObject.Position));
         Assert.All(cars.Take(3), c => Assert.True(c.IsInPosition));
-        // The blue car behind the front does not call.
-        Assert.Null(waitingBlue[0].seat);
 
         world.FillAndSeat(cars[0]);
         rails.CheckFull();
@@ -39,9 +35,7 @@ public class RailsTests
         Assert.False(cars[0].IsInPosition);
         Assert.Equal([cars[1], cars[2], cars[3]], Places(rails));
         Assert.Equal([cars[4]], rails.levelCars);
-        Assert.Null(waitingBlue[0].seat);
         world.Run(1f);
-        Assert.Same(cars[1].seats[0], waitingBlue[0].seat);
         Assert.All(rails.allRails, r => Assert.Equal(r.StopPoint, r.Car!.SceneObject.Position));
         Assert.Same(cars[2], rails.GetNextCar());
     }

@@ -37,11 +37,11 @@ public class EditorProofTests
         var first = verdict.Solution.Taps[0];
         Assert.Equal(new GridPlace(first.Row, first.Column), line.NextTap);
         Assert.Contains(line.Stickmen(), s => s.Place == line.NextTap);
-        var start = line.State;
+        var start = line.Key;
 
         editor.StepLine(1);
         Assert.Equal(1, line.Step);
-        Assert.NotEqual(start, line.State);
+        Assert.NotEqual(start, line.Key);
         editor.StepLine(line.Length + 5);
         Assert.Equal((line.Length, null, null), (line.Step, line.NextTap, line.FrontCar));
         Assert.Empty(line.Tray());

@@ -2,8 +2,8 @@ using System.Collections.Concurrent;
 using LevelDesign;
 
 /// <summary>
-/// The level tool's winning lines, played through the real game: the tool's model of the rules and the game itself
-/// must never drift apart. Each level runs in a game of its own, so the levels are replayed side by side.
+/// The level tool's winning lines, played through the real game, which must win every level with them. Each level
+/// runs in a game of its own, so the levels are replayed side by side.
 /// </summary>
 public class SolutionReplayTests
 {

@@ -57,8 +57,13 @@ sealed class PlayFixture
         availableOutline = 1f,
     };
 
-    /// <summary>The board of <paramref name="rows"/> (row 1 is the exit row), a tray of <paramref name="open"/> + <paramref name="locked"/> places, play open.</summary>
-    public static PlayFixture Build(string[] rows, int open = 3, int locked = 0, float frame = 1f / 60f, AnimationSettings? settings = null)
+    /// <summary>
+    /// The board of <paramref name="rows"/> (row 1 is the exit row), a tray of <paramref name="open"/> + <paramref name="locked"/>
+    /// places, play open. <paramref name="cars"/> is the sub-level's car queue, which the rules play; the test puts the
+    /// cars it needs on the track itself (<see cref="PlaceCar"/>). Without one, a purple car nobody on the board boards.
+    /// </summary>
+    public static PlayFixture Build(string[] rows, int open = 3, int locked = 0, float frame = 1f / 60f, AnimationSettings? settings = null,
+        (StickmanColor Color, int Seats)[]? cars = null)
     {
         var references = new References();
         NodeTemplates.AddTo(references);
@@ -90,10 +95,10 @@ sealed class PlayFixture
         var controller = new SceneObject("Board").AddComponent<BoardController>();
 
         controller.LoadedLevel = level;
+        var authored = level.subLevels[0].GetComponent<LevelTemplate>()!;
+        (authored.traySlotCount, authored.rewardedSlotCount) = (open, locked);
+        authored.cars = [.. (cars ?? [(StickmanColor.Purple, 6)]).Select(c => new LevelCars { color = c.Color, seats = c.Seats })];
         controller.InstantiateSubLevel(0);
-        var template = controller.CurrentLevelTemplate!;
-        template.traySlotCount = open;
-        template.rewardedSlotCount = locked;
         foreach (var s in controller.LoadedStickmans) s.SceneObject.LocalScale = Vector3.One;
 
         var tray = controller.LoadedTray;

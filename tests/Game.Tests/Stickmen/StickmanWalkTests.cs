@@ -85,7 +85,7 @@ public class StickmanWalkTests
     [Fact]
     public void AStickmanOfTheFrontCarsColourWalksToItsSeatAndJumpsIn()
     {
-        var f = PlayFixture.Build(["R"]);
+        var f = PlayFixture.Build(["R"], cars: [(StickmanColor.Red, 2)]);
         var car = f.PlaceCar(0, StickmanColor.Red, 2, new Vector3(4f, 33f, 0f));
         var stickman = f.At(1, 1);
         stickman.OnClick(false);

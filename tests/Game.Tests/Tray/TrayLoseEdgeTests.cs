@@ -9,7 +9,7 @@ public class TrayLoseEdgeTests
     [InlineData(1)]
     public void Filling_the_tray_while_the_last_car_is_full_and_about_to_leave_does_not_lose(int places)
     {
-        var f = PlayFixture.Build(["RB"], open: 1);
+        var f = PlayFixture.Build(["RB"], open: 1, cars: [(StickmanColor.Red, 1)]);
         if (places == 1) f.Rails.allRails = [f.Rails.allRails[0]];
         var last = f.PlaceCar(0, StickmanColor.Red, 1, new Vector3(4f, 33f, 0f));
         Assert.Null(f.Rails.GetNextCar());

@@ -48,9 +48,12 @@ public class TrayTests
         Assert.Equal([true, true, false, false], f.Tray.TraySlots.Select(p => p.IsFull));
         Assert.False(f.Shown(PanelType.Warning));
 
-        f.Tray.TraySlots[0].EmptySlot(); // as undo does
+        // The blue one's place is given back: it is the first free one again.
+        f.RunUntil(() => f.Controller.UndoData != null);
+        Assert.Same(f.At(1, 2), f.Controller.UndoData!.undoSlot);
+        f.Controller.Undo();
         f.At(1, 3).OnClick(false);
-        Assert.Same(f.At(1, 3), f.Tray.TraySlots[0].CurrentStickman);
+        Assert.Same(f.At(1, 3), f.Tray.TraySlots[1].CurrentStickman);
         f.At(1, 4).OnClick(false);
         Assert.Same(f.At(1, 4), f.Tray.TraySlots[2].CurrentStickman);
         Assert.True(f.Shown(PanelType.Warning));
@@ -59,7 +62,7 @@ public class TrayTests
     [Fact]
     public void AStickmanTheFrontCarTakesLeavesTheTrayAloneWithoutWarning()
     {
-        var f = PlayFixture.Build(["BR"], open: 2);
+        var f = PlayFixture.Build(["BR"], open: 2, cars: [(StickmanColor.Red, 1)]);
         f.PlaceCar(0, StickmanColor.Red, 1, new Vector3(4f, 33f, 0f));
         f.At(1, 1).OnClick(false);
         f.UI.GetPanel(PanelType.Warning)!.SceneObject.SetActive(false);
@@ -81,17 +84,19 @@ public class TrayTests
     [MemberData(nameof(LoseChecks))]
     public void FillingTheLastPlaceLosesUnlessTheNextCarWillFreeOne(bool frontCarHasSeat, StickmanColor? nextCar, bool lost)
     {
-        var f = PlayFixture.Build(["BY"], open: 2);
-        var front = f.PlaceCar(0, StickmanColor.Red, 2, new Vector3(4f, 33f, 0f));
-        front.seats[0].IsFull = true;
-        front.seats[1].IsFull = !frontCarHasSeat;
-        if (nextCar is { } color) f.PlaceCar(1, color, 2, new Vector3(8f, 33f, 0f));
-        f.At(1, 1).OnClick(false);
+        // The red stickmen on their way to the front car take one of its two seats or both.
+        int reds = frontCarHasSeat ? 1 : 2;
+        StickmanColor[] behind = nextCar is { } color ? [color] : [];
+        var f = PlayFixture.Build([new string('R', reds) + "BY"], open: 2, cars: [(StickmanColor.Red, 2), .. behind.Select(c => (c, 2))]);
+        f.PlaceCar(0, StickmanColor.Red, 2, new Vector3(4f, 33f, 0f));
+        foreach (var c in behind) f.PlaceCar(1, c, 2, new Vector3(8f, 33f, 0f));
+        for (int column = 1; column <= reds; column++) f.At(1, column).OnClick(false);
+        f.At(1, reds + 1).OnClick(false);
         Assert.False(f.Shown(PanelType.SlotFull));
 
-        f.At(1, 2).OnClick(false);
+        f.At(1, reds + 2).OnClick(false);
         Assert.Equal(lost, f.Shown(PanelType.SlotFull));
-        Assert.True(f.At(1, 2).Walking); // the check runs at the reservation, not on arrival
+        Assert.True(f.At(1, reds + 2).Walking); // the check runs at the reservation, not on arrival
     }
 
     [Fact]

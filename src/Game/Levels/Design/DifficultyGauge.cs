@@ -1,3 +1,5 @@
+using Game.Rules;
+
 namespace LevelDesign;
 
 /// <summary>
@@ -42,7 +44,7 @@ public static class DifficultyGauge
     static PlaySimulation[] Simulations(IReadOnlyList<Puzzle> subLevels, int plays)
     {
         if (plays < 1) throw new ArgumentOutOfRangeException(nameof(plays), plays, "The gauge needs at least one play.");
-        if (subLevels.Select(Rules.Unsupported).FirstOrDefault(p => p != null) is { } problem)
+        if (subLevels.Select(PlayKey.Unsupported).FirstOrDefault(p => p != null) is { } problem)
             throw new ArgumentException($"The gauge cannot play this level: it {problem}.", nameof(subLevels));
         return [.. subLevels.Select(p => new PlaySimulation(p))];
     }

@@ -1,3 +1,5 @@
+using Game.Rules;
+
 namespace LevelDesign;
 
 /// <summary>
@@ -21,8 +23,7 @@ public static class LevelValidator
         var problems = new List<string>();
         CheckGenerators(puzzle, problems);
         CheckSeats(puzzle, problems);
-        var rules = new Rules(puzzle);
-        if (rules.FreeStickmen(rules.Initial()) == UInt128.Zero)
+        if (new SubLevelPlay(puzzle).FreeStickmen() == UInt128.Zero)
             problems.Add($"row {puzzle.Cells.Min(c => c.Row)}: no stickman has a free route into the exit row (this row) at the start");
         return problems;
     }

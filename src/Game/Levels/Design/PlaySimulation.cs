@@ -1,9 +1,11 @@
+using Game.Rules;
+
 namespace LevelDesign;
 
 /// <summary>
-/// Plays one sub-level to its end as a <see cref="SimulatedPlayer"/> would, under <see cref="Rules"/>. Every choice
-/// among equals is drawn from the given <see cref="SeededRandom"/>, and every weighing is in integers, so a play
-/// repeats exactly from its seed.
+/// Plays one sub-level to its end as a <see cref="SimulatedPlayer"/> would, on <see cref="SubLevelPlay"/>, letting
+/// every tap settle. Every choice among equals is drawn from the given <see cref="SeededRandom"/>, and every weighing
+/// is in integers, so a play repeats exactly from its seed. Plays may run side by side: each has its own positions.
 /// </summary>
 public sealed class PlaySimulation
 {
@@ -12,12 +14,12 @@ public sealed class PlaySimulation
 
     const int Lost = -1_000_000, Won = 1_000_000;
 
-    readonly Rules rules;
+    readonly Puzzle puzzle;
     readonly int[] seatsBefore;
 
     public PlaySimulation(Puzzle puzzle)
     {
-        rules = new Rules(puzzle);
+        this.puzzle = puzzle;
         seatsBefore = new int[puzzle.Cars.Count + 1];
         for (int i = 0; i < puzzle.Cars.Count; i++) seatsBefore[i + 1] = seatsBefore[i] + puzzle.Cars[i].Seats;
     }
@@ -25,94 +27,103 @@ public sealed class PlaySimulation
     /// <summary>True when the player wins the sub-level; a tray lost or a board left with nobody who can leave is a loss.</summary>
     public bool Play(SimulatedPlayer player, SeededRandom random)
     {
-        var state = rules.Initial();
-        Span<int> taps = stackalloc int[State.MaxCells];
-        while (!rules.IsWon(state))
+        // The play itself, then one scratch position per look-ahead step.
+        var plays = new SubLevelPlay[LookAheadDepth + 2];
+        for (int i = 0; i < plays.Length; i++) plays[i] = new SubLevelPlay(puzzle);
+        var play = plays[0];
+        play.Settle();
+        Span<int> taps = stackalloc int[PlayKey.MaxCells];
+        while (play.Status == PlayStatus.Playing)
         {
-            int count = Legal(state, taps);
+            int count = Legal(play, taps);
             if (count == 0) return false;
             var cell = player switch
             {
                 SimulatedPlayer.Random => taps[random.Next(count)],
-                SimulatedPlayer.Greedy => Greedy(state, taps[..count], random),
-                _ => Careful(state, taps[..count], random),
+                SimulatedPlayer.Greedy => Greedy(play, taps[..count], random),
+                _ => Careful(plays, taps[..count], random),
             };
-            var outcome = rules.Tap(state, cell);
-            if (outcome.Lost) return false;
-            state = outcome.Next;
+            play.Tap(cell);
+            play.Settle();
         }
-        return true;
+        return play.Status == PlayStatus.Won;
     }
 
     /// <summary>The cells a tap is accepted on, in board order.</summary>
-    int Legal(State state, Span<int> into)
+    static int Legal(SubLevelPlay play, Span<int> into)
     {
-        if (rules.IsWon(state) || rules.FreePlaces(state) < 1) return 0;
         int count = 0;
-        for (var free = rules.FreeStickmen(state); free != UInt128.Zero; free &= free - UInt128.One)
-            into[count++] = (int)UInt128.TrailingZeroCount(free);
+        for (var legal = play.LegalTaps(); legal != 0; legal &= legal - 1)
+            into[count++] = (int)UInt128.TrailingZeroCount(legal);
         return count;
     }
 
-    bool IntoCar(State state, int cell) => rules.ColorAt(state, cell) == rules.Puzzle.Cars[state.CarIndex].Color;
+    bool IntoCar(SubLevelPlay play, int cell) => play.ColorOf(play.On(cell)) == puzzle.Cars[play.FrontCar].Color;
 
-    int Greedy(State state, ReadOnlySpan<int> taps, SeededRandom random)
+    int Greedy(SubLevelPlay play, ReadOnlySpan<int> taps, SeededRandom random)
     {
         Span<int> intoCar = stackalloc int[taps.Length];
         int matching = 0;
-        foreach (var t in taps) if (IntoCar(state, t)) intoCar[matching++] = t;
+        foreach (var t in taps) if (IntoCar(play, t)) intoCar[matching++] = t;
         return matching == 0 ? taps[random.Next(taps.Length)] : intoCar[random.Next(matching)];
     }
 
     /// <summary>The tap whose position, looked at <see cref="LookAheadDepth"/> taps further, is worth most; ties drawn at random.</summary>
-    int Careful(State state, ReadOnlySpan<int> taps, SeededRandom random)
+    int Careful(SubLevelPlay[] plays, ReadOnlySpan<int> taps, SeededRandom random)
     {
         Span<int> best = stackalloc int[taps.Length];
         int bestValue = int.MinValue, ties = 0;
         foreach (var t in taps)
         {
-            int value = Value(rules.Tap(state, t), LookAheadDepth);
+            int value = Value(plays, 0, t, LookAheadDepth);
             if (value > bestValue) (bestValue, ties) = (value, 0);
             if (value == bestValue) best[ties++] = t;
         }
         return best[random.Next(ties)];
     }
 
-    int Value(TapOutcome outcome, int depth)
+    /// <summary>The worth of tapping <paramref name="cell"/> in <paramref name="plays"/>[<paramref name="from"/>], looked at <paramref name="depth"/> taps further.</summary>
+    int Value(SubLevelPlay[] plays, int from, int cell, int depth)
     {
-        if (outcome.Lost) return Lost;
-        var state = outcome.Next;
-        if (rules.IsWon(state)) return Won;
-        if (depth == 0) return Worth(state);
-        Span<int> taps = stackalloc int[State.MaxCells];
-        int count = Legal(state, taps);
+        var play = plays[from + 1];
+        play.CopyFrom(plays[from]);
+        play.Tap(cell);
+        play.Settle();
+        if (play.Status == PlayStatus.Lost) return Lost;
+        if (play.Status == PlayStatus.Won) return Won;
+        if (depth == 0) return Worth(play);
+        Span<int> taps = stackalloc int[PlayKey.MaxCells];
+        int count = Legal(play, taps);
         if (count == 0) return Lost;
         int best = Lost;
-        for (int i = 0; i < count; i++) best = Math.Max(best, Value(rules.Tap(state, taps[i]), depth - 1));
+        for (int i = 0; i < count; i++) best = Math.Max(best, Value(plays, from + 1, taps[i], depth - 1));
         return best;
     }
 
     /// <summary>What a careful player sees in a position: seats filled, free tray places, stickmen ready for the front
     /// car, and tray stickmen whose car is still far off (each holds a place until then).</summary>
-    int Worth(State state)
+    int Worth(SubLevelPlay play)
     {
-        var cars = rules.Puzzle.Cars;
-        int filled = seatsBefore[state.CarIndex] + state.SeatsTaken;
+        var cars = puzzle.Cars;
+        int front = play.FrontCar;
+        int filled = seatsBefore[front] + play.SeatsGiven(front);
         int ready = 0;
-        for (var free = rules.FreeStickmen(state); free != UInt128.Zero; free &= free - UInt128.One)
-            if (IntoCar(state, (int)UInt128.TrailingZeroCount(free))) ready++;
-        int seatsLeft = cars[state.CarIndex].Seats - state.SeatsTaken;
+        for (var free = play.FreeStickmen(); free != UInt128.Zero; free &= free - UInt128.One)
+            if (IntoCar(play, (int)UInt128.TrailingZeroCount(free))) ready++;
+        int seatsLeft = cars[front].Seats - play.SeatsGiven(front);
+        Span<int> inTray = stackalloc int[7];
+        for (int p = 0; p < play.TrayPlaces; p++)
+            if (play.InTray(p) is var man and >= 0) inTray[(int)play.ColorOf(man)]++;
         int waiting = 0;
         for (int c = 0; c < 7; c++)
         {
-            int inTray = state.InTray((StickmanColor)c);
-            if (inTray == 0) continue;
+            if (inTray[c] == 0) continue;
             int wait = FarCar;
-            for (int i = state.CarIndex + 1; i < cars.Count && i - state.CarIndex < FarCar; i++)
-                if ((int)cars[i].Color == c) { wait = i - state.CarIndex; break; }
-            waiting += inTray * wait;
+            for (int i = front + 1; i < cars.Count && i - front < FarCar; i++)
+                if ((int)cars[i].Color == c) { wait = i - front; break; }
+            waiting += inTray[c] * wait;
         }
-        return 8 * filled + 6 * rules.FreePlaces(state) + 3 * Math.Min(ready, seatsLeft) - 2 * waiting;
+        return 8 * filled + 6 * play.FreePlaces + 3 * Math.Min(ready, seatsLeft) - 2 * waiting;
     }
 
     /// <summary>How many cars ahead a careful player counts before a car is simply "far off".</summary>

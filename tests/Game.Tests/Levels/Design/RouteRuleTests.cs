@@ -27,8 +27,7 @@ public class RouteRuleTests
             controller.LoadedLevel = LevelReader.ParseLevel(json, "random.json");
             controller.InstantiateSubLevel(0);
 
-            var rules = new Rules(LevelText.Puzzle(json));
-            var free = rules.FreeStickmen(rules.Initial());
+            var free = new Game.Rules.SubLevelPlay(LevelText.Puzzle(json)).FreeStickmen();
             var nodes = controller.LoadedLevelNodes;
             for (int i = 0; i < nodes.Count; i++)
             {
