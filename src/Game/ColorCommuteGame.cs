@@ -31,6 +31,7 @@ public static class ColorCommuteGame
         var kit = new SceneObject("PublisherKit").AddComponent<PublisherKit>();
         kit.adCard = SimulatedAdCard.Build(kit.SceneObject);
         runtime.Scenes.KeepAcrossLoads(kit.SceneObject);
+        runtime.Scenes.KeepAcrossLoads(StoreBanner.Build(null).SceneObject);
         // Kept across loads too, so that it tests the first board once, not every level's.
         if (options.MoveTest is { } cells)
         {
