@@ -1,3 +1,4 @@
+using Game.UI;
 using Engine.Rendering;
 
 /// <summary>The game as its hosts see it: the one way in for the window and the tests, and what the window asks of it.</summary>

@@ -3,6 +3,8 @@ using Engine.UI;
 using static InterfaceParts;
 using C = InterfaceColors;
 
+namespace Game.UI;
+
 /// <summary>
 /// Tells the player, for as long as it holds, that their progress cannot be loaded or saved (an unreadable or
 /// unwritable data folder): otherwise they would play a whole session believing it kept. It never catches a tap.

@@ -95,8 +95,8 @@ public class UpgradeShopTests
 
     [Theory]
     [InlineData("""[10, 20]""", """[1]""", "speedUpgradeValues: expected at least 2 entries (a value for every level of coinRequiredSpeed), found 1")]
-    [InlineData("""[10, -20]""", """[1, 2]""", "coinRequiredSpeed[1]: expected a price of 0 or more, found -20")]
-    [InlineData("""[]""", """[1]""", "coinRequiredSpeed: expected at least one price, found none")]
+    [InlineData("""[10, -20]""", """[1, 2]""", "coinRequiredSpeed[1]: expected 0 to 1000000, found -20")]
+    [InlineData("""[]""", """[1]""", "coinRequiredSpeed: expected 1 to 100 entries, found 0")]
     public void A_table_the_shop_cannot_price_stops_the_start_naming_the_file_and_field(string prices, string values, string problem)
     {
         var content = Directory.CreateTempSubdirectory("cc-upgrades-").FullName;
@@ -124,8 +124,9 @@ public class UpgradeShopTests
     {
         var config = Engine.Resources.ContentJson.Options;
         var table = System.Text.Json.JsonSerializer.Deserialize<UpgradeConfig>("""{ "coinRequiredSpeed": [1], "speedUpgradeValues": [1] }""", config)!;
-        Assert.Contains("coinRequiredPower: expected at least one price, found none", table.Problems());
-        Assert.Contains("coinRequiredIncome: expected at least one price, found none", table.Problems());
+        var problems = Engine.Resources.SettingsRanges.Problems(table, Game.Framework.SettingsLimits.Bounds);
+        Assert.Contains("coinRequiredPower: expected 1 to 100 entries, found 0", problems);
+        Assert.Contains("coinRequiredIncome: expected 1 to 100 entries, found 0", problems);
         Assert.Empty(Shipped.Load<UpgradeConfig>().Problems());
     }
 }
