@@ -19,7 +19,7 @@ public static class ColorCommuteGame
 
         var levels = options.Levels ?? Read(() => GameLevelSystem.Read(content));
         if (options.StartLevel is { } shown && (shown < 1 || shown > levels.TotalLevelCount))
-            throw new GameStartException($"There is no level {shown}: the game has levels 1 to {levels.TotalLevelCount}.");
+            throw new GameStartException($"--level {shown}: there is no such level; expected 1 to {levels.TotalLevelCount}.");
         Read(() =>
         {
             GameAssetBootstrap.Register(runtime, levels, options.SimulateRewardedAds);
@@ -64,7 +64,7 @@ public static class ColorCommuteGame
         return new Vector2(screen.X, screen.Y);
     }
 
-    /// <summary>Refuses a move test that names a cell the first board of the starting level lacks.</summary>
+    /// <summary>Refuses a move test that names a cell the first board of the starting level lacks, or one without a stickman to tap.</summary>
     static void CheckMoveTest(GameOptions options, LevelSystem levels)
     {
         if (options.MoveTest is not { } cells) return;
@@ -72,8 +72,13 @@ public static class ColorCommuteGame
         if (levels.levels[index] is not GameLevel { subLevels: [var board, ..] }) return;
         var slots = board.GetComponentsInChildren<EditorSlot>(includeInactive: true);
         foreach (var (column, row) in cells)
-            if (!slots.Any(s => Vector3.DistanceSquared(s.SceneObject.LocalPosition, LevelReader.CellPosition(row, column)) < 1e-4f))
+        {
+            var slot = slots.FirstOrDefault(s => Vector3.DistanceSquared(s.SceneObject.LocalPosition, LevelReader.CellPosition(row, column)) < 1e-4f);
+            if (slot == null)
                 throw new GameStartException($"--move-test: the first board of level {index + 1} has no cell at column {column}, row {row}.");
+            if (slot.type != SlotType.Stickman)
+                throw new GameStartException($"--move-test: the cell at column {column}, row {row} of level {index + 1}'s first board is {(slot.type == SlotType.Empty ? "empty" : "a generator")}; expected a cell with a stickman.");
+        }
     }
 
     /// <summary>Runs <paramref name="read"/>, turning a content problem into the message the host shows.</summary>

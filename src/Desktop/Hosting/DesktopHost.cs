@@ -66,6 +66,7 @@ public static class DesktopHost
                 if (!ScreenCapture.SaveAll(screenshots[frame], frame, Log)) exitCode = 1;
             });
         }
+        if (script.Missed) exitCode = 1;
         var seconds = clock.Elapsed.TotalSeconds;
         var measured = frame - (options.Frames ?? 0) / 2;
         Console.WriteLine($"{frame} frames, the last {measured} in {seconds:0.00} s: {measured / Math.Max(seconds, 1e-6):0.0} FPS at {Raylib.GetScreenWidth()}x{Raylib.GetScreenHeight()}, {window.Scene.LastDrawCalls} scene draw calls");

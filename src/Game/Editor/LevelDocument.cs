@@ -35,7 +35,8 @@ public sealed class LevelDocument
         if (Directory.Exists(path)) throw new EditorFileException($"{path} is a folder, not a level file.");
         if (!File.Exists(path)) return New(path);
         string text;
-        try { text = File.ReadAllText(path); }
+        // Within the input limits a file opens at once and the editor keeps its frame rate on it.
+        try { text = InputLimits.ReadText(path); }
         catch (Exception e) when (e is IOException or UnauthorizedAccessException)
         {
             throw new EditorFileException($"{path} cannot be read: {e.Message}");

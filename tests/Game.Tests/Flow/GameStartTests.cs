@@ -64,7 +64,7 @@ public sealed class GameStartTests : IDisposable
     public void A_start_level_outside_the_list_is_refused_before_anything_is_stored(int level)
     {
         var e = Assert.Throws<GameStartException>(() => ColorCommuteGame.Start(new RuntimeOptions { ContentFolder = content, Store = store }, new GameOptions { StartLevel = level }));
-        Assert.Contains("levels 1 to 2", e.Message);
+        Assert.Equal($"--level {level}: there is no such level; expected 1 to 2.", e.Message);
         Assert.Equal((1, 5), (store.GetInt("level"), store.GetInt("virtualLevel")));
     }
 }
