@@ -112,6 +112,7 @@ public static class EditorHost
             playInput = new HostInput(new PlayTestSink(new EngineInputSink(playing.Input), () => back = true));
         }
         editorRuntime.MakeCurrent();
+        if (script.Missed) exitCode = 1;
         if (controller.ShouldClose) Console.WriteLine($"The editor closed after {frame} frames.");
         return exitCode;
     }

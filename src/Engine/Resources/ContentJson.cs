@@ -43,8 +43,7 @@ public static class ContentJson
     {
         try
         {
-            using var stream = File.OpenRead(path);
-            return JsonSerializer.Deserialize<T>(stream, Options) ?? throw new ContentException($"{displayName}: expected an object, found null");
+            return JsonSerializer.Deserialize<T>(InputLimits.ReadBytes(path), Options) ?? throw new ContentException($"{displayName}: expected an object, found null");
         }
         catch (JsonException e)
         {
