@@ -29,6 +29,7 @@ public class EditorProofTests
     {
         var verdict = ProveShown();
         Assert.True(verdict.Solution.Winnable);
+        Assert.Equal("Proven: every sub-level is winnable", editor.Message);
         Assert.Equal(LevelDesign.DifficultyGauge.Measure(LevelReader.ReadLevel(editor.Document.Path!)), editor.Proof!.Gauge);
 
         editor.StepLine(0);
@@ -61,6 +62,7 @@ public class EditorProofTests
         Assert.Contains(editor.Problems, p => p.IsRule);
         var verdict = ProveShown();
         Assert.False(verdict.Solution.Winnable);
+        Assert.Equal($"Proven: sub-level {verdict.SubLevel} NOT winnable", editor.Message);
         Assert.Null(editor.Proof!.Gauge);
         editor.StepLine(1);
         Assert.Null(editor.Line);
