@@ -174,6 +174,8 @@ public sealed class HostCommand : RootCommand
         // A picture after the last frame would never be taken, and the run would pass without it.
         if (frameCount is { } last && shots.Where(s => s.Frame > last).Cast<ScreenshotRequest?>().FirstOrDefault() is { } late)
             throw new OptionsError($"--screenshot {late.Frame}:{late.Path} is past the last frame (--frames {last}); it would never be taken.");
+        if (result.GetValue(editor) is { } edited && edited.IndexOfAny(Path.GetInvalidPathChars()) >= 0)
+            throw new OptionsError("--editor expects a level file, got a name with a character no path may hold.");
         var (menu, noMenu) = (result.GetValue(mainMenu), result.GetValue(noMainMenu));
         if (menu && noMenu) throw new OptionsError("--main-menu and --no-main-menu cannot be given together.");
         var safe = result.GetValue(safeArea) is { } area ? ParseSafeArea(area) : (Rect?)null;
@@ -214,6 +216,11 @@ public sealed class HostCommand : RootCommand
     static string? ParseFolder(ArgumentResult result)
     {
         var text = result.Tokens.Count == 1 ? result.Tokens[0].Value : "";
+        if (text.IndexOfAny(Path.GetInvalidPathChars()) >= 0)
+        {
+            result.AddError($"{((OptionResult)result.Parent!).Option.Name} expects a folder, got a name with a character no path may hold.");
+            return null;
+        }
         if (File.Exists(text))
         {
             result.AddError($"{((OptionResult)result.Parent!).Option.Name} {InputLimits.Quote(text)}: is a file; expected a folder.");
@@ -232,7 +239,7 @@ public sealed class HostCommand : RootCommand
             var colon = token.Value.IndexOf(':');
             if (colon <= 0 || colon == token.Value.Length - 1
                 || !int.TryParse(token.Value[..colon], NumberStyles.None, CultureInfo.InvariantCulture, out var frame)
-                || frame <= 0)
+                || frame <= 0 || token.Value.IndexOfAny(Path.GetInvalidPathChars()) >= 0)
             {
                 result.AddError($"--screenshot expects FRAME:PATH with a positive frame number, got '{InputLimits.Quote(token.Value)}'.");
                 continue;

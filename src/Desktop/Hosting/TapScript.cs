@@ -22,9 +22,9 @@ public static class TapScript
         if (Directory.Exists(path)) throw new OptionsError($"--taps {path}: is a folder; expected a file of taps.");
         string text;
         try { text = InputLimits.ReadText(path); }
-        catch (Exception e) when (e is IOException or UnauthorizedAccessException)
+        catch (Exception e) when (e is IOException or UnauthorizedAccessException or ArgumentException or NotSupportedException)
         {
-            throw new OptionsError($"--taps {path}: cannot be read: {e.Message}");
+            throw new OptionsError($"--taps {InputLimits.Quote(path)}: cannot be read: {e.Message}");
         }
         return Parse(path, text.Split('\n'));
     }

@@ -37,7 +37,7 @@ public sealed class LevelDocument
         string text;
         // Within the input limits a file opens at once and the editor keeps its frame rate on it.
         try { text = InputLimits.ReadText(path); }
-        catch (Exception e) when (e is IOException or UnauthorizedAccessException)
+        catch (Exception e) when (e is IOException or UnauthorizedAccessException or ArgumentException or NotSupportedException)
         {
             throw new EditorFileException($"{path} cannot be read: {e.Message}");
         }

@@ -103,6 +103,10 @@ public class HostCommandTests
     [InlineData("--bogus", "1", "'--bogus 1': no such option; expected --help, --version, --frames, --screenshot, --data-dir, --level")]
     [InlineData("--safe-area", "1,2", "--safe-area expects X,Y,W,H as whole pixels with a width and height above 0, got '1,2'.")]
     [InlineData("--taps", "/no/such.taps", "--taps /no/such.taps: cannot be read: ")]
+    [InlineData("--taps", "a\0b", "--taps a\0b: cannot be read: ")]
+    [InlineData("--data-dir", "a\0b", "--data-dir expects a folder, got a name with a character no path may hold.")]
+    [InlineData("--editor", "a\0b", "--editor expects a level file, got a name with a character no path may hold.")]
+    [InlineData("--screenshot", "5:a\0b", "--screenshot expects FRAME:PATH")]
     public void A_command_line_mistake_is_one_line_without_the_help_and_exits_2(string option, string value, string line)
     {
         var errors = new StringWriter();
