@@ -129,6 +129,25 @@ public class CommandTests
         Assert.Equal(File.ReadAllBytes(paths[0]), File.ReadAllBytes(paths[1]));
         Assert.Equal(0, Run("validate", paths[0]).code);
         Assert.Equal(0, Run("solve", paths[0]).code);
+        Directory.Delete(folder, recursive: true);
+    }
+
+    [Theory]
+    [InlineData(2)]
+    [InlineData(3)]
+    [InlineData(4)]
+    public void Generate_gives_the_level_the_colours_asked_for(int colours)
+    {
+        var folder = Directory.CreateTempSubdirectory("levels-generate-").FullName;
+        try
+        {
+            var path = Path.Combine(folder, "level.json");
+            var (code, _, error) = Run("generate", "--seed", "21", "--difficulty", "0.4", "--size", "5x5", "--colours", colours.ToString(), "--out", path);
+            Assert.True(code == 0, error);
+            var cars = LevelReader.ReadLevel(path).subLevels.SelectMany(s => s.GetComponent<LevelTemplate>()!.cars);
+            Assert.Equal(colours, cars.Select(c => c.color).Distinct().Count());
+        }
+        finally { Directory.Delete(folder, recursive: true); }
     }
 
     [Fact]

@@ -42,6 +42,30 @@ public class UpgradeShopTests
         Assert.Equal(1.5f, shop.GetSpeedValue());
     }
 
+    // Each button buys its own track, at exactly its price and not a coin less.
+    [Theory]
+    [InlineData("SpeedUpgrade", UpgradeContainer.speedSaveKey, 10, true)]
+    [InlineData("IncomeUpgrade", UpgradeContainer.IncomeSaveKey, 40, true)]
+    [InlineData("PowerUpgrade", UpgradeContainer.damageSaveKey, 60, true)]
+    [InlineData("SpeedUpgrade", UpgradeContainer.speedSaveKey, 9, false)]
+    [InlineData("IncomeUpgrade", UpgradeContainer.IncomeSaveKey, 39, false)]
+    [InlineData("PowerUpgrade", UpgradeContainer.damageSaveKey, 59, false)]
+    public void A_button_buys_its_own_track_with_exactly_the_price(string button, string key, int balance, bool bought)
+    {
+        var game = new InterfaceGame();
+        game.Upgrades.coinRequiredPower = [60, 70];
+        game.Upgrades.powerUpgradeValues = [1f, 2f];
+        game.Currency.SetCurrency(balance);
+        game.Panels.ShowPanel(PanelType.Main);
+        game.Host.RunFrames(1);
+
+        game.Panels.GetPanel(PanelType.Main)!.GetComponentsInChildren<Engine.UI.UIButton>().Single(b => b.SceneObject.Name == button).OnClick.Invoke();
+
+        Assert.Equal(bought ? 0 : balance, game.Currency.CurrentCurrency);
+        string[] keys = [UpgradeContainer.speedSaveKey, UpgradeContainer.IncomeSaveKey, UpgradeContainer.damageSaveKey];
+        Assert.All(keys, k => Assert.Equal(k == key && bought ? 2 : 1, game.Runtime.Store.GetInt(k, 1)));
+    }
+
     [Fact]
     public void A_refused_purchase_changes_nothing_and_shakes_its_button_back_to_where_it_was()
     {

@@ -1,5 +1,5 @@
 /// <summary>Opening and saving: the shipped levels round trip, and broken or unwritable files lose nothing.</summary>
-public class EditorFileTests
+public class EditorFileTests : IDisposable
 {
     static readonly string levelsFolder = Path.Combine(Shipped.Content, "levels");
     static readonly string[] files = LevelReader.ReadList(Path.Combine(levelsFolder, "levels.json")).levels;
@@ -9,6 +9,8 @@ public class EditorFileTests
     readonly string folder = Directory.CreateTempSubdirectory("editor-files-").FullName;
 
     public EditorFileTests() => EditorRuntime.Create();
+
+    public void Dispose() => Directory.Delete(folder, recursive: true);
 
     [Theory]
     [MemberData(nameof(ShippedFiles))]

@@ -1,16 +1,23 @@
 using Engine.Timing;
 
 /// <summary>Proving off the main thread, stepping the line, and the play-test hand-off to the real game.</summary>
-public class EditorProofTests
+public class EditorProofTests : IDisposable
 {
     static readonly string levelsFolder = Path.Combine(Shipped.Content, "levels");
 
     readonly LevelEditor editor;
+    readonly string folder = Directory.CreateTempSubdirectory("editor-proof-").FullName;
+
+    public void Dispose()
+    {
+        editor.Proof?.Cancel();
+        Directory.Delete(folder, recursive: true);
+    }
 
     public EditorProofTests()
     {
         EditorRuntime.Create();
-        var copy = Path.Combine(Directory.CreateTempSubdirectory("editor-proof-").FullName, "level006.json");
+        var copy = Path.Combine(folder, "level006.json");
         File.Copy(Path.Combine(levelsFolder, "level006.json"), copy);
         editor = new LevelEditor(LevelDocument.Open(copy));
     }

@@ -1,10 +1,12 @@
 /// <summary>Every edit of the editor, its undo and redo, and the live problem list.</summary>
-public class LevelEditorTests
+public class LevelEditorTests : IDisposable
 {
     readonly LevelEditor editor;
     readonly string folder;
 
     public LevelEditorTests() => editor = EditorRuntime.NewEditor(out folder);
+
+    public void Dispose() => Directory.Delete(folder, recursive: true);
 
     string Written => EditorRuntime.Written(editor);
 
@@ -170,6 +172,63 @@ public class LevelEditorTests
         editor.RemoveCar();
         Assert.Equal(before, Written);
         Assert.StartsWith("Red stickman", editor.History.NextUndo);
+    }
+
+    [Fact]
+    public void A_fresh_edit_after_an_undo_drops_the_redo_line_and_a_redo_checks_the_problems_again()
+    {
+        Author();
+        editor.AddCar();
+        Assert.Contains(editor.Problems, p => p.IsRule);
+        editor.Undo();
+        Assert.Empty(editor.Problems);
+        editor.Redo();
+        Assert.Contains(editor.Problems, p => p.IsRule);
+
+        editor.Undo();
+        editor.NextTheme();
+        Assert.False(editor.History.CanRedo);
+        var before = Written;
+        editor.Redo();
+        Assert.Equal("Nothing to redo", editor.Message);
+        Assert.Equal(before, Written);
+        Assert.Single(editor.Template.cars);
+    }
+
+    [Theory]
+    [InlineData(0, new[] { "B3", "G4" })]
+    [InlineData(1, new[] { "R2", "G4" })]
+    [InlineData(2, new[] { "R2", "B3" })]
+    public void Removing_a_car_takes_exactly_the_selected_one(int selected, string[] left)
+    {
+        editor.AddCar();
+        editor.SetCarSeats(2);
+        editor.AddCar();
+        editor.SetCarColor(StickmanColor.Blue);
+        editor.SetCarSeats(3);
+        editor.AddCar();
+        editor.SetCarColor(StickmanColor.Green);
+        editor.SetCarSeats(4);
+
+        editor.SelectCar(selected);
+        editor.RemoveCar();
+
+        Assert.Equal(left, editor.Template.cars.Select(c => $"{c.color.ToString()[0]}{c.seats}"));
+    }
+
+    [Theory]
+    [InlineData(0, false)]
+    [InlineData(1, true)]
+    [InlineData(6, true)]
+    [InlineData(7, false)]
+    [InlineData(-1, false)]
+    public void A_car_takes_1_to_6_seats_and_refuses_the_rest_saying_why(int seats, bool taken)
+    {
+        editor.AddCar();
+        editor.SetCarSeats(seats);
+
+        Assert.Equal(taken ? seats : 3, editor.Template.cars[0].seats);
+        Assert.Equal(taken, !editor.Message.Contains("1 to 6 seats"));
     }
 
     [Fact]

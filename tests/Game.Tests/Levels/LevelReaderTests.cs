@@ -154,6 +154,22 @@ public class LevelReaderTests
     static string Queue(string cell, params string[] entries) =>
         $", \"generators\": {{ \"{cell}\": [{string.Join(", ", entries.Select(e => $"\"{e}\""))}] }}";
 
+    [Theory]
+    [InlineData(7, 3, true)]
+    [InlineData(10, 0, true)]
+    [InlineData(8, 3, false)]
+    [InlineData(1, 10, false)]
+    public void Open_and_rewarded_tray_places_take_at_most_10_together(int open, int rewarded, bool taken)
+    {
+        var text = $$"""{ "subLevels": [{ "traySlotCount": {{open}}, "rewardedSlotCount": {{rewarded}}, "cars": ["R1"], "board": ["R........"] }] }""";
+
+        var problems = new List<string>();
+        LevelReader.ParseLevel(text, "tray.json", problems);
+
+        Assert.Equal(taken, problems.Count == 0);
+        if (!taken) Assert.Contains($"rewardedSlotCount: expected 0 to {10 - open} (at most 10 places with traySlotCount), found {rewarded}", Assert.Single(problems));
+    }
+
     static string Sub(string fields, bool withCars = true) =>
         "{ \"subLevels\": [{ \"traySlotCount\": 1, " + (withCars ? "\"cars\": [\"R1\"], " : "") + fields + " }] }";
 }

@@ -30,7 +30,7 @@ static class LevelText
     static readonly Lazy<string> root = new(() =>
     {
         var folder = Directory.CreateTempSubdirectory("levels-test-").FullName;
-        AppDomain.CurrentDomain.ProcessExit += (_, _) => Directory.Delete(folder, recursive: true);
+        AppDomain.CurrentDomain.ProcessExit += (_, _) => { if (Directory.Exists(folder)) Directory.Delete(folder, recursive: true); };
         return folder;
     });
     static int written;
