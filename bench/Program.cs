@@ -1,7 +1,8 @@
 using Desktop.Hosting;
 
 // `soak [LEVELS]` plays a long session and prints its memory; it is no benchmark, so it runs on its own.
-if (args is ["soak", .. var rest]) return MemorySoak.Run(rest is [var count] ? int.Parse(count) : 1000);
+if (args is ["soak", .. var rest])
+    return MemorySoak.Run(rest.FirstOrDefault(a => a != "--headless") is { } count ? int.Parse(count) : 1000, rest.Contains("--headless"));
 // `fuzz [INPUTS] [SEED]` feeds broken files and command lines to every reader; no benchmark either, and not part of CI.
 if (args is ["fuzz", .. var fuzz]) return FuzzRun.Run(fuzz.Length > 0 ? int.Parse(fuzz[0]) : 1_000_000, fuzz.Length > 1 ? int.Parse(fuzz[1]) : 1);
 

@@ -19,7 +19,7 @@ public class ValidateBadInputTests
         { "a null board", """{ "subLevels": [{ "traySlotCount": 1, "cars": ["R1"], "board": null }] }""", "level.json, sub-level 1, board: expected 1 to 12 rows, found 0" },
         { "an empty file", "", "level.json: not a valid level file" },
         { "a file of null", "null", "level.json: not a valid level file: expected an object, found null" },
-        { "a line past the limit", $$"""{ "subLevels": [{ "traySlotCount": 1, "cars": ["R1"], "board": ["{{new string('R', 2000)}}"] }] }""", "level.json: cannot be read: line 1 is 2072 characters long, more than the 1024 a line may have" },
+        { "a line past the limit", $$"""{ "subLevels": [{ "traySlotCount": 1, "cars": ["R1"], "board": ["{{new string('R', 5000)}}"] }] }""", "level.json: cannot be read: line 1 is 5072 characters long, more than the 4096 a line may have" },
         { "a file past the limit", "{ \"subLevels\": [\n" + string.Concat(Enumerable.Repeat("\"R........\",\n", 30_000)) + "] }", "level.json: cannot be read: it is larger than the 256 KiB a file may have" },
     };
 

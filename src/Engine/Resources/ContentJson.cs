@@ -43,7 +43,7 @@ public static class ContentJson
     {
         try
         {
-            return JsonSerializer.Deserialize<T>(InputLimits.ReadBytes(path), Options) ?? throw new ContentException($"{displayName}: expected an object, found null");
+            return JsonSerializer.Deserialize<T>(InputLimits.ReadText(path), Options) ?? throw new ContentException($"{displayName}: expected an object, found null");
         }
         catch (JsonException e)
         {

@@ -11,8 +11,8 @@ public static class InputLimits
 {
     /// <summary>Room for the level list's 10,000 entries with plenty to spare.</summary>
     public const int MaxFileBytes = 256 * 1024;
-    /// <summary>A board row is 9 symbols and a list entry a file name: no line the game writes is near this.</summary>
-    public const int MaxLineLength = 1024;
+    /// <summary>A board row is 9 symbols and a list entry a file name; a settings file written on one line stays well within it.</summary>
+    public const int MaxLineLength = 4096;
     public const int QuoteLength = 80;
 
     /// <summary><paramref name="text"/> as a message shows it: cut after <see cref="QuoteLength"/> characters.</summary>
