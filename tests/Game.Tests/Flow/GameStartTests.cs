@@ -40,6 +40,20 @@ public sealed class GameStartTests : IDisposable
         Assert.Equal((1, 5), (store.GetInt("level"), store.GetInt("virtualLevel")));
     }
 
+    [Theory]
+    [InlineData("{ \"levels\": [\"a.json\",\n \"b.json\" \"c.json\"] }", "line 2, column 11): '\"' is invalid after a value")]
+    [InlineData("", "line 1, column 1: The input does not contain any JSON tokens")]
+    public void A_level_list_that_is_no_JSON_is_one_line_with_line_and_column(string text, string where)
+    {
+        File.WriteAllText(Path.Combine(content, "levels", "levels.json"), text);
+
+        var e = Assert.Throws<GameStartException>(() => ColorCommuteGame.Start(new RuntimeOptions { ContentFolder = content, Store = store }, new GameOptions()));
+
+        Assert.StartsWith("levels.json: not a valid level file: ", e.Message);
+        Assert.Contains(where, e.Message);
+        Assert.DoesNotContain("\n", e.Message);
+    }
+
     [Fact]
     public void A_start_level_is_stored_as_the_progress_before_the_game_starts()
     {
