@@ -55,6 +55,18 @@ public sealed class GameStartTests : IDisposable
     }
 
     [Fact]
+    public void A_settings_value_past_its_bound_stops_the_start_with_file_field_and_range()
+    {
+        var path = Path.Combine(content, "settings", "GameConfig.json");
+        File.WriteAllText(path, File.ReadAllText(path).Replace("\"traySpacing\": 1.0", "\"traySpacing\": 0"));
+
+        var e = Assert.Throws<GameStartException>(() => ColorCommuteGame.Start(new RuntimeOptions { ContentFolder = content, Store = store }, new GameOptions()));
+
+        Assert.EndsWith("settings/GameConfig.json, traySpacing: expected 0.8 to 2, found 0", e.Message);
+        Assert.Equal((1, 5), (store.GetInt("level"), store.GetInt("virtualLevel")));
+    }
+
+    [Fact]
     public void A_start_level_is_stored_as_the_progress_before_the_game_starts()
     {
         var runtime = ColorCommuteGame.Start(new RuntimeOptions { ContentFolder = content, Store = store }, new GameOptions { StartLevel = 2 });
