@@ -32,14 +32,14 @@ public sealed class LevelDocument
     /// <exception cref="EditorFileException">The path is a folder or the file cannot be read.</exception>
     public static LevelDocument Open(string path)
     {
-        if (Directory.Exists(path)) throw new EditorFileException($"{path} is a folder, not a level file.");
+        if (Directory.Exists(path)) throw new EditorFileException($"{path}: is a folder; expected a level file.");
         if (!File.Exists(path)) return New(path);
         string text;
         // Within the input limits a file opens at once and the editor keeps its frame rate on it.
         try { text = InputLimits.ReadText(path); }
         catch (Exception e) when (e is IOException or UnauthorizedAccessException or ArgumentException or NotSupportedException)
         {
-            throw new EditorFileException($"{path} cannot be read: {e.Message}");
+            throw new EditorFileException($"{path}: cannot be read: {e.Message}");
         }
         var problems = new List<string>();
         var level = LevelReader.ParseLevel(text, System.IO.Path.GetFileName(path), problems);

@@ -73,6 +73,16 @@ public class EditorFileTests : IDisposable
     }
 
     [Fact]
+    public void A_file_past_the_input_limits_is_refused_unread()
+    {
+        var row = Path.Combine(folder, "row.json");
+        File.WriteAllText(row, "{ \"subLevels\": [{ \"board\": [\"" + new string('R', 10_000) + "\"] }] }");
+
+        Assert.Equal("/dev/zero: cannot be read: it is larger than the 256 KiB a file may have", Assert.Throws<EditorFileException>(() => LevelDocument.Open("/dev/zero")).Message);
+        Assert.Contains("line 1 is 10036 characters long", Assert.Throws<EditorFileException>(() => LevelDocument.Open(row)).Message);
+    }
+
+    [Fact]
     public void A_folder_is_refused_in_one_line_and_a_missing_file_is_a_new_level_saved_there()
     {
         var refusal = Assert.Throws<EditorFileException>(() => LevelDocument.Open(folder));
