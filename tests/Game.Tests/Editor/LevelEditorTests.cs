@@ -231,6 +231,54 @@ public class LevelEditorTests : IDisposable
         Assert.Equal(taken, !editor.Message.Contains("1 to 6 seats"));
     }
 
+    // Open and rewarded places share the tray's one row of 10: each is held to what the other leaves.
+    [Theory]
+    [InlineData(12, 0, 10, 0)]
+    [InlineData(0, 0, 1, 0)]
+    [InlineData(7, 5, 7, 3)]
+    [InlineData(10, 5, 10, 0)]
+    [InlineData(4, -2, 4, 0)]
+    public void Tray_places_open_and_rewarded_stay_within_one_row_of_10(int open, int rewarded, int openKept, int rewardedKept)
+    {
+        editor.SetRewardedSlots(0);
+        editor.SetTraySlots(open);
+        editor.SetRewardedSlots(rewarded);
+
+        Assert.Equal((openKept, rewardedKept), (editor.Template.traySlotCount, editor.Template.rewardedSlotCount));
+        editor.SetTraySlots(10);
+        Assert.Equal(10 - rewardedKept, editor.Template.traySlotCount);
+    }
+
+    [Fact]
+    public void Sub_levels_are_added_after_the_shown_one_moved_and_removed_and_each_step_undoes()
+    {
+        editor.SetTraySlots(2);
+        editor.AddSubLevel();
+        editor.SetTraySlots(3);
+        editor.AddSubLevel();
+        editor.SetTraySlots(4);
+        int[] Trays() => [.. editor.Document.SubLevels.Select(r => r.GetComponent<LevelTemplate>()!.traySlotCount)];
+        Assert.Equal([2, 3, 4], Trays());
+        Assert.Equal(2, editor.SubLevel);
+
+        editor.MoveSubLevel(-2);
+        Assert.Equal([4, 2, 3], Trays());
+        Assert.Equal(0, editor.SubLevel);
+        editor.ShowSubLevel(1);
+        editor.RemoveSubLevel();
+        Assert.Equal([4, 3], Trays());
+        editor.Undo();
+        Assert.Equal([4, 2, 3], Trays());
+        editor.Undo();
+        Assert.Equal([2, 3, 4], Trays());
+
+        editor.RemoveSubLevel();
+        editor.RemoveSubLevel();
+        editor.RemoveSubLevel();
+        Assert.Single(Trays());
+        Assert.Equal("A level keeps at least one sub-level", editor.Message);
+    }
+
     [Fact]
     public void A_drag_puts_a_car_anywhere_in_the_queue()
     {
