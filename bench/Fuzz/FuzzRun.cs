@@ -30,7 +30,8 @@ static class FuzzRun
             (i, state, scratch) =>
             {
                 var target = i % targets.Length;
-                var random = new Random(HashCode.Combine(seed, i));
+                // Not HashCode.Combine: its seed changes from process to process, and a run must find the same faults every time.
+                var random = new Random(unchecked(seed * 1_000_003 + i));
                 running[Environment.CurrentManagedThreadId] = (i, Stopwatch.GetTimestamp());
                 var started = Stopwatch.GetTimestamp();
                 int column;
