@@ -28,8 +28,14 @@ public sealed class LevelDocument
         return document;
     }
 
+    /// <summary>
+    /// The most sub-levels a file may hold to be opened: five times what a level may have, room for a file to mend.
+    /// Every edit checks every sub-level again, and far past this an edit would take longer than a frame.
+    /// </summary>
+    public const int MaxOpenSubLevels = 5 * LevelLimits.MaxSubLevels;
+
     /// <summary>Opens <paramref name="path"/>; a missing file gives a new level to be saved there, a broken one what could be read.</summary>
-    /// <exception cref="EditorFileException">The path is a folder or the file cannot be read.</exception>
+    /// <exception cref="EditorFileException">The path is a folder, the file cannot be read or holds more than <see cref="MaxOpenSubLevels"/> sub-levels.</exception>
     public static LevelDocument Open(string path)
     {
         if (Directory.Exists(path)) throw new EditorFileException($"{path}: is a folder; expected a level file.");
@@ -43,6 +49,8 @@ public sealed class LevelDocument
         }
         var problems = new List<string>();
         var level = LevelReader.ParseLevel(text, System.IO.Path.GetFileName(path), problems);
+        if (level?.subLevels.Length > MaxOpenSubLevels)
+            throw new EditorFileException($"{path}: holds {level.subLevels.Length} sub-levels; the editor opens files of at most {MaxOpenSubLevels} (a level has at most {LevelLimits.MaxSubLevels}).");
         var document = new LevelDocument { Path = path, CarSkin = level?.carSkin ?? 0, Breather = level?.breather ?? false, Hard = level?.hard ?? false, OpenProblems = problems };
         // A sub-level that was no object at all is missing from the array's reading.
         foreach (var root in (level?.subLevels ?? []).Where(r => r != null))

@@ -82,6 +82,18 @@ public class EditorFileTests : IDisposable
         Assert.Contains("line 1 is 10036 characters long", Assert.Throws<EditorFileException>(() => LevelDocument.Open(row)).Message);
     }
 
+    [Theory]
+    [InlineData(LevelDocument.MaxOpenSubLevels, true)]
+    [InlineData(LevelDocument.MaxOpenSubLevels + 1, false)]
+    public void A_file_of_far_too_many_sub_levels_is_refused_and_one_that_can_be_mended_opens(int subLevels, bool opens)
+    {
+        var path = Path.Combine(folder, "many.json");
+        File.WriteAllText(path, "{ \"subLevels\": [\n" + string.Join(",\n", Enumerable.Repeat("{ \"traySlotCount\": 3, \"cars\": [\"R1\"], \"board\": [\"R........\"] }", subLevels)) + "\n] }");
+
+        if (opens) Assert.Equal(subLevels, LevelDocument.Open(path).SubLevels.Count);
+        else Assert.Equal($"{path}: holds {subLevels} sub-levels; the editor opens files of at most 100 (a level has at most 20).", Assert.Throws<EditorFileException>(() => LevelDocument.Open(path)).Message);
+    }
+
     [Fact]
     public void A_folder_is_refused_in_one_line_and_a_missing_file_is_a_new_level_saved_there()
     {
