@@ -17,22 +17,24 @@ using LevelDesign;
 /// Whatever the game keeps per level (a record of calls, listeners, scene objects) shows as growth between them; a
 /// drop shows that the early figure held something that was not the game's steady state. More than 1 % either way
 /// fails the run (exit code 1).
-/// <c>dotnet run -c Release --project bench -- soak [LEVELS]</c> (default 1000).
+/// <c>dotnet run -c Release --project bench -- soak [LEVELS] [--headless]</c> (default 1000; --headless plays on the
+/// runtime's default devices, which record what they are asked).
 /// </summary>
 static class MemorySoak
 {
     const float Frame = 1f / 60f;
 
-    public static int Run(int levels)
+    /// <param name="headless">Plays on the runtime's own headless devices (recording audio and vibration) instead of the window's.</param>
+    public static int Run(int levels, bool headless = false)
     {
         var data = Directory.CreateTempSubdirectory("cc-soak-").FullName;
         var log = new DebugLog(Console.Error);
-        using var audio = RaylibAudio.Open(line => Console.Error.WriteLine(line));
+        using var audio = headless ? null : RaylibAudio.Open(line => Console.Error.WriteLine(line));
         var store = FileKeyValueStore.OpenIn(data, log);
         // The first-use tutorials would make moves of their own; a long session has seen them long ago.
         foreach (var key in new[] { "TapTutorial", "UndoTutorial", "MagnetTutorial" }) store.SetInt(key, 1);
         var runtime = ColorCommuteGame.Start(
-            new RuntimeOptions { ContentFolder = ContentFolder.Find(), Store = store, Log = log, Audio = audio, Haptics = new Desktop.Haptics.NoVibration() },
+            new RuntimeOptions { ContentFolder = ContentFolder.Find(), Store = store, Log = log, Audio = audio, Haptics = headless ? null : new Desktop.Haptics.NoVibration() },
             new GameOptions());
         var host = new HeadlessHost(runtime, Frame);
         bool completed = false;
@@ -73,7 +75,7 @@ static class MemorySoak
 
     /// <summary>Plays the solver's taps on the current level until it is won.</summary>
     [MethodImpl(MethodImplOptions.NoInlining)]
-    static void Win(Runtime runtime, HeadlessHost host, RaylibAudio audio, IReadOnlyList<Solution> solved, Func<bool> completed, int played)
+    static void Win(Runtime runtime, HeadlessHost host, RaylibAudio? audio, IReadOnlyList<Solution> solved, Func<bool> completed, int played)
     {
         foreach (var solution in solved)
             foreach (var tap in solution.Taps)
@@ -87,7 +89,7 @@ static class MemorySoak
 
     /// <summary>From the win panel to the next level, through the present when the bar is full.</summary>
     [MethodImpl(MethodImplOptions.NoInlining)]
-    static void GoOn(HeadlessHost host, RaylibAudio audio, int played)
+    static void GoOn(HeadlessHost host, RaylibAudio? audio, int played)
     {
         var win = (WinPanel)UIManager.Instance!.GetPanel(PanelType.Win)!;
         Wait(host, audio, () => win.nextButton.ActiveInHierarchy || win.openButton.ActiveInHierarchy, $"level {played}: the win panel never offered to go on");
@@ -112,13 +114,13 @@ static class MemorySoak
 
     static double RoundAverage(long[] bytes, int last, int round) => bytes.Skip(last - round + 1).Take(round).Average();
 
-    static void Step(HeadlessHost host, RaylibAudio audio)
+    static void Step(HeadlessHost host, RaylibAudio? audio)
     {
         host.RunFrames(1);
-        audio.Update();
+        audio?.Update();
     }
 
-    static void Wait(HeadlessHost host, RaylibAudio audio, Func<bool> done, string never)
+    static void Wait(HeadlessHost host, RaylibAudio? audio, Func<bool> done, string never)
     {
         for (int i = 0; i < 60 * 60; i++)
         {

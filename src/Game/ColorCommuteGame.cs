@@ -1,3 +1,4 @@
+using Game.UI;
 using Engine.Rendering;
 
 /// <summary>The game as its hosts see it: the one way in for the window and the tests, and what the window asks of it.</summary>
@@ -18,7 +19,7 @@ public static class ColorCommuteGame
 
         var levels = options.Levels ?? Read(() => GameLevelSystem.Read(content));
         if (options.StartLevel is { } shown && (shown < 1 || shown > levels.TotalLevelCount))
-            throw new GameStartException($"There is no level {shown}: the game has levels 1 to {levels.TotalLevelCount}.");
+            throw new GameStartException($"--level {shown}: there is no such level; expected 1 to {levels.TotalLevelCount}.");
         Read(() =>
         {
             GameAssetBootstrap.Register(runtime, levels, options.SimulateRewardedAds);
@@ -31,6 +32,7 @@ public static class ColorCommuteGame
         var kit = new SceneObject("PublisherKit").AddComponent<PublisherKit>();
         kit.adCard = SimulatedAdCard.Build(kit.SceneObject);
         runtime.Scenes.KeepAcrossLoads(kit.SceneObject);
+        runtime.Scenes.KeepAcrossLoads(StoreBanner.Build(null).SceneObject);
         // Kept across loads too, so that it tests the first board once, not every level's.
         if (options.MoveTest is { } cells)
         {
@@ -62,7 +64,7 @@ public static class ColorCommuteGame
         return new Vector2(screen.X, screen.Y);
     }
 
-    /// <summary>Refuses a move test that names a cell the first board of the starting level lacks.</summary>
+    /// <summary>Refuses a move test that names a cell the first board of the starting level lacks, or one without a stickman to tap.</summary>
     static void CheckMoveTest(GameOptions options, LevelSystem levels)
     {
         if (options.MoveTest is not { } cells) return;
@@ -70,8 +72,13 @@ public static class ColorCommuteGame
         if (levels.levels[index] is not GameLevel { subLevels: [var board, ..] }) return;
         var slots = board.GetComponentsInChildren<EditorSlot>(includeInactive: true);
         foreach (var (column, row) in cells)
-            if (!slots.Any(s => LevelReader.GridPlace(s.SceneObject.LocalPosition) == (row, column)))
+        {
+            var slot = slots.FirstOrDefault(s => LevelReader.GridPlace(s.SceneObject.LocalPosition) == (row, column));
+            if (slot == null)
                 throw new GameStartException($"--move-test: the first board of level {index + 1} has no cell at column {column}, row {row}.");
+            if (slot.type != SlotType.Stickman)
+                throw new GameStartException($"--move-test: the cell at column {column}, row {row} of level {index + 1}'s first board is {(slot.type == SlotType.Empty ? "empty" : "a generator")}; expected a cell with a stickman.");
+        }
     }
 
     /// <summary>Runs <paramref name="read"/>, turning a content problem into the message the host shows.</summary>

@@ -14,24 +14,32 @@ public class CommandTests
     static readonly string good = LevelText.One(["RB"], ["R1", "B1"], 1);
     static readonly string lost = LevelText.One(["B", "R"], ["R1", "B1"], 1);
 
-    public static TheoryData<string, string[], string> BadInput => new()
+    // The file each case reads is written by the test, so that the cases' names are the same at every run.
+    public static TheoryData<string, string[], string?, int, string> BadInput => new()
     {
-        { "unknown option", ["solve", "--fast"], "Unknown option '--fast'" },
-        { "unknown command", ["tidy"], "Unrecognized command or argument 'tidy'" },
-        { "unreadable file", ["validate", "/no/such/level.json"], "level.json: cannot be read" },
-        { "broken level", ["solve", LevelText.Write("{ \"subLevels\": [ ")], "not a valid level file" },
-        { "broken list", ["stats", LevelText.Write("{ \"levels\": [\"gone.json\"], \"restartLevelIndex\": 3 }", "levels.json")], "no file 'gone.json' beside the list" },
-        { "unwinnable level", ["solve", LevelText.Write(LevelText.One(["B", "R"], ["R1", "B1"], 1))], "NOT winnable" },
+        { "unknown option", ["solve", "--fast"], null, 2, "levels: Unknown option '--fast'" },
+        { "unknown command", ["tidy"], null, 2, "levels: Unrecognized command or argument 'tidy'" },
+        { "unreadable file", ["validate", "/no/such/level.json"], null, 1, "/no/such/level.json: cannot be read" },
+        { "a folder", ["validate", "FOLDER"], null, 1, "FOLDER: is a folder; expected a level file or a level list" },
+        { "broken level", ["solve", "FILE"], "{ \"subLevels\": [ ", 1, "FILE: not a valid level file" },
+        { "broken list", ["stats", "FILE"], "{ \"levels\": [\"gone.json\"], \"restartLevelIndex\": 3 }", 1, "no file 'gone.json' beside the list" },
+        { "unwinnable level", ["solve", "FILE"], LevelText.One(["B", "R"], ["R1", "B1"], 1), 1, "NOT winnable" },
     };
 
     [Theory]
     [MemberData(nameof(BadInput))]
-    public void Bad_input_gets_a_message_and_a_failing_exit_code_never_a_trace(string because, string[] args, string message)
+    public void Bad_input_gets_a_message_and_a_failing_exit_code_never_a_trace(string because, string[] args, string? file, int exit, string message)
     {
-        var (code, output, error) = Run(args);
-        Assert.True(code != 0, because);
-        Assert.Contains(message, error + output);
+        var path = LevelText.Write(file ?? "", "levels.json");
+        var folder = Path.GetDirectoryName(path)!;
+        string Place(string text) => text.Replace("FOLDER", folder).Replace("FILE", path);
+
+        var (code, output, error) = Run([.. args.Select(Place)]);
+
+        Assert.True(code == exit, $"{because}: exit {code}");
+        Assert.Contains(Place(message), error + output);
         Assert.DoesNotContain("   at ", error + output);
+        Assert.DoesNotContain("--help", error);
     }
 
     [Fact]
@@ -72,29 +80,39 @@ public class CommandTests
         Assert.Equal(text, File.ReadAllText(path));
     }
 
-    public static TheoryData<string, string[], string> ImpossibleRequests => new()
+    // A mistake in what was typed exits 2; a request that was understood but cannot be met exits 1.
+    public static TheoryData<string, string[], int, string> ImpossibleRequests => new()
     {
-        { "more colours than the cars come in", ["--seed", "1", "--difficulty", "0.5", "--colours", "8"], "colours 8: the cars come in 7 colours" },
-        { "a size outside the grid", ["--seed", "1", "--difficulty", "0.5", "--size", "10x4"], "size 10x4: expected 1 to 9 columns" },
-        { "a size that is no size", ["--seed", "1", "--difficulty", "0.5", "--size", "big"], "--size 'big': expected COLSxROWS" },
-        { "a negative difficulty", ["--seed", "1", "--difficulty", "-0.2"], "a difficulty cannot be negative" },
-        { "a negative seed", ["--seed", "-3", "--difficulty", "0.2"], "--seed '-3': expected a whole number from 0" },
-        { "a date that does not parse", ["--date", "2026-02-30"], "--date '2026-02-30': expected a date as YYYY-MM-DD" },
-        { "a date with a seed", ["--date", "2026-02-03", "--seed", "4"], "--date gives the day's level and takes no --seed" },
-        { "a board too big to be easy", ["--seed", "1", "--difficulty", "0", "--size", "9x8"], "no winnable level came within difficulty 0.000 ± 0.1" },
+        { "more colours than the cars come in", ["--seed", "1", "--difficulty", "0.5", "--colours", "8"], 2, "colours 8: the cars come in 7 colours" },
+        { "colours that are no number", ["--seed", "1", "--difficulty", "0.5", "--colours", "abc"], 2, "--colours 'abc': expected a whole number from 1 to 7" },
+        { "sub-levels that are no number", ["--seed", "1", "--difficulty", "0.5", "--subs", "two"], 2, "--subs 'two': expected a whole number from 1 to 5" },
+        { "a size outside the grid", ["--seed", "1", "--difficulty", "0.5", "--size", "10x4"], 2, "size 10x4: expected 1 to 9 columns" },
+        { "a size that is no size", ["--seed", "1", "--difficulty", "0.5", "--size", "big"], 2, "--size 'big': expected COLSxROWS" },
+        { "a negative difficulty", ["--seed", "1", "--difficulty", "-0.2"], 2, "a difficulty cannot be negative" },
+        { "a negative seed", ["--seed", "-3", "--difficulty", "0.2"], 2, "--seed '-3': expected a whole number from 0" },
+        { "a date that does not parse", ["--date", "2026-02-30"], 2, "--date '2026-02-30': expected a date as YYYY-MM-DD" },
+        { "a date with a seed", ["--date", "2026-02-03", "--seed", "4"], 2, "--date gives the day's level and takes no --seed" },
+        { "an unknown option", ["--seed", "1", "--difficulty", "0.5", "--colors=3"], 2, "levels: Unrecognized command or argument '--colors=3'" },
+        { "a board too big to be easy", ["--seed", "1", "--difficulty", "0", "--size", "9x8"], 1, "no winnable level came within difficulty 0.000 ± 0.1" },
     };
 
     [Theory]
     [MemberData(nameof(ImpossibleRequests))]
-    public void An_impossible_generate_request_exits_1_with_a_one_line_reason_and_writes_nothing(string because, string[] args, string reason)
+    public void An_impossible_generate_request_exits_with_a_one_line_reason_and_writes_nothing(string because, string[] args, int exit, string reason)
     {
-        var path = Path.Combine(Directory.CreateTempSubdirectory("levels-generate-").FullName, "new.json");
-        var (code, output, error) = Run(["generate", .. args, "--out", path]);
-        Assert.True(code == 1, because);
-        Assert.Contains(reason, error);
-        Assert.Single(error.TrimEnd().Split('\n'));
-        Assert.DoesNotContain("   at ", error + output);
-        Assert.False(File.Exists(path), because);
+        var folder = Directory.CreateTempSubdirectory("levels-generate-").FullName;
+        try
+        {
+            var path = Path.Combine(folder, "new.json");
+            var (code, output, error) = Run(["generate", .. args, "--out", path]);
+            Assert.True(code == exit, $"{because}: exit {code}");
+            Assert.Contains(reason, error);
+            Assert.Single(error.TrimEnd().Split('\n'));
+            Assert.DoesNotContain("System.", error);
+            Assert.DoesNotContain("   at ", error + output);
+            Assert.False(File.Exists(path), because);
+        }
+        finally { Directory.Delete(folder, recursive: true); }
     }
 
     [Theory]
@@ -113,6 +131,25 @@ public class CommandTests
         Assert.Equal(File.ReadAllBytes(paths[0]), File.ReadAllBytes(paths[1]));
         Assert.Equal(0, Run("validate", paths[0]).code);
         Assert.Equal(0, Run("solve", paths[0]).code);
+        Directory.Delete(folder, recursive: true);
+    }
+
+    [Theory]
+    [InlineData(2)]
+    [InlineData(3)]
+    [InlineData(4)]
+    public void Generate_gives_the_level_the_colours_asked_for(int colours)
+    {
+        var folder = Directory.CreateTempSubdirectory("levels-generate-").FullName;
+        try
+        {
+            var path = Path.Combine(folder, "level.json");
+            var (code, _, error) = Run("generate", "--seed", "21", "--difficulty", "0.4", "--size", "5x5", "--colours", colours.ToString(), "--out", path);
+            Assert.True(code == 0, error);
+            var cars = LevelReader.ReadLevel(path).subLevels.SelectMany(s => s.GetComponent<LevelTemplate>()!.cars);
+            Assert.Equal(colours, cars.Select(c => c.color).Distinct().Count());
+        }
+        finally { Directory.Delete(folder, recursive: true); }
     }
 
     [Fact]

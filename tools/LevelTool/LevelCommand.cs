@@ -7,7 +7,8 @@ namespace LevelTool;
 /// <summary>The level tool's command line: validate, solve and stats over level files or level lists.</summary>
 public static class LevelCommand
 {
-    /// <summary>Runs the tool; the exit code is 0 only when every file passes (or every sub-level is winnable).</summary>
+    /// <summary>Runs the tool; the exit code is 0 only when every file passes (or every sub-level is winnable), 1 when a check
+    /// fails and 2 for a mistake on the command line.</summary>
     public static int Run(string[] args, TextWriter output, TextWriter error)
     {
         var root = new RootCommand("Checks and solves Color Commute levels. Without files, the shipped level list is used.")
@@ -16,7 +17,14 @@ public static class LevelCommand
         };
         try
         {
-            return root.Parse(args).Invoke(new InvocationConfiguration { Output = output, Error = error, EnableDefaultExceptionHandler = false });
+            var parsed = root.Parse(args);
+            // A mistake on the command line is one line each, not the help text after it.
+            if (parsed.Errors.Count > 0 && !args.Contains("--help") && !args.Contains("-h"))
+            {
+                foreach (var e in parsed.Errors) error.WriteLine($"levels: {e.Message}");
+                return 2;
+            }
+            return parsed.Invoke(new InvocationConfiguration { Output = output, Error = error, EnableDefaultExceptionHandler = false });
         }
         catch (Exception e)
         {

@@ -30,7 +30,7 @@ public static class LevelFiles
             }
             try
             {
-                var list = LevelReader.ReadList(path);
+                var list = LevelReader.ReadList(path, path);
                 var folder = Path.GetDirectoryName(Path.GetFullPath(path))!;
                 files.AddRange(list.levels.Select(f => Path.Combine(folder, f)));
             }
@@ -39,20 +39,13 @@ public static class LevelFiles
         return files;
     }
 
-    /// <summary>Reads a level file; the problems (unreadable, or what the loader refuses) are returned, empty on success.</summary>
+    /// <summary>Reads a level file; the problems (unreadable, or what the loader refuses), each naming the path as given, are returned, empty on success.</summary>
     public static List<string> TryLoad(string path, out GameLevel? level)
     {
         level = null;
-        var name = Path.GetFileName(path);
-        string text;
-        try { text = File.ReadAllText(path); }
-        catch (Exception e) when (e is IOException or UnauthorizedAccessException or ArgumentException or NotSupportedException)
-        {
-            return [$"{name}: cannot be read: {e.Message}"];
-        }
         try
         {
-            level = LevelReader.ParseLevel(text, name);
+            level = LevelReader.ParseLevel(LevelReader.Text(path, path), path);
             return [];
         }
         catch (LevelFormatException e) { return [.. e.Problems]; }
@@ -75,7 +68,7 @@ public static class LevelFiles
     {
         try
         {
-            using var doc = JsonDocument.Parse(File.ReadAllText(path), new JsonDocumentOptions { CommentHandling = JsonCommentHandling.Skip, AllowTrailingCommas = true });
+            using var doc = JsonDocument.Parse(Engine.Resources.InputLimits.ReadText(path), new JsonDocumentOptions { CommentHandling = JsonCommentHandling.Skip, AllowTrailingCommas = true });
             return doc.RootElement.ValueKind == JsonValueKind.Object && doc.RootElement.TryGetProperty("levels", out _);
         }
         catch (Exception e) when (e is IOException or UnauthorizedAccessException or JsonException or ArgumentException or NotSupportedException)

@@ -7,5 +7,5 @@ public static class Validator
 {
     /// <summary>The problems of one level file, each naming the file; empty when it passes.</summary>
     public static List<string> ValidateFile(string path) =>
-        LevelFiles.TryLoad(path, out var level) is { Count: > 0 } problems ? problems : LevelValidator.Validate(level!, Path.GetFileName(path));
+        LevelFiles.TryLoad(path, out var level) is { Count: > 0 } problems ? problems : LevelValidator.Validate(level!, path);
 }

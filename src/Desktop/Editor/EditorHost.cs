@@ -42,8 +42,9 @@ public static class EditorHost
         try { document = options.EditorFile is { } file ? LevelDocument.Open(file) : LevelDocument.New(); }
         catch (EditorFileException e)
         {
-            Console.Error.WriteLine(e.Message);
-            return 1;
+            // The file named on the command line cannot be edited at all: a mistake in what was typed, as for --taps.
+            Console.Error.WriteLine($"--editor {e.Message}");
+            return HostCommand.UsageExit;
         }
         var levels = content is null ? null : Path.Combine(content, GameLevelSystem.LevelsFolder);
         return Loop(new EditorController(new LevelEditor(document) { NewLevelFolder = levels }), runtime, devices, options, window, audio);
@@ -124,6 +125,7 @@ public static class EditorHost
             playInput = new HostInput(new PlayTestSink(new EngineInputSink(playing.Input), () => back = true));
         }
         editorRuntime.MakeCurrent();
+        if (script.Missed) exitCode = 1;
         if (controller.ShouldClose) Console.WriteLine($"The editor closed after {frame} frames.");
         return exitCode;
     }

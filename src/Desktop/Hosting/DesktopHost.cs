@@ -89,6 +89,7 @@ public static class DesktopHost
                 if (step > before && !ScreenCapture.SaveAll(screenshots[step], step, Log)) exitCode = 1;
             });
         }
+        if (script.Missed) exitCode = 1;
         var seconds = clock.Elapsed.TotalSeconds;
         // A counted run is a measurement: it says how fast it drew. A player's run ends quietly.
         if (options.Frames != null)

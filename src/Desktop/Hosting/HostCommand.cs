@@ -1,6 +1,7 @@
 using System.CommandLine;
 using System.CommandLine.Parsing;
 using System.Globalization;
+using Engine.Resources;
 using Engine.UI;
 
 namespace Desktop.Hosting;
@@ -132,11 +133,34 @@ public sealed class HostCommand : RootCommand
             try { options = Read(result); }
             catch (OptionsError e)
             {
-                Console.Error.WriteLine(e.Message);
-                return 1;
+                error.WriteLine(e.Message);
+                return UsageExit;
             }
             return run(options);
         });
+    }
+
+    /// <summary>The exit code of a mistake on the command line; a check that fails while running (a level that does not exist, a screenshot not saved) exits with 1.</summary>
+    public const int UsageExit = 2;
+
+    TextWriter error = Console.Error;
+
+    /// <summary>
+    /// Parses and runs <paramref name="args"/>; each mistake is one line on <paramref name="errors"/> (standard error by
+    /// default; no help after it) and exits with <see cref="UsageExit"/>.
+    /// </summary>
+    public int Run(string[] args, TextWriter? errors = null)
+    {
+        error = errors ?? Console.Error;
+        var result = Parse(args);
+        if (result.Errors.Count == 0 || args.Contains("--help") || args.Contains("-h")) return result.Invoke();
+        // Words the parser could not place are one mistake, said once with what the game takes instead.
+        var unmatched = result.UnmatchedTokens;
+        foreach (var problem in result.Errors.Where(e => !unmatched.Any(t => e.Message.Contains($"'{t}'", StringComparison.Ordinal))))
+            error.WriteLine(problem.Message);
+        if (unmatched.Count > 0)
+            error.WriteLine($"'{InputLimits.Quote(string.Join(' ', unmatched))}': no such option; expected {string.Join(", ", Options.Select(o => o.Name))}.");
+        return UsageExit;
     }
 
     /// <summary>Parses <paramref name="args"/> into options.</summary>
@@ -158,6 +182,8 @@ public sealed class HostCommand : RootCommand
         // A picture after the last frame would never be taken, and the run would pass without it.
         if (frameCount is { } last && shots.Where(s => s.Frame > last).Cast<ScreenshotRequest?>().FirstOrDefault() is { } late)
             throw new OptionsError($"--screenshot {late.Frame}:{late.Path} is past the last frame (--frames {last}); it would never be taken.");
+        if (result.GetValue(editor) is { } edited && edited.IndexOfAny(Path.GetInvalidPathChars()) >= 0)
+            throw new OptionsError("--editor expects a level file, got a name with a character no path may hold.");
         var (menu, noMenu) = (result.GetValue(mainMenu), result.GetValue(noMainMenu));
         if (menu && noMenu) throw new OptionsError("--main-menu and --no-main-menu cannot be given together.");
         var drawRate = result.GetValue(fps);
@@ -194,15 +220,25 @@ public sealed class HostCommand : RootCommand
     {
         var text = result.Tokens.Count == 1 ? result.Tokens[0].Value : "";
         if (int.TryParse(text, NumberStyles.None, CultureInfo.InvariantCulture, out var value) && value > 0) return value;
-        result.AddError($"{((OptionResult)result.Parent!).Option.Name} expects a positive whole number, got '{text}'.");
+        result.AddError($"{((OptionResult)result.Parent!).Option.Name} expects a positive whole number, got '{InputLimits.Quote(text)}'.");
         return null;
     }
 
     static string? ParseFolder(ArgumentResult result)
     {
         var text = result.Tokens.Count == 1 ? result.Tokens[0].Value : "";
+        if (text.IndexOfAny(Path.GetInvalidPathChars()) >= 0)
+        {
+            result.AddError($"{((OptionResult)result.Parent!).Option.Name} expects a folder, got a name with a character no path may hold.");
+            return null;
+        }
+        if (File.Exists(text))
+        {
+            result.AddError($"{((OptionResult)result.Parent!).Option.Name} {InputLimits.Quote(text)}: is a file; expected a folder.");
+            return null;
+        }
         if (!string.IsNullOrWhiteSpace(text)) return text;
-        result.AddError($"{((OptionResult)result.Parent!).Option.Name} expects a folder, got '{text}'.");
+        result.AddError($"{((OptionResult)result.Parent!).Option.Name} expects a folder, got '{InputLimits.Quote(text)}'.");
         return null;
     }
 
@@ -214,9 +250,9 @@ public sealed class HostCommand : RootCommand
             var colon = token.Value.IndexOf(':');
             if (colon <= 0 || colon == token.Value.Length - 1
                 || !int.TryParse(token.Value[..colon], NumberStyles.None, CultureInfo.InvariantCulture, out var frame)
-                || frame <= 0)
+                || frame <= 0 || token.Value.IndexOfAny(Path.GetInvalidPathChars()) >= 0)
             {
-                result.AddError($"--screenshot expects FRAME:PATH with a positive frame number, got '{token.Value}'.");
+                result.AddError($"--screenshot expects FRAME:PATH with a positive frame number, got '{InputLimits.Quote(token.Value)}'.");
                 continue;
             }
             requests.Add(new ScreenshotRequest(frame, token.Value[(colon + 1)..]));
@@ -228,7 +264,7 @@ public sealed class HostCommand : RootCommand
     {
         if (WholeNumbers(text, ',') is [var x, var y, var width, var height] && width > 0 && height > 0)
             return new Rect(x, y, width, height);
-        throw new OptionsError($"--safe-area expects X,Y,W,H as whole pixels with a width and height above 0, got '{text}'.");
+        throw new OptionsError($"--safe-area expects X,Y,W,H as whole pixels with a width and height above 0, got '{InputLimits.Quote(text)}'.");
     }
 
     static List<(int, int)> ParseCells(string text)
@@ -237,7 +273,7 @@ public sealed class HostCommand : RootCommand
         foreach (var cell in text.Split(';', StringSplitOptions.RemoveEmptyEntries | StringSplitOptions.TrimEntries))
         {
             if (WholeNumbers(cell, ',') is [var column, var row] && column > 0 && row > 0) cells.Add((column, row));
-            else throw new OptionsError($"--move-test expects COL,ROW;COL,ROW;... with numbers from 1, got '{cell}' in '{text}'.");
+            else throw new OptionsError($"--move-test expects COL,ROW;COL,ROW;... with numbers from 1, got '{InputLimits.Quote(cell)}' in '{InputLimits.Quote(text)}'.");
         }
         if (cells.Count == 0) throw new OptionsError($"--move-test expects at least one COL,ROW, got '{text}'.");
         return cells;
@@ -248,7 +284,7 @@ public sealed class HostCommand : RootCommand
         var text = result.Tokens.Count == 1 ? result.Tokens[0].Value : "";
         if (WholeNumbers(text, 'x', 'X') is [var width, var height] && width is >= 100 and <= 8192 && height is >= 100 and <= 8192)
             return (width, height);
-        result.AddError($"--size expects WIDTHxHEIGHT in pixels (100 to 8192 each), got '{text}'.");
+        result.AddError($"--size expects WIDTHxHEIGHT in pixels (100 to 8192 each), got '{InputLimits.Quote(text)}'.");
         return null;
     }
 

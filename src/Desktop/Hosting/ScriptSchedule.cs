@@ -8,10 +8,13 @@ public sealed class ScriptSchedule(InputScript script)
     int nextTap, nextKey, nextDrag;
     readonly List<(ScriptedDrag Drag, Vector2 From, Vector2 To)> dragging = [];
 
+    /// <summary>A tap or drag named a cell that was not there (no such cell, or no board open yet): the run has failed.</summary>
+    public bool Missed { get; private set; }
+
     /// <summary>
     /// The events of <paramref name="frame"/>: keys first, then taps, then the pointer of the drags under way. Board
     /// points go through <paramref name="boardToScreen"/>; a tap or drag that names no cell is reported through
-    /// <paramref name="log"/> and skipped.
+    /// <paramref name="log"/>, skipped and counted as <see cref="Missed"/>.
     /// </summary>
     public List<ScriptEvent> TakeFrame(int frame, Func<int, int, Vector2?> boardToScreen, Action<string> log)
     {
@@ -22,7 +25,7 @@ public sealed class ScriptSchedule(InputScript script)
         {
             var tap = script.Taps[nextTap++];
             if (Point(tap.Target, tap.X, tap.Y, boardToScreen) is { } point) events.Add(new ScriptEvent(tap.Hover ? ScriptEventKind.Move : ScriptEventKind.Tap, point));
-            else log($"Tap at frame {tap.Frame}: the board has no cell at column {tap.X}, row {tap.Y}.");
+            else Miss(log, $"Tap at frame {tap.Frame}: no cell at column {tap.X}, row {tap.Y} on the board (or no board open yet); the run fails.");
         }
         while (nextDrag < script.Drags.Count && script.Drags[nextDrag].Frame <= frame)
         {
@@ -33,7 +36,7 @@ public sealed class ScriptSchedule(InputScript script)
                 events.Add(new ScriptEvent(ScriptEventKind.Move, from));
                 events.Add(new ScriptEvent(ScriptEventKind.Down, from));
             }
-            else log($"Drag at frame {drag.Frame}: the board has no cell at one of its ends.");
+            else Miss(log, $"Drag at frame {drag.Frame}: no cell at one of its ends on the board (or no board open yet); the run fails.");
         }
         for (int i = 0; i < dragging.Count; i++)
         {
@@ -46,6 +49,12 @@ public sealed class ScriptSchedule(InputScript script)
             dragging.RemoveAt(i--);
         }
         return events;
+    }
+
+    void Miss(Action<string> log, string message)
+    {
+        Missed = true;
+        log(message);
     }
 
     static Vector2? Point(TapTarget target, float x, float y, Func<int, int, Vector2?> boardToScreen) =>

@@ -1,5 +1,6 @@
 using System.Globalization;
 using Desktop.Input;
+using Engine.Resources;
 
 namespace Desktop.Hosting;
 
@@ -19,14 +20,14 @@ public static class TapScript
     /// <exception cref="OptionsError">The file is missing or a line is malformed (the message names file and line).</exception>
     public static InputScript Load(string path)
     {
-        if (Directory.Exists(path)) throw new OptionsError($"The tap script {path} is a folder; expected a file of taps.");
-        string[] lines;
-        try { lines = File.ReadAllLines(path); }
-        catch (Exception e) when (e is IOException or UnauthorizedAccessException)
+        if (Directory.Exists(path)) throw new OptionsError($"--taps {path}: is a folder; expected a file of taps.");
+        string text;
+        try { text = InputLimits.ReadText(path); }
+        catch (Exception e) when (e is IOException or UnauthorizedAccessException or ArgumentException or NotSupportedException)
         {
-            throw new OptionsError($"Cannot read the tap script {path}: {e.Message}");
+            throw new OptionsError($"--taps {InputLimits.Quote(path)}: cannot be read: {e.Message}");
         }
-        return Parse(path, lines);
+        return Parse(path, text.Split('\n'));
     }
 
     /// <summary>Parses script lines; <paramref name="fileName"/> only names the source in messages.</summary>
@@ -50,7 +51,7 @@ public static class TapScript
                 "hover" => ParseTap(frame, parts[1..]) is { } hover && Add(taps, hover with { Frame = frame, Hover = true }),
                 _ => ParseTap(frame, parts) is { } tap && Add(taps, tap),
             };
-            if (!read) throw new OptionsError($"{fileName}:{number}: {Expected}, got '{line}'");
+            if (!read) throw new OptionsError($"{fileName}:{number}: {Expected}, got '{InputLimits.Quote(line)}'");
         }
         // Stable, so the actions of one frame keep the order of the file.
         return new InputScript([.. taps.OrderBy(t => t.Frame)], [.. keys.OrderBy(k => k.Frame)], [.. drags.OrderBy(d => d.Frame)]);

@@ -1,11 +1,19 @@
+using Engine.Diagnostics;
+
 namespace Engine.Audio;
 
-/// <summary>A headless audio output that records what it was asked, so tests can assert "Tap was played at pitch 1.2".</summary>
-public sealed class RecordingAudioDevice : IAudioDevice
+/// <summary>
+/// A headless audio output that records what it was asked, so tests can assert "Tap was played at pitch 1.2". It keeps
+/// the latest <see cref="DefaultCapacity"/> calls (or as many as asked), so a long headless run stays flat.
+/// </summary>
+public sealed class RecordingAudioDevice(int capacity = RecordingAudioDevice.DefaultCapacity) : IAudioDevice
 {
-    readonly List<AudioCall> calls = [];
+    /// <summary>Far more than one level asks for.</summary>
+    public const int DefaultCapacity = 4096;
 
-    /// <summary>Every call, in order.</summary>
+    readonly LatestList<AudioCall> calls = new(capacity);
+
+    /// <summary>The latest calls, in order.</summary>
     public IReadOnlyList<AudioCall> Calls => calls;
 
     /// <summary>The plays and one-shots, in order.</summary>

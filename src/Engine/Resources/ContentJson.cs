@@ -43,8 +43,7 @@ public static class ContentJson
     {
         try
         {
-            using var stream = File.OpenRead(path);
-            return JsonSerializer.Deserialize<T>(stream, Options) ?? throw new ContentException($"{displayName}: expected an object, found null");
+            return JsonSerializer.Deserialize<T>(InputLimits.ReadText(path), Options) ?? throw new ContentException($"{displayName}: expected an object, found null");
         }
         catch (JsonException e)
         {
@@ -59,10 +58,10 @@ public static class ContentJson
     /// <summary>Where in the file and what: ": field 'cars[2]' (line 7): problem", to follow the file's name.</summary>
     public static string Describe(JsonException e) => ": " + Locate(e);
 
-    /// <summary>Where in the file and what, on its own: "field 'cars[2]' (line 7): problem".</summary>
+    /// <summary>Where in the file and what, on its own: "field 'cars[2]' (line 7, column 12): problem".</summary>
     public static string Locate(JsonException e)
     {
-        var line = e.LineNumber is { } n ? $"line {n + 1}" : null;
+        var line = e.LineNumber is { } n ? $"line {n + 1}" + (e.BytePositionInLine is { } c ? $", column {c + 1}" : "") : null;
         var field = e.Path is { Length: > 1 } path ? $"field '{path.TrimStart('$').TrimStart('.')}'" : null;
         var where = (field, line) switch
         {
@@ -74,12 +73,30 @@ public static class ContentJson
         return where == null ? Problem(e) : $"{where}: {Problem(e)}";
     }
 
-    // The serializer appends its own "Path: ... | LineNumber: ..." to some messages; we already say where.
+    // The serializer appends its own "Path: ... | LineNumber: ..." to some messages, and names .NET types; we say where
+    // and what was expected in the file's own terms.
     static string Problem(JsonException e)
     {
         var message = e.Message;
         var cut = message.IndexOf(" Path: ", StringComparison.Ordinal);
         if (cut < 0) cut = message.IndexOf(" LineNumber: ", StringComparison.Ordinal);
-        return cut < 0 ? message : message[..cut];
+        message = cut < 0 ? message : message[..cut];
+        if (message.Contains("doesn't allow setting null values", StringComparison.Ordinal)) return "expected a value, found null";
+        if (message.Contains("could not be mapped to any .NET member", StringComparison.Ordinal)) return "no such field";
+        const string converted = "The JSON value could not be converted to ";
+        if (!message.StartsWith(converted, StringComparison.Ordinal)) return message;
+        return message[converted.Length..].TrimEnd('.') switch
+        {
+            "System.Int32" or "System.Int64" or "System.Byte" => "expected a whole number",
+            "System.Single" or "System.Double" => "expected a number",
+            "System.String" => "expected a string",
+            "System.Boolean" => "expected true or false",
+            var type => Enum(type) is { } names ? "expected one of " + InputLimits.Quote(string.Join(", ", names)) : "expected a value of another kind",
+        };
     }
+
+    static string[]? Enum(string typeName) =>
+        AppDomain.CurrentDomain.GetAssemblies().Select(a => a.GetType(typeName)).FirstOrDefault(t => t != null) is { IsEnum: true } type
+            ? System.Enum.GetNames(type)
+            : null;
 }

@@ -15,6 +15,9 @@ public sealed class ResourceStore(DebugLog log, string? contentFolder = null)
 
     internal DebugLog Log { get; } = log;
 
+    /// <summary>The bounds every settings file read is checked against; set before the first <see cref="LoadAll{T}"/>.</summary>
+    public SettingsBounds Bounds { get; set; } = SettingsBounds.None;
+
     /// <summary>The content folder this store reads, or null for a store of registered assets only.</summary>
     public string? ContentFolder { get; } = contentFolder == null ? null : Path.GetFullPath(contentFolder);
 
@@ -52,14 +55,14 @@ public sealed class ResourceStore(DebugLog log, string? contentFolder = null)
         return Directory.EnumerateFiles(folder, "*.json")
             .Where(file => Path.GetFileName(file).Split('.')[0] == typeof(T).Name)
             .OrderBy(Path.GetFileNameWithoutExtension, StringComparer.Ordinal)
-            .Select(file => Checked(ContentJson.Read<T>(file, DisplayName(file)), DisplayName(file)))
+            .Select(file => Checked(ContentJson.Read<T>(file, DisplayName(file)), DisplayName(file), Bounds))
             .ToArray();
     }
 
     // Values that parse but cannot work stop the start here, not mid-game.
-    static object Checked(object asset, string displayName)
+    static object Checked(object asset, string displayName, SettingsBounds bounds)
     {
-        var problems = SettingsRanges.Problems(asset);
+        var problems = SettingsRanges.Problems(asset, bounds);
         if (problems.Count == 0) return asset;
         throw new ContentException(string.Join(Environment.NewLine, problems.Select(p => $"{displayName}, {p}")));
     }

@@ -8,9 +8,11 @@ namespace Engine.Storage;
 /// <summary>
 /// The player's settings and progress in one JSON file, rewritten at every change. A write goes to a temporary file
 /// in the same folder, is flushed to disk and then renamed over the old file, so a crash leaves either the old or the
-/// new file, never a torn one. A file whose contents do not parse is set aside and the game starts from defaults; a file
-/// that cannot be opened (permissions, a lock) is left untouched and never written over; a file or folder that cannot be
-/// written leaves the values in memory, and every later change tries again.
+/// new file, never a torn one. The store never writes over a file it has not read: a file or folder that cannot be
+/// opened (permissions, a lock) is left untouched for the whole session. A value of the wrong kind is set aside on its
+/// own, the file as it was copied beside it; a file that does not parse at all is moved aside and the game starts from
+/// defaults. A folder that cannot be written leaves the values in memory, and every later change tries again.
+/// <see cref="State"/> says which of these holds, for the game to show.
 /// </summary>
 public sealed class FileKeyValueStore : IKeyValueStore
 {
@@ -19,35 +21,33 @@ public sealed class FileKeyValueStore : IKeyValueStore
     static readonly JsonSerializerOptions json = new()
     {
         WriteIndented = true,
-        UnmappedMemberHandling = JsonUnmappedMemberHandling.Disallow,
-        RespectNullableAnnotations = true,
         NumberHandling = JsonNumberHandling.AllowNamedFloatingPointLiterals,
-        // A key written twice is a hand edit gone wrong, not a value to guess at.
-        AllowDuplicateProperties = false,
     };
 
     readonly DebugLog log;
-    StoredValues values;
+    StoredValues values = new();
     bool persistent = true;
     bool writeFailureReported;
 
-    FileKeyValueStore(string path, DebugLog log, StoredValues values)
+    FileKeyValueStore(string path, DebugLog log)
     {
         Path = path;
         this.log = log;
-        this.values = values;
     }
 
     /// <summary>The settings file.</summary>
     public string Path { get; }
+
+    public StoreState State { get; private set; }
 
     string TempPath => Path + ".tmp";
 
     /// <summary>Opens the store kept in <paramref name="path"/>; a missing file is an empty store.</summary>
     public static FileKeyValueStore Open(string path, DebugLog log)
     {
-        var store = new FileKeyValueStore(System.IO.Path.GetFullPath(path), log, new StoredValues());
+        var store = new FileKeyValueStore(System.IO.Path.GetFullPath(path), log);
         store.Load();
+        if (store.persistent) store.ProbeWrite();
         return store;
     }
 
@@ -78,22 +78,31 @@ public sealed class FileKeyValueStore : IKeyValueStore
 
     void Load()
     {
-        if (!File.Exists(Path)) return;
         byte[] content;
-        try { content = File.ReadAllBytes(Path); }
+        try { content = InputLimits.ReadBytes(Path); }
+        catch (Exception e) when (e is FileNotFoundException or DirectoryNotFoundException) { return; }
+        catch (InputTooLargeException e)
+        {
+            SetAside(e.Message);
+            return;
+        }
         catch (Exception e) when (e is IOException or UnauthorizedAccessException)
         {
-            // Not corruption: the file may be whole and hold the player's progress, so it is neither moved nor written over.
+            // Not corruption: the file may be whole and hold the player's progress, and an unreadable folder may hide
+            // it, so nothing is moved or written over.
             persistent = false;
+            State = StoreState.CannotLoad;
             log.Report($"Settings file '{Path}' cannot be read ({e.Message}). It is left as it is; the game starts from default settings and will not save them this session.");
             return;
         }
         try
         {
-            var loaded = JsonSerializer.Deserialize<StoredValues>(content, json)
-                ?? throw new JsonException("the file holds null instead of an object");
-            if (loaded.Strings.ContainsValue(null!)) throw new JsonException("a string value is null");
-            values = loaded;
+            using var document = JsonDocument.Parse(content);
+            if (document.RootElement.ValueKind != JsonValueKind.Object)
+                throw new JsonException($"expected an object of sections, found {Kind(document.RootElement)}");
+            var rejected = new List<string>();
+            values = StoredValues.Read(document.RootElement, rejected);
+            if (rejected.Count > 0) KeepCopy(rejected);
         }
         catch (JsonException e)
         {
@@ -101,9 +110,27 @@ public sealed class FileKeyValueStore : IKeyValueStore
         }
     }
 
+    /// <summary>Keeps the file as it was beside it before any write drops the values that were set aside.</summary>
+    void KeepCopy(List<string> rejected)
+    {
+        var copy = AsidePath();
+        var what = string.Join("; ", rejected);
+        try
+        {
+            File.Copy(Path, copy);
+            log.Report($"Settings file '{Path}': {what}. Only these are set aside: the rest is read, and the file as it was is kept at '{copy}'.");
+        }
+        catch (Exception e) when (e is IOException or UnauthorizedAccessException)
+        {
+            persistent = false;
+            State = StoreState.CannotSave;
+            log.Report($"Settings file '{Path}': {what}. The file could not be copied aside ({e.Message}), so the game reads the rest and will not save this session.");
+        }
+    }
+
     void SetAside(string problem)
     {
-        var aside = $"{Path}.corrupt-{DateTime.UtcNow:yyyyMMdd-HHmmss-fff}";
+        var aside = AsidePath();
         try
         {
             File.Move(Path, aside);
@@ -113,7 +140,27 @@ public sealed class FileKeyValueStore : IKeyValueStore
         {
             // Never write over a file we could neither read nor move: it may still hold the player's progress.
             persistent = false;
+            State = StoreState.CannotLoad;
             log.Report($"Settings file '{Path}' could not be read ({problem}) nor moved aside ({e.Message}). The game starts from default settings and will not save them this session.");
+        }
+    }
+
+    string AsidePath() => $"{Path}.corrupt-{DateTime.UtcNow:yyyyMMdd-HHmmss-fff}";
+
+    /// <summary>Tells at the start whether changes can be written, so the player hears of it before playing, not after.</summary>
+    void ProbeWrite()
+    {
+        try
+        {
+            Directory.CreateDirectory(System.IO.Path.GetDirectoryName(Path)!);
+            ThrowIfReadOnly();
+            using (new FileStream(TempPath, FileMode.Create, FileAccess.Write, FileShare.None)) { }
+            File.Delete(TempPath);
+        }
+        catch (Exception e) when (e is IOException or UnauthorizedAccessException)
+        {
+            TryDeleteTemp();
+            WriteFailed(e);
         }
     }
 
@@ -123,8 +170,7 @@ public sealed class FileKeyValueStore : IKeyValueStore
         try
         {
             Directory.CreateDirectory(System.IO.Path.GetDirectoryName(Path)!);
-            // The rename would replace a read-only file; the player made it read-only, so it is kept.
-            if (new FileInfo(Path) is { Exists: true, IsReadOnly: true }) throw new UnauthorizedAccessException("the file is read-only");
+            ThrowIfReadOnly();
             using (var temp = new FileStream(TempPath, FileMode.Create, FileAccess.Write, FileShare.None))
             {
                 JsonSerializer.Serialize(temp, values, json);
@@ -132,14 +178,27 @@ public sealed class FileKeyValueStore : IKeyValueStore
             }
             File.Move(TempPath, Path, overwrite: true);
             writeFailureReported = false;
+            State = StoreState.Ready;
         }
         catch (Exception e) when (e is IOException or UnauthorizedAccessException)
         {
             TryDeleteTemp();
-            if (writeFailureReported) return;
-            writeFailureReported = true;
-            log.Report($"Settings could not be saved to '{Path}' ({e.Message}). Changes are kept in memory and saved with the next change that can be written.");
+            WriteFailed(e);
         }
+    }
+
+    // The rename would replace a read-only file; the player made it read-only, so it is kept.
+    void ThrowIfReadOnly()
+    {
+        if (new FileInfo(Path) is { Exists: true, IsReadOnly: true }) throw new UnauthorizedAccessException("the file is read-only");
+    }
+
+    void WriteFailed(Exception e)
+    {
+        State = StoreState.CannotSave;
+        if (writeFailureReported) return;
+        writeFailureReported = true;
+        log.Report($"Settings could not be saved to '{Path}' ({e.Message}). Changes are kept in memory and saved with the next change that can be written.");
     }
 
     void TryDeleteTemp()
@@ -147,4 +206,16 @@ public sealed class FileKeyValueStore : IKeyValueStore
         try { File.Delete(TempPath); }
         catch (Exception e) when (e is IOException or UnauthorizedAccessException) { }
     }
+
+    internal static string Kind(JsonElement element) => element.ValueKind switch
+    {
+        JsonValueKind.Object => "an object",
+        JsonValueKind.Array => "an array",
+        JsonValueKind.String => "a string",
+        JsonValueKind.Number => "a number",
+        JsonValueKind.True or JsonValueKind.False => "true or false",
+        _ => "null",
+    };
+
+    internal static string Show(JsonElement element) => InputLimits.Quote(element.GetRawText());
 }

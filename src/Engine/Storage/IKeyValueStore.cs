@@ -11,4 +11,6 @@ public interface IKeyValueStore
     void SetString(string key, string value);
     bool HasKey(string key);
     void DeleteKey(string key);
+    /// <summary>Whether the values come from and go to lasting storage; a store in memory is always ready.</summary>
+    StoreState State => StoreState.Ready;
 }

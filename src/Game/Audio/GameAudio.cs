@@ -1,4 +1,3 @@
-using System.ComponentModel.DataAnnotations;
 
 /// <summary>One row of the sound table.</summary>
 [Serializable]
@@ -9,5 +8,5 @@ public sealed class GameAudio
     [System.Text.Json.Serialization.JsonConverter(typeof(ClipNameConverter))]
     public AudioClip clip = null!;
     public bool loop;
-    [Range(0, 1)] public float volume = 1f;
+    public float volume = 1f;
 }

@@ -28,20 +28,29 @@ public sealed class LevelDocument
         return document;
     }
 
+    /// <summary>
+    /// The most sub-levels a file may hold to be opened: five times what a level may have, room for a file to mend.
+    /// Every edit checks every sub-level again, and far past this an edit would take longer than a frame.
+    /// </summary>
+    public const int MaxOpenSubLevels = 5 * LevelLimits.MaxSubLevels;
+
     /// <summary>Opens <paramref name="path"/>; a missing file gives a new level to be saved there, a broken one what could be read.</summary>
-    /// <exception cref="EditorFileException">The path is a folder or the file cannot be read.</exception>
+    /// <exception cref="EditorFileException">The path is a folder, the file cannot be read or holds more than <see cref="MaxOpenSubLevels"/> sub-levels.</exception>
     public static LevelDocument Open(string path)
     {
-        if (Directory.Exists(path)) throw new EditorFileException($"{path} is a folder, not a level file.");
+        if (Directory.Exists(path)) throw new EditorFileException($"{path}: is a folder; expected a level file.");
         if (!File.Exists(path)) return New(path);
         string text;
-        try { text = File.ReadAllText(path); }
-        catch (Exception e) when (e is IOException or UnauthorizedAccessException)
+        // Within the input limits a file opens at once and the editor keeps its frame rate on it.
+        try { text = InputLimits.ReadText(path); }
+        catch (Exception e) when (e is IOException or UnauthorizedAccessException or ArgumentException or NotSupportedException)
         {
-            throw new EditorFileException($"{path} cannot be read: {e.Message}");
+            throw new EditorFileException($"{path}: cannot be read: {e.Message}");
         }
         var problems = new List<string>();
         var level = LevelReader.ParseLevel(text, System.IO.Path.GetFileName(path), problems);
+        if (level?.subLevels.Length > MaxOpenSubLevels)
+            throw new EditorFileException($"{path}: holds {level.subLevels.Length} sub-levels; the editor opens files of at most {MaxOpenSubLevels} (a level has at most {LevelLimits.MaxSubLevels}).");
         var document = new LevelDocument { Path = path, CarSkin = level?.carSkin ?? 0, Breather = level?.breather ?? false, Hard = level?.hard ?? false, OpenProblems = problems };
         // A sub-level that was no object at all is missing from the array's reading.
         foreach (var root in (level?.subLevels ?? []).Where(r => r != null))

@@ -61,7 +61,16 @@ public sealed partial class LevelEditor
         Proof?.Cancel();
         Line = null;
         Proof = LevelProof.Start([.. level.subLevels.Select(Puzzle.FromTemplate)]);
-        Tell("Proving...");
+        Tell(ProvingMessage);
+    }
+
+    const string ProvingMessage = "Proving...";
+
+    static string Verdict(LevelProof proof)
+    {
+        if (proof.Failure is { } failure) return $"The proof broke off: {failure}";
+        var lost = (proof.Verdicts ?? []).Where(v => !v.Solution.Winnable).Select(v => v.SubLevel).ToList();
+        return lost.Count == 0 ? "Proven: every sub-level is winnable" : $"Proven: sub-level {string.Join(", ", lost)} NOT winnable";
     }
 
     public void CancelProof()

@@ -26,8 +26,10 @@ public sealed partial class LevelEditor
     public int SelectedCar { get; private set; }
     public EditorFocus Focus { get; set; }
 
-    /// <summary>What the last action did or why it was refused, for the status line.</summary>
-    public string Message { get; private set; } = "";
+    /// <summary>What the last action did or why it was refused, for the status line; a proof under way ends with its verdict.</summary>
+    public string Message => message == ProvingMessage && Proof is { IsRunning: false } proof ? Verdict(proof) : message;
+
+    string message = "";
 
     /// <summary>Every problem of the document as it stands; recomputed after each edit.</summary>
     public IReadOnlyList<EditorProblem> Problems { get; private set; } = [];
@@ -91,7 +93,7 @@ public sealed partial class LevelEditor
     }
 
     /// <summary>Puts <paramref name="message"/> on the status line.</summary>
-    public void Tell(string message) => Message = message;
+    public void Tell(string message) => this.message = message;
 
     /// <summary>Checks the document again; any proof of an earlier state is dropped.</summary>
     void Refresh()

@@ -1,4 +1,3 @@
-using System.ComponentModel.DataAnnotations;
 using Engine.Mathematics;
 
 /// <summary>
@@ -8,46 +7,46 @@ using Engine.Mathematics;
 public sealed class AnimationSettings : SingletonAsset<AnimationSettings>
 {
     /// <summary>Wait between two rows of the start wave.</summary>
-    [Range(0, 10)] public float yInterval;
+    public float yInterval;
     /// <summary>Wait between two slots of one row in the start wave.</summary>
-    [Range(0, 10)] public float xInterval;
+    public float xInterval;
     /// <summary>Each slot's scale-up in the start wave.</summary>
-    [Range(0, 10, MinimumIsExclusive = true)] public float scaleUpTime;
+    public float scaleUpTime;
     /// <summary>A car driving to its place, and a full car driving away.</summary>
-    [Range(0, 1000, MinimumIsExclusive = true)] public float carSpeed;
+    public float carSpeed;
     public AnimationCurve carMoveCurve = new();
     /// <summary>Wait after a stickman has taken its seat before the front car is checked for being full.</summary>
-    [Range(0, 10)] public float carExitDelay;
+    public float carExitDelay;
     /// <summary>Wait between placing one queued car on the rails and the next.</summary>
-    [Range(0, 10)] public float carEnterDelay;
+    public float carEnterDelay;
     /// <summary>A jump into a seat; a magnet jump takes 1.5 times as long.</summary>
-    [Range(0, 10, MinimumIsExclusive = true)] public float stickmanJumpTime;
+    public float stickmanJumpTime;
     public AnimationCurve stickmanJumpCurve = new();
     /// <summary>Outline width of a stickman without a free route.</summary>
-    [Range(0, 1)] public float defaultOutline;
+    public float defaultOutline;
     /// <summary>Outline width of a stickman with a free route.</summary>
-    [Range(0, 1)] public float availableOutline;
-    [Range(0, 10, MinimumIsExclusive = true)] public float subLevelCameraMoveTime;
+    public float availableOutline;
+    public float subLevelCameraMoveTime;
     /// <summary>Base speed of a walking stickman.</summary>
-    [Range(0, 1000, MinimumIsExclusive = true)] public float slotStartMoveSpeed;
+    public float slotStartMoveSpeed;
     /// <summary>Growth per frame of a walking stickman's speed factor.</summary>
-    [Range(0, 10)] public float slotMoveAcceleration;
+    public float slotMoveAcceleration;
     /// <summary>Cap of the walking speed; the walk back after an undo runs at it throughout.</summary>
-    [Range(0, 1000, MinimumIsExclusive = true)] public float slotMaxMoveSpeed;
+    public float slotMaxMoveSpeed;
     /// <summary>Speed of the finish train's cars.</summary>
-    [Range(0, 1000, MinimumIsExclusive = true)] public float finalCarSpeed;
+    public float finalCarSpeed;
     /// <summary>Authored; the game does not read it.</summary>
-    [Range(0, 10)] public float finalCarDelay;
+    public float finalCarDelay;
     /// <summary>A released stickman's move out of its generator.</summary>
-    [Range(0, 10, MinimumIsExclusive = true)] public float generatorSpawnMoveTime;
+    public float generatorSpawnMoveTime;
     public AnimationCurve generatorSpawnMoveCurve = new();
     /// <summary>A released stickman's scale-up.</summary>
-    [Range(0, 10, MinimumIsExclusive = true)] public float generatorSpawnScaleTime;
+    public float generatorSpawnScaleTime;
     public AnimationCurve generatorSpawnScaleCurve = new();
     /// <summary>Authored; the game does not read it.</summary>
     public AnimationCurve powerUpClickCurve = new();
     /// <summary>Authored; the game does not read it.</summary>
-    [Range(0, 10, MinimumIsExclusive = true)] public float powerUpClickMoveTime;
+    public float powerUpClickMoveTime;
     /// <summary>Objects an animation event may spawn by name; template objects cannot come from a settings file, so code adds them.</summary>
     public AnimationEventSpawn[] spawns = [];
 

@@ -1,4 +1,5 @@
 using Framework.Game.Currency;
+using Game.Framework;
 using GameAssets.Scripts;
 
 /// <summary>
@@ -14,6 +15,7 @@ public static class GameAssetBootstrap
     public static void Register(Runtime runtime, GameLevelSystem levels, bool simulateAds = false)
     {
         var resources = runtime.Resources;
+        resources.Bounds = SettingsLimits.Bounds;
         Require<GameConfig>(resources);
         Require<AnimationSettings>(resources);
         Require<CurrencySettings>(resources);

@@ -1,6 +1,6 @@
-/// <summary>A level file (or the level list) that cannot be used; the message lists every problem found.</summary>
+/// <summary>A level file (or the level list) that cannot be used; the message lists every problem found, a lone one on its own line.</summary>
 public sealed class LevelFormatException(string file, IReadOnlyList<string> problems)
-    : Exception($"{file}: {problems.Count} problem(s):" + string.Concat(problems.Select(p => "\n  " + p)))
+    : Exception(problems.Count == 1 ? problems[0] : $"{file}: {problems.Count} problems:" + string.Concat(problems.Select(p => "\n  " + p)))
 {
     public string File { get; } = file;
     /// <summary>Each problem, naming the sub-level, the row and column or the field, and what was expected.</summary>

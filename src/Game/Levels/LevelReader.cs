@@ -18,11 +18,11 @@ public static class LevelReader
     public static (int row, int column) GridPlace(Vector3 position) =>
         ((int)MathF.Round((Rows - 1) / 2f - position.Y) + 1, (int)MathF.Round(position.X + (Columns - 1) / 2f) + 1);
 
-    /// <summary>Reads <c>levels.json</c>; every listed file must exist beside it.</summary>
-    public static LevelList ReadList(string path)
+    /// <summary>Reads <c>levels.json</c>; every listed file must exist beside it. Problems name the list <paramref name="name"/> (its file name by default).</summary>
+    public static LevelList ReadList(string path, string? name = null)
     {
-        var name = Path.GetFileName(path);
-        var list = Deserialize<LevelList>(File.ReadAllText(path), name);
+        name ??= Path.GetFileName(path);
+        var list = Deserialize<LevelList>(Text(path, name), name);
         var problems = new List<string>();
         if (list.levels.Length is 0 or > LevelLimits.MaxLevels)
             problems.Add($"{name}, levels: expected 1 to {LevelLimits.MaxLevels} level files, found {list.levels.Length}");
@@ -32,15 +32,15 @@ public static class LevelReader
         for (int i = 0; i < list.levels.Length; i++)
         {
             var file = list.levels[i];
-            if (string.IsNullOrWhiteSpace(file)) problems.Add($"{name}, levels, entry {i + 1}: expected a level file name, found {(file == null ? "null" : $"'{file}'")}");
-            else if (!File.Exists(Path.Combine(folder, file))) problems.Add($"{name}, levels, entry {i + 1}: no file '{file}' beside the list");
+            if (string.IsNullOrWhiteSpace(file)) problems.Add($"{name}, levels, entry {i + 1}: expected a level file name, found {(file == null ? "null" : $"'{InputLimits.Quote(file)}'")}");
+            else if (!File.Exists(Path.Combine(folder, file))) problems.Add($"{name}, levels, entry {i + 1}: no file '{InputLimits.Quote(file)}' beside the list");
         }
         if (problems.Count > 0) throw new LevelFormatException(name, problems);
         return list;
     }
 
     /// <summary>Reads one level file.</summary>
-    public static GameLevel ReadLevel(string path) => ParseLevel(File.ReadAllText(path), Path.GetFileName(path));
+    public static GameLevel ReadLevel(string path) => ParseLevel(Text(path, Path.GetFileName(path)), Path.GetFileName(path));
 
     /// <summary>Turns the text of a level file into a level whose sub-levels are templates ready to build.</summary>
     public static GameLevel ParseLevel(string json, string fileName) => Build(Deserialize<LevelFile>(json, fileName), fileName);
@@ -89,11 +89,22 @@ public static class LevelReader
         return new GameLevel { carSkin = file.carSkin, breather = file.breather, hard = file.hard, subLevels = templates };
     }
 
+    /// <summary>The text of a list or level file within the input limits; any reason it cannot be read is the file's one problem.</summary>
+    public static string Text(string path, string name)
+    {
+        if (Directory.Exists(path)) throw new LevelFormatException(name, [$"{name}: is a folder; expected a level file or a level list"]);
+        try { return InputLimits.ReadText(path); }
+        catch (Exception e) when (e is IOException or UnauthorizedAccessException or ArgumentException or NotSupportedException)
+        {
+            throw new LevelFormatException(name, [$"{name}: cannot be read: {e.Message}"]);
+        }
+    }
+
     static T Deserialize<T>(string json, string fileName) where T : class
     {
         try
         {
-            return JsonSerializer.Deserialize<T>(json, ContentJson.Options) ?? throw new JsonException("the file holds null");
+            return JsonSerializer.Deserialize<T>(json, ContentJson.Options) ?? throw new JsonException("expected an object, found null");
         }
         catch (JsonException e)
         {

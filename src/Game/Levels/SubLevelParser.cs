@@ -35,7 +35,7 @@ sealed class SubLevelParser(SubLevelFile data, string where, List<string> proble
 
     void Problem(string text) => problems.Add($"{where}, {text}");
 
-    static string Quoted(string? text) => text == null ? "null" : $"'{text}'";
+    static string Quoted(string? text) => text == null ? "null" : $"'{InputLimits.Quote(text)}'";
 
     // Each count on its own first, so that their sum cannot overflow.
     void CheckTray()
@@ -77,7 +77,7 @@ sealed class SubLevelParser(SubLevelFile data, string where, List<string> proble
             }
             if (!int.TryParse(entry.AsSpan(1), System.Globalization.NumberStyles.None, null, out var seats) || seats < LevelLimits.MinSeats || seats > LevelLimits.MaxSeats)
             {
-                Problem($"{at}: expected {LevelLimits.MinSeats} to {LevelLimits.MaxSeats} seats, found '{entry[1..]}'");
+                Problem($"{at}: expected {LevelLimits.MinSeats} to {LevelLimits.MaxSeats} seats, found {Quoted(entry[1..])}");
                 continue;
             }
             cars.Add(new LevelCars { color = color, seats = seats });
@@ -101,9 +101,9 @@ sealed class SubLevelParser(SubLevelFile data, string where, List<string> proble
                 continue;
             }
             if (row.Length > LevelReader.Columns)
-                Problem($"row {r + 1}, column {LevelReader.Columns + 1}: the row runs past the board's {LevelReader.Columns} columns (\"{row}\" has {row.Length} symbols)");
+                Problem($"row {r + 1}, column {LevelReader.Columns + 1}: the row runs past the board's {LevelReader.Columns} columns ({Quoted(row)} has {row.Length} symbols)");
             else if (row.Length < LevelReader.Columns)
-                Problem($"row {r + 1}, column {row.Length + 1}: the row ends before the board's {LevelReader.Columns} columns (\"{row}\" has {row.Length} symbols; draw holes with {BoardLegend.Hole})");
+                Problem($"row {r + 1}, column {row.Length + 1}: the row ends before the board's {LevelReader.Columns} columns ({Quoted(row)} has {row.Length} symbols; draw holes with {BoardLegend.Hole})");
             for (int c = 0; c < Math.Min(row.Length, LevelReader.Columns); c++)
             {
                 var symbol = row[c];
@@ -151,7 +151,7 @@ sealed class SubLevelParser(SubLevelFile data, string where, List<string> proble
         {
             var parts = key.Split(',');
             if (parts.Length != 2 || !int.TryParse(parts[0], System.Globalization.NumberStyles.None, null, out var r) || !int.TryParse(parts[1], System.Globalization.NumberStyles.None, null, out var c))
-                Problem($"generators: expected a key \"row,column\", found \"{key}\"");
+                Problem($"generators: expected a key \"row,column\", found {Quoted(key)}");
             else if (!generators.Exists(g => g.row == r && g.column == c))
                 Problem($"generators \"{key}\": row {r}, column {c} holds no generator{NearestGenerator(r, c)}");
             if (queue == null) Problem($"generators \"{key}\": expected a list of colour letters, found null");

@@ -1,4 +1,3 @@
-using System.ComponentModel.DataAnnotations;
 using Engine.Rendering;
 
 /// <summary>
@@ -13,11 +12,11 @@ public sealed class Zoning : SingletonAsset<Zoning>
     public static readonly string waterSave02Key = ShaderProperty.HorizonColor;
 
     public GameLevelSystem gameLevelSystem = null!;
-    [Length(1, 64)] public Color[] skyboxColors = [];
-    [Length(1, 64)] public Color[] water01Colors = [];
-    [Length(1, 64)] public Color[] water02Colors = [];
-    [Length(1, 64)] public Color[] fogColors = [];
-    [Range(1, 1000)] public int levelIndexToChangeZone = 3;
+    public Color[] skyboxColors = [];
+    public Color[] water01Colors = [];
+    public Color[] water02Colors = [];
+    public Color[] fogColors = [];
+    public int levelIndexToChangeZone = 3;
     public Material waterMat = new("Water", Color.White);
 
     /// <summary>The stored zone; one outside the authored zones starts the rotation again at the first.</summary>

@@ -1,4 +1,3 @@
-using System.ComponentModel.DataAnnotations;
 
 /// <summary>How our stand-alone publisher kit behaves.</summary>
 public sealed class PublisherSettings : SingletonAsset<PublisherSettings>
@@ -6,5 +5,5 @@ public sealed class PublisherSettings : SingletonAsset<PublisherSettings>
     /// <summary>Offline simulation: a rewarded advertisement is always ready, shows a card marked as a simulation and earns the reward.</summary>
     public bool simulateRewardedAds;
     /// <summary>Seconds from the show call to the simulated reward, counted down on the card.</summary>
-    [Range(0, 60)] public float simulatedAdSeconds = 0.5f;
+    public float simulatedAdSeconds = 0.5f;
 }

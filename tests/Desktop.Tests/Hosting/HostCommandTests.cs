@@ -107,6 +107,45 @@ public class HostCommandTests
         Assert.Contains(named, error.Message);
     }
 
+    [Theory]
+    [InlineData("--level", "0", "--level expects a positive whole number, got '0'.")]
+    [InlineData("--size", "abc", "--size expects WIDTHxHEIGHT in pixels (100 to 8192 each), got 'abc'.")]
+    [InlineData("--frames", "-1", "--frames expects a positive whole number, got '-1'.")]
+    [InlineData("--screenshot", "x", "--screenshot expects FRAME:PATH with a positive frame number, got 'x'.")]
+    [InlineData("--bogus", "1", "'--bogus 1': no such option; expected --help, --version, --frames, --screenshot, --data-dir, --level")]
+    [InlineData("--safe-area", "1,2", "--safe-area expects X,Y,W,H as whole pixels with a width and height above 0, got '1,2'.")]
+    [InlineData("--taps", "/no/such.taps", "--taps /no/such.taps: cannot be read: ")]
+    [InlineData("--taps", "a\0b", "--taps a\0b: cannot be read: ")]
+    [InlineData("--data-dir", "a\0b", "--data-dir expects a folder, got a name with a character no path may hold.")]
+    [InlineData("--editor", "a\0b", "--editor expects a level file, got a name with a character no path may hold.")]
+    [InlineData("--screenshot", "5:a\0b", "--screenshot expects FRAME:PATH")]
+    public void A_command_line_mistake_is_one_line_without_the_help_and_exits_2(string option, string value, string line)
+    {
+        var errors = new StringWriter();
+        var ran = false;
+
+        var code = new HostCommand(_ => { ran = true; return 0; }).Run([option, value], errors);
+
+        Assert.Equal((HostCommand.UsageExit, false), (code, ran));
+        Assert.StartsWith(line, Assert.Single(errors.ToString().TrimEnd().Split(Environment.NewLine)));
+    }
+
+    [Fact]
+    public void A_long_value_is_quoted_at_most_80_characters_long()
+    {
+        var value = new string('9', 500) + "x";
+        var error = Assert.Throws<OptionsError>(() => Read("--level", value));
+        Assert.Contains($"'{value[..80]}...'", error.Message);
+    }
+
+    [Fact]
+    public void A_data_dir_that_is_a_file_is_refused_as_no_folder()
+    {
+        var file = Path.GetTempFileName();
+        try { Assert.Contains($"--data-dir {file}: is a file; expected a folder.", Assert.Throws<OptionsError>(() => Read("--data-dir", file)).Message); }
+        finally { File.Delete(file); }
+    }
+
     [Fact]
     public void A_bad_tap_script_names_file_and_line()
     {
@@ -132,7 +171,7 @@ public class HostCommandTests
     public void A_tap_script_that_is_a_folder_says_so()
     {
         var folder = Directory.CreateTempSubdirectory("cc-taps-").FullName;
-        try { Assert.Equal($"The tap script {folder} is a folder; expected a file of taps.", Assert.Throws<OptionsError>(() => Read("--taps", folder)).Message); }
+        try { Assert.Equal($"--taps {folder}: is a folder; expected a file of taps.", Assert.Throws<OptionsError>(() => Read("--taps", folder)).Message); }
         finally { Directory.Delete(folder); }
     }
 

@@ -61,16 +61,18 @@ public class TapScriptTests
     }
 
     [Fact]
-    public void The_schedule_hands_out_each_tap_hover_and_key_once_and_skips_cells_off_the_board()
+    public void The_schedule_hands_out_each_tap_hover_and_key_once_and_fails_the_run_on_cells_off_the_board()
     {
         var schedule = new ScriptSchedule(TapScript.Parse("t", ["2 screen 5 6", "2 board 9 9", "4 board 1 1", "2 key Enter", "4 hover screen 7 8"]));
         var log = new List<string>();
         Vector2? Board(int col, int row) => col < 6 ? new Vector2(col * 100, row * 100) : null;
 
         Assert.Empty(schedule.TakeFrame(1, Board, log.Add));
+        Assert.False(schedule.Missed);
         Assert.Equal([new ScriptEvent(ScriptEventKind.Key, Key: new KeyChord(KeyboardKey.Enter)), new ScriptEvent(ScriptEventKind.Tap, new Vector2(5, 6))],
             schedule.TakeFrame(2, Board, log.Add));
-        Assert.Single(log);
+        Assert.Contains("column 9, row 9", Assert.Single(log));
+        Assert.True(schedule.Missed);
         Assert.Empty(schedule.TakeFrame(3, Board, log.Add));
         Assert.Equal([new ScriptEvent(ScriptEventKind.Tap, new Vector2(100, 100)), new ScriptEvent(ScriptEventKind.Move, new Vector2(7, 8))],
             schedule.TakeFrame(4, Board, log.Add));

@@ -104,18 +104,18 @@ public sealed class ResourceStoreTests : IDisposable
 
     public static TheoryData<string, string> BadFiles => new()
     {
-        { """{ "offset": [1, 2] }""", "field 'offset' (line 1): expected an array of 3 numbers" },
-        { """{ "offset": [1, 2, "3"] }""", "field 'offset' (line 1): expected an array of 3 numbers" },
-        { """{ "offset": [1, 2, 3, 4] }""", "field 'offset' (line 1): expected an array of 3 numbers" },
-        { """{ "turn": 1 }""", "field 'turn' (line 1): expected an array of 4 numbers" },
-        { """{ "items": [ { "size": [1] } ] }""", "field 'items[0].size' (line 1): expected an array of 2 numbers" },
-        { """{ "speed": "fast" }""", "field 'speed' (line 1)" },
-        { """{ "count": 1.5 }""", "field 'count' (line 1)" },
-        { """{ "label": null }""", "field 'label'" },
-        { """{ "mode": "Sideways" }""", "field 'mode' (line 1)" },
-        { """{ "mode": 1 }""", "field 'mode' (line 1)" },
-        { "{\n  \"speed\": 1,\n  \"sped\": 2\n}", "field 'sped' (line 3): The JSON property 'sped' could not be mapped" },
-        { "{\n  \"speed\": 1,\n  \"count\": \n}", "(line 4): '}' is an invalid start of a value" },
+        { """{ "offset": [1, 2] }""", "field 'offset' (line 1, column 19): expected an array of 3 numbers" },
+        { """{ "offset": [1, 2, "3"] }""", "field 'offset' (line 1, column 23): expected an array of 3 numbers" },
+        { """{ "offset": [1, 2, 3, 4] }""", "field 'offset' (line 1, column 24): expected an array of 3 numbers" },
+        { """{ "turn": 1 }""", "field 'turn' (line 1, column 12): expected an array of 4 numbers" },
+        { """{ "items": [ { "size": [1] } ] }""", "field 'items[0].size' (line 1, column 27): expected an array of 2 numbers" },
+        { """{ "speed": "fast" }""", "field 'speed' (line 1, column 18): expected a number" },
+        { """{ "count": 1.5 }""", "field 'count' (line 1, column 15): expected a whole number" },
+        { """{ "label": null }""", "field 'label' (line 1, column 16): expected a value, found null" },
+        { """{ "mode": "Sideways" }""", "field 'mode' (line 1, column 21): expected one of Calm, Busy" },
+        { """{ "mode": 1 }""", "field 'mode' (line 1, column 12): expected one of Calm, Busy" },
+        { "{\n  \"speed\": 1,\n  \"sped\": 2\n}", "field 'sped' (line 3, column 10): no such field" },
+        { "{\n  \"speed\": 1,\n  \"count\": \n}", "(line 4, column 1): '}' is an invalid start of a value" },
         { "null", "expected an object, found null" },
     };
 
@@ -129,6 +129,8 @@ public sealed class ResourceStoreTests : IDisposable
         Assert.StartsWith("content/settings/TestSettings.json", e.Message);
         Assert.Contains(expected, e.Message);
         Assert.DoesNotContain("Path: $", e.Message);
+        Assert.DoesNotContain("System.", e.Message);
+        Assert.DoesNotContain(Environment.NewLine, e.Message);
     }
 
     [Fact]

@@ -1,4 +1,5 @@
 using Engine.Diagnostics;
+using Engine.Resources;
 using Engine.Storage;
 using System.Runtime.Versioning;
 
@@ -53,7 +54,8 @@ public sealed class FileKeyValueStoreTests : IDisposable
 
         Assert.False(store.HasKey("level"));
         Assert.Equal(3, store.GetInt("level", 3));
-        Assert.False(Directory.Exists(nested));
+        Assert.Equal(StoreState.Ready, store.State);
+        Assert.Empty(Directory.GetFiles(nested));
 
         store.SetInt("level", 1);
 
@@ -95,14 +97,6 @@ public sealed class FileKeyValueStoreTests : IDisposable
     [InlineData("")]
     [InlineData("[]")]
     [InlineData("null")]
-    [InlineData("{ \"ints\": null }")]
-    [InlineData("{ \"ints\": { \"level\": \"seven\" } }")]
-    [InlineData("{ \"ints\": { \"level\": 1.5 } }")]
-    [InlineData("{ \"ints\": { \"level\": 3000000000 } }")]
-    [InlineData("{ \"strings\": { \"name\": null } }")]
-    [InlineData("{ \"strings\": { \"name\": 12 } }")]
-    [InlineData("{ \"ints\": {}, \"level\": 3 }")]
-
     public void An_unreadable_file_is_set_aside_with_a_report_and_the_game_starts_from_defaults(string content)
     {
         File.WriteAllText(SettingsPath, content);
@@ -121,6 +115,58 @@ public sealed class FileKeyValueStoreTests : IDisposable
         store.SetInt("level", 2);
         Assert.Equal(2, Open().GetInt("level"));
         Assert.Single(log.Entries);
+    }
+
+    [Theory]
+    [InlineData("\"_speed_upgrade_level\": 1.5", "\"_speed_upgrade_level\" in ints is 1.5")]
+    [InlineData("\"_speed_upgrade_level\": \"4\"", "\"_speed_upgrade_level\" in ints is \"4\"")]
+    [InlineData("\"_speed_upgrade_level\": 3000000000", "\"_speed_upgrade_level\" in ints is 3000000000")]
+    [InlineData("\"_speed_upgrade_level\": null", "\"_speed_upgrade_level\" in ints is null")]
+    public void A_value_of_the_wrong_kind_is_set_aside_alone_and_the_file_as_it_was_is_kept(string bad, string reported)
+    {
+        var content = $"{{ \"ints\": {{ \"level\": 40, {bad}, \"currency\": 5000 }}, \"strings\": {{ \"name\": 12, \"zone\": \"b\" }}, \"extra\": 1 }}";
+        File.WriteAllText(SettingsPath, content);
+
+        var store = Open();
+
+        Assert.Equal((40, 5000, "b"), (store.GetInt("level"), store.GetInt("currency"), store.GetString("zone")));
+        Assert.Equal((false, false), (store.HasKey("_speed_upgrade_level"), store.HasKey("name")));
+        Assert.Equal(StoreState.Ready, store.State);
+        var report = Assert.Single(log.Entries).Message;
+        Assert.Contains(SettingsPath, report);
+        Assert.Contains(reported, report);
+        Assert.Contains("\"name\" in strings is 12", report);
+        Assert.Contains("\"extra\" is no section", report);
+        var copy = Assert.Single(Directory.GetFiles(folder, FileKeyValueStore.FileName + ".corrupt-*"));
+        Assert.Equal(content, File.ReadAllText(copy));
+
+        store.SetInt("level", 41);
+        Assert.Equal((41, 5000), (Open().GetInt("level"), Open().GetInt("currency")));
+    }
+
+    [Fact]
+    public void A_section_that_is_no_object_is_set_aside_alone()
+    {
+        File.WriteAllText(SettingsPath, "{ \"ints\": null, \"floats\": { \"volume\": 0.5, \"far\": \"Infinity\", \"odd\": \"loud\" } }");
+
+        var store = Open();
+
+        Assert.Equal((0.5f, float.PositiveInfinity, false), (store.GetFloat("volume"), store.GetFloat("far"), store.HasKey("odd")));
+        var report = Assert.Single(log.Entries).Message;
+        Assert.Contains("section \"ints\" expected an object, found null", report);
+        Assert.Contains("\"odd\" in floats is \"loud\"", report);
+    }
+
+    [Fact]
+    public void A_file_past_the_size_limit_is_set_aside_unread()
+    {
+        File.WriteAllText(SettingsPath, "{ \"strings\": { \"name\": \"" + new string('x', InputLimits.MaxFileBytes) + "\" } }");
+
+        var store = Open();
+
+        Assert.False(store.HasKey("name"));
+        Assert.Contains("larger than", Assert.Single(log.Entries).Message);
+        Assert.Single(Directory.GetFiles(folder, FileKeyValueStore.FileName + ".corrupt-*"));
     }
 
     [Fact]
@@ -142,6 +188,7 @@ public sealed class FileKeyValueStoreTests : IDisposable
         var report = Assert.Single(log.Entries);
         Assert.Contains(SettingsPath, report.Message);
         Assert.Contains("will not save", report.Message);
+        Assert.Equal(StoreState.CannotLoad, store.State);
         Assert.Equal(9, Open().GetInt("level"));
     }
 
@@ -172,13 +219,16 @@ public sealed class FileKeyValueStoreTests : IDisposable
         var store = Open();
         using (new ReadOnlyFolder(folder))
         {
+            Assert.Equal(StoreState.CannotSave, Open().State);
             store.SetInt("level", 7);
+            Assert.Equal(StoreState.CannotSave, store.State);
             store.SetInt("currency", 1);
             Assert.Equal(6, Open().GetInt("level"));
         }
         store.SetInt("currency", 2);
 
-        Assert.Contains("could not be saved", Assert.Single(log.Entries).Message);
+        Assert.Equal(StoreState.Ready, store.State);
+        Assert.All(log.Entries, e => Assert.Contains("could not be saved", e.Message));
         Assert.Equal((7, 2), (Open().GetInt("level"), Open().GetInt("currency")));
     }
 
@@ -211,16 +261,16 @@ public sealed class FileKeyValueStoreTests : IDisposable
     }
 
     [Theory]
-    [InlineData("{ \"ints\": { \"level\": 3,\n \"level\": 40 } }", "field 'ints.level' (line 2): Duplicate")]
-    [InlineData("{ \"ints\": { \"level\": 3 }, \"ints\": { \"currency\": 1 } }", "field 'ints' (line 1): Duplicate")]
-    public void A_key_written_twice_is_refused_with_its_place_not_last_one_wins(string content, string place)
+    [InlineData("{ \"ints\": { \"level\": 3, \"currency\": 1,\n \"level\": 40 } }")]
+    [InlineData("{ \"ints\": { \"level\": 3 }, \"ints\": { \"currency\": 1 }, \"strings\": { \"level\": \"4\" } }")]
+    public void A_key_written_twice_is_set_aside_alone_neither_value_wins(string content)
     {
         File.WriteAllText(SettingsPath, content);
 
         var store = Open();
 
-        Assert.False(store.HasKey("level"));
-        Assert.Contains(place, Assert.Single(log.Entries).Message);
+        Assert.Equal((false, 1), (store.HasKey("level"), store.GetInt("currency")));
+        Assert.Contains("\"level\" is written twice", Assert.Single(log.Entries).Message);
         Assert.Single(Directory.GetFiles(folder, FileKeyValueStore.FileName + ".corrupt-*"));
     }
 

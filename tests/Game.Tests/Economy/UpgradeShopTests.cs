@@ -42,6 +42,30 @@ public class UpgradeShopTests
         Assert.Equal(1.5f, shop.GetSpeedValue());
     }
 
+    // Each button buys its own track, at exactly its price and not a coin less.
+    [Theory]
+    [InlineData("SpeedUpgrade", UpgradeContainer.speedSaveKey, 10, true)]
+    [InlineData("IncomeUpgrade", UpgradeContainer.IncomeSaveKey, 40, true)]
+    [InlineData("PowerUpgrade", UpgradeContainer.damageSaveKey, 60, true)]
+    [InlineData("SpeedUpgrade", UpgradeContainer.speedSaveKey, 9, false)]
+    [InlineData("IncomeUpgrade", UpgradeContainer.IncomeSaveKey, 39, false)]
+    [InlineData("PowerUpgrade", UpgradeContainer.damageSaveKey, 59, false)]
+    public void A_button_buys_its_own_track_with_exactly_the_price(string button, string key, int balance, bool bought)
+    {
+        var game = new InterfaceGame();
+        game.Upgrades.coinRequiredPower = [60, 70];
+        game.Upgrades.powerUpgradeValues = [1f, 2f];
+        game.Currency.SetCurrency(balance);
+        game.Panels.ShowPanel(PanelType.Main);
+        game.Host.RunFrames(1);
+
+        game.Panels.GetPanel(PanelType.Main)!.GetComponentsInChildren<Engine.UI.UIButton>().Single(b => b.SceneObject.Name == button).OnClick.Invoke();
+
+        Assert.Equal(bought ? 0 : balance, game.Currency.CurrentCurrency);
+        string[] keys = [UpgradeContainer.speedSaveKey, UpgradeContainer.IncomeSaveKey, UpgradeContainer.damageSaveKey];
+        Assert.All(keys, k => Assert.Equal(k == key && bought ? 2 : 1, game.Runtime.Store.GetInt(k, 1)));
+    }
+
     [Fact]
     public void A_refused_purchase_changes_nothing_and_shakes_its_button_back_to_where_it_was()
     {
@@ -95,10 +119,8 @@ public class UpgradeShopTests
 
     [Theory]
     [InlineData("""[10, 20]""", """[1]""", "speedUpgradeValues: expected at least 2 entries (a value for every level of coinRequiredSpeed), found 1")]
-    [InlineData("""[10, -20]""", """[1, 2]""", "coinRequiredSpeed[1]: expected a price of 0 or more, found -20")]
-    [InlineData("""[]""", """[1]""", "coinRequiredSpeed: expected at least one price, found none")]
-    [InlineData("""[10, 20]""", """[1, 0]""", "speedUpgradeValues[1]: expected a value above 0 and at most 5, found 0")]
-    [InlineData("""[10, 20]""", """[-1, 2]""", "speedUpgradeValues[0]: expected a value above 0 and at most 5, found -1")]
+    [InlineData("""[10, -20]""", """[1, 2]""", "coinRequiredSpeed[1]: expected 0 to 1000000, found -20")]
+    [InlineData("""[]""", """[1]""", "coinRequiredSpeed: expected 1 to 100 entries, found 0")]
     public void A_table_the_shop_cannot_price_stops_the_start_naming_the_file_and_field(string prices, string values, string problem)
     {
         var content = Directory.CreateTempSubdirectory("cc-upgrades-").FullName;
@@ -126,21 +148,22 @@ public class UpgradeShopTests
     {
         var config = Engine.Resources.ContentJson.Options;
         var table = System.Text.Json.JsonSerializer.Deserialize<UpgradeConfig>("""{ "coinRequiredSpeed": [1], "speedUpgradeValues": [1] }""", config)!;
-        Assert.Contains("coinRequiredPower: expected at least one price, found none", table.Problems());
-        Assert.Contains("coinRequiredIncome: expected at least one price, found none", table.Problems());
+        var problems = Engine.Resources.SettingsRanges.Problems(table, Game.Framework.SettingsLimits.Bounds);
+        Assert.Contains("coinRequiredPower: expected 1 to 100 entries, found 0", problems);
+        Assert.Contains("coinRequiredIncome: expected 1 to 100 entries, found 0", problems);
         Assert.Empty(Shipped.Load<UpgradeConfig>().Problems());
     }
 
     [Theory]
-    [InlineData("incomeUpgradeValues", 0f, "incomeUpgradeValues[0]: expected a value above 0 and at most 10, found 0")]
-    [InlineData("incomeUpgradeValues", float.PositiveInfinity, "incomeUpgradeValues[0]: expected a value above 0 and at most 10, found Infinity")]
-    [InlineData("powerUpgradeValues", 1.5f, "powerUpgradeValues[0]: expected a value above 0 and at most 1, found 1.5")]
-    [InlineData("speedUpgradeValues", float.NaN, "speedUpgradeValues[0]: expected a value above 0 and at most 5, found NaN")]
+    [InlineData("incomeUpgradeValues", 0f, "incomeUpgradeValues[0]: expected more than 0 to 10, found 0")]
+    [InlineData("incomeUpgradeValues", 10.5f, "incomeUpgradeValues[0]: expected more than 0 to 10, found 10.5")]
+    [InlineData("powerUpgradeValues", 1.5f, "powerUpgradeValues[0]: expected more than 0 to 1, found 1.5")]
+    [InlineData("speedUpgradeValues", 5.5f, "speedUpgradeValues[0]: expected more than 0 to 5, found 5.5")]
     public void A_value_that_would_stop_play_or_the_economy_is_a_problem_of_its_field(string field, float value, string problem)
     {
         var table = Shipped.Load<UpgradeConfig>();
         typeof(UpgradeConfig).GetField(field)!.SetValue(table, new[] { value, 1f, 1f, 1f, 1f, 1f, 1f, 1f });
-        Assert.Equal([problem], table.Problems());
+        Assert.Equal([problem], Engine.Resources.SettingsRanges.Problems(table, Game.Framework.SettingsLimits.Bounds));
     }
 
     [Fact]

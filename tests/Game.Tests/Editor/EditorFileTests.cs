@@ -1,5 +1,5 @@
 /// <summary>Opening and saving: the shipped levels round trip, and broken or unwritable files lose nothing.</summary>
-public class EditorFileTests
+public class EditorFileTests : IDisposable
 {
     static readonly string levelsFolder = Path.Combine(Shipped.Content, "levels");
     static readonly string[] files = LevelReader.ReadList(Path.Combine(levelsFolder, "levels.json")).levels;
@@ -9,6 +9,8 @@ public class EditorFileTests
     readonly string folder = Directory.CreateTempSubdirectory("editor-files-").FullName;
 
     public EditorFileTests() => EditorRuntime.Create();
+
+    public void Dispose() => Directory.Delete(folder, recursive: true);
 
     [Theory]
     [MemberData(nameof(ShippedFiles))]
@@ -68,6 +70,28 @@ public class EditorFileTests
         Assert.Contains("junk.json", Assert.Single(document.OpenProblems));
         Assert.Single(document.SubLevels);
         Assert.Empty(document.Cells(0));
+    }
+
+    [Fact]
+    public void A_file_past_the_input_limits_is_refused_unread()
+    {
+        var row = Path.Combine(folder, "row.json");
+        File.WriteAllText(row, "{ \"subLevels\": [{ \"board\": [\"" + new string('R', 10_000) + "\"] }] }");
+
+        Assert.Equal("/dev/zero: cannot be read: it is larger than the 256 KiB a file may have", Assert.Throws<EditorFileException>(() => LevelDocument.Open("/dev/zero")).Message);
+        Assert.Contains("line 1 is 10036 characters long", Assert.Throws<EditorFileException>(() => LevelDocument.Open(row)).Message);
+    }
+
+    [Theory]
+    [InlineData(LevelDocument.MaxOpenSubLevels, true)]
+    [InlineData(LevelDocument.MaxOpenSubLevels + 1, false)]
+    public void A_file_of_far_too_many_sub_levels_is_refused_and_one_that_can_be_mended_opens(int subLevels, bool opens)
+    {
+        var path = Path.Combine(folder, "many.json");
+        File.WriteAllText(path, "{ \"subLevels\": [\n" + string.Join(",\n", Enumerable.Repeat("{ \"traySlotCount\": 3, \"cars\": [\"R1\"], \"board\": [\"R........\"] }", subLevels)) + "\n] }");
+
+        if (opens) Assert.Equal(subLevels, LevelDocument.Open(path).SubLevels.Count);
+        else Assert.Equal($"{path}: holds {subLevels} sub-levels; the editor opens files of at most 100 (a level has at most 20).", Assert.Throws<EditorFileException>(() => LevelDocument.Open(path)).Message);
     }
 
     [Fact]

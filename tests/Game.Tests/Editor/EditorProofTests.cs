@@ -1,16 +1,23 @@
 using Engine.Timing;
 
 /// <summary>Proving off the main thread, stepping the line, and the play-test hand-off to the real game.</summary>
-public class EditorProofTests
+public class EditorProofTests : IDisposable
 {
     static readonly string levelsFolder = Path.Combine(Shipped.Content, "levels");
 
     readonly LevelEditor editor;
+    readonly string folder = Directory.CreateTempSubdirectory("editor-proof-").FullName;
+
+    public void Dispose()
+    {
+        editor.Proof?.Cancel();
+        Directory.Delete(folder, recursive: true);
+    }
 
     public EditorProofTests()
     {
         EditorRuntime.Create();
-        var copy = Path.Combine(Directory.CreateTempSubdirectory("editor-proof-").FullName, "level006.json");
+        var copy = Path.Combine(folder, "level006.json");
         File.Copy(Path.Combine(levelsFolder, "level006.json"), copy);
         editor = new LevelEditor(LevelDocument.Open(copy));
     }
@@ -29,6 +36,7 @@ public class EditorProofTests
     {
         var verdict = ProveShown();
         Assert.True(verdict.Solution.Winnable);
+        Assert.Equal("Proven: every sub-level is winnable", editor.Message);
         Assert.Equal(LevelDesign.DifficultyGauge.Measure(LevelReader.ReadLevel(editor.Document.Path!)), editor.Proof!.Gauge);
 
         editor.StepLine(0);
@@ -61,6 +69,7 @@ public class EditorProofTests
         Assert.Contains(editor.Problems, p => p.IsRule);
         var verdict = ProveShown();
         Assert.False(verdict.Solution.Winnable);
+        Assert.Equal($"Proven: sub-level {verdict.SubLevel} NOT winnable", editor.Message);
         Assert.Null(editor.Proof!.Gauge);
         editor.StepLine(1);
         Assert.Null(editor.Line);

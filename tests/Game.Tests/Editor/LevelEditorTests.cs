@@ -1,10 +1,12 @@
 /// <summary>Every edit of the editor, its undo and redo, and the live problem list.</summary>
-public class LevelEditorTests
+public class LevelEditorTests : IDisposable
 {
     readonly LevelEditor editor;
     readonly string folder;
 
     public LevelEditorTests() => editor = EditorRuntime.NewEditor(out folder);
+
+    public void Dispose() => Directory.Delete(folder, recursive: true);
 
     string Written => EditorRuntime.Written(editor);
 
@@ -170,6 +172,111 @@ public class LevelEditorTests
         editor.RemoveCar();
         Assert.Equal(before, Written);
         Assert.StartsWith("Red stickman", editor.History.NextUndo);
+    }
+
+    [Fact]
+    public void A_fresh_edit_after_an_undo_drops_the_redo_line_and_a_redo_checks_the_problems_again()
+    {
+        Author();
+        editor.AddCar();
+        Assert.Contains(editor.Problems, p => p.IsRule);
+        editor.Undo();
+        Assert.Empty(editor.Problems);
+        editor.Redo();
+        Assert.Contains(editor.Problems, p => p.IsRule);
+
+        editor.Undo();
+        editor.NextTheme();
+        Assert.False(editor.History.CanRedo);
+        var before = Written;
+        editor.Redo();
+        Assert.Equal("Nothing to redo", editor.Message);
+        Assert.Equal(before, Written);
+        Assert.Single(editor.Template.cars);
+    }
+
+    [Theory]
+    [InlineData(0, new[] { "B3", "G4" })]
+    [InlineData(1, new[] { "R2", "G4" })]
+    [InlineData(2, new[] { "R2", "B3" })]
+    public void Removing_a_car_takes_exactly_the_selected_one(int selected, string[] left)
+    {
+        editor.AddCar();
+        editor.SetCarSeats(2);
+        editor.AddCar();
+        editor.SetCarColor(StickmanColor.Blue);
+        editor.SetCarSeats(3);
+        editor.AddCar();
+        editor.SetCarColor(StickmanColor.Green);
+        editor.SetCarSeats(4);
+
+        editor.SelectCar(selected);
+        editor.RemoveCar();
+
+        Assert.Equal(left, editor.Template.cars.Select(c => $"{c.color.ToString()[0]}{c.seats}"));
+    }
+
+    [Theory]
+    [InlineData(0, false)]
+    [InlineData(1, true)]
+    [InlineData(6, true)]
+    [InlineData(7, false)]
+    [InlineData(-1, false)]
+    public void A_car_takes_1_to_6_seats_and_refuses_the_rest_saying_why(int seats, bool taken)
+    {
+        editor.AddCar();
+        editor.SetCarSeats(seats);
+
+        Assert.Equal(taken ? seats : 3, editor.Template.cars[0].seats);
+        Assert.Equal(taken, !editor.Message.Contains("1 to 6 seats"));
+    }
+
+    // Open and rewarded places share the tray's one row of 10: each is held to what the other leaves.
+    [Theory]
+    [InlineData(12, 0, 10, 0)]
+    [InlineData(0, 0, 1, 0)]
+    [InlineData(7, 5, 7, 3)]
+    [InlineData(10, 5, 10, 0)]
+    [InlineData(4, -2, 4, 0)]
+    public void Tray_places_open_and_rewarded_stay_within_one_row_of_10(int open, int rewarded, int openKept, int rewardedKept)
+    {
+        editor.SetRewardedSlots(0);
+        editor.SetTraySlots(open);
+        editor.SetRewardedSlots(rewarded);
+
+        Assert.Equal((openKept, rewardedKept), (editor.Template.traySlotCount, editor.Template.rewardedSlotCount));
+        editor.SetTraySlots(10);
+        Assert.Equal(10 - rewardedKept, editor.Template.traySlotCount);
+    }
+
+    [Fact]
+    public void Sub_levels_are_added_after_the_shown_one_moved_and_removed_and_each_step_undoes()
+    {
+        editor.SetTraySlots(2);
+        editor.AddSubLevel();
+        editor.SetTraySlots(3);
+        editor.AddSubLevel();
+        editor.SetTraySlots(4);
+        int[] Trays() => [.. editor.Document.SubLevels.Select(r => r.GetComponent<LevelTemplate>()!.traySlotCount)];
+        Assert.Equal([2, 3, 4], Trays());
+        Assert.Equal(2, editor.SubLevel);
+
+        editor.MoveSubLevel(-2);
+        Assert.Equal([4, 2, 3], Trays());
+        Assert.Equal(0, editor.SubLevel);
+        editor.ShowSubLevel(1);
+        editor.RemoveSubLevel();
+        Assert.Equal([4, 3], Trays());
+        editor.Undo();
+        Assert.Equal([4, 2, 3], Trays());
+        editor.Undo();
+        Assert.Equal([2, 3, 4], Trays());
+
+        editor.RemoveSubLevel();
+        editor.RemoveSubLevel();
+        editor.RemoveSubLevel();
+        Assert.Single(Trays());
+        Assert.Equal("A level keeps at least one sub-level", editor.Message);
     }
 
     [Fact]

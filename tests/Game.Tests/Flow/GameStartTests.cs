@@ -40,6 +40,32 @@ public sealed class GameStartTests : IDisposable
         Assert.Equal((1, 5), (store.GetInt("level"), store.GetInt("virtualLevel")));
     }
 
+    [Theory]
+    [InlineData("{ \"levels\": [\"a.json\",\n \"b.json\" \"c.json\"] }", "line 2, column 11): '\"' is invalid after a value")]
+    [InlineData("", "line 1, column 1: The input does not contain any JSON tokens")]
+    public void A_level_list_that_is_no_JSON_is_one_line_with_line_and_column(string text, string where)
+    {
+        File.WriteAllText(Path.Combine(content, "levels", "levels.json"), text);
+
+        var e = Assert.Throws<GameStartException>(() => ColorCommuteGame.Start(new RuntimeOptions { ContentFolder = content, Store = store }, new GameOptions()));
+
+        Assert.StartsWith("levels.json: not a valid level file: ", e.Message);
+        Assert.Contains(where, e.Message);
+        Assert.DoesNotContain("\n", e.Message);
+    }
+
+    [Fact]
+    public void A_settings_value_past_its_bound_stops_the_start_with_file_field_and_range()
+    {
+        var path = Path.Combine(content, "settings", "GameConfig.json");
+        File.WriteAllText(path, File.ReadAllText(path).Replace("\"traySpacing\": 1.0", "\"traySpacing\": 0"));
+
+        var e = Assert.Throws<GameStartException>(() => ColorCommuteGame.Start(new RuntimeOptions { ContentFolder = content, Store = store }, new GameOptions()));
+
+        Assert.EndsWith("settings/GameConfig.json, traySpacing: expected 0.8 to 2, found 0", e.Message);
+        Assert.Equal((1, 5), (store.GetInt("level"), store.GetInt("virtualLevel")));
+    }
+
     [Fact]
     public void A_start_level_is_played_without_touching_the_stored_progress()
     {
@@ -67,7 +93,7 @@ public sealed class GameStartTests : IDisposable
     public void A_start_level_outside_the_list_is_refused_before_anything_is_stored(int level)
     {
         var e = Assert.Throws<GameStartException>(() => ColorCommuteGame.Start(new RuntimeOptions { ContentFolder = content, Store = store }, new GameOptions { StartLevel = level }));
-        Assert.Contains("levels 1 to 2", e.Message);
+        Assert.Equal($"--level {level}: there is no such level; expected 1 to 2.", e.Message);
         Assert.Equal((1, 5), (store.GetInt("level"), store.GetInt("virtualLevel")));
     }
 }

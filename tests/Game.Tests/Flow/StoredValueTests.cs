@@ -42,6 +42,21 @@ public sealed class StoredValueTests
         Assert.Contains($"outside 0 to {levels.MaxLevelIndex()}", report);
     }
 
+    [Theory]
+    [InlineData(0)]
+    [InlineData(1)]
+    public void The_last_stored_level_is_kept_and_one_past_it_starts_at_the_restart_position(int past)
+    {
+        var count = GameLevelSystem.Read(Shipped.Content).levels.Length;
+        store.SetInt("level", count - 1 + past);
+
+        Start();
+
+        var levels = (GameLevelSystem)LevelSystem.Instance!;
+        Assert.Equal(past == 0 ? count - 1 : levels.restartLevelIndex, levels.currentLevelIndex);
+        Assert.Equal(past, Reports.Count);
+    }
+
     [Fact]
     public void Every_stored_key_out_of_range_is_read_as_its_nearest_valid_value_or_default_and_said_once()
     {

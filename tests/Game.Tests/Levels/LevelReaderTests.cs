@@ -46,8 +46,8 @@ public class LevelReaderTests
 
     public static TheoryData<string, string, string> BrokenFiles => new()
     {
-        { "not JSON", "{ \"subLevels\": [", "broken.json: not a valid level file: field 'subLevels[0]' (line 1): Expected depth to be zero" },
-        { "a misspelt field", Sub("\"board\": [\".\"], \"cars\": [\"R1\"], \"trayslots\": 3", withCars: false), "broken.json: not a valid level file: field 'subLevels[0].trayslots' (line 1): " },
+        { "not JSON", "{ \"subLevels\": [", "broken.json: not a valid level file: field 'subLevels[0]' (line 1, column 17): Expected depth to be zero" },
+        { "a misspelt field", Sub("\"board\": [\".\"], \"cars\": [\"R1\"], \"trayslots\": 3", withCars: false), "broken.json: not a valid level file: field 'subLevels[0].trayslots' (line 1, column 83): no such field" },
         { "no sub-level", "{ \"subLevels\": [] }", "subLevels: expected 1 to 20 sub-levels, found 0" },
         { "unknown board symbol", Sub(Board("R.X")), "sub-level 1, row 1, column 3: unknown symbol 'X'" },
         { "row too short", Sub("\"board\": [\"R........\", \"R.\"]"), "sub-level 1, row 2, column 3: the row ends before the board's 9 columns" },
@@ -78,8 +78,8 @@ public class LevelReaderTests
         { "null queue entry", Sub(Board("v", ".") + Queue("1,1", "R").Replace("\"R\"", "null")), "row 1, column 1, queue entry 1: expected a colour letter of ROYPBUG or ? (random), found null" },
         { "null theme", Sub(Board(".") + ", \"theme\": null"), "broken.json: not a valid level file: field 'subLevels[0].theme'" },
         // A field written twice is refused, not "last one wins".
-        { "duplicate field", Sub(Board(".") + ", \"traySlotCount\": 4", withCars: true), "broken.json: not a valid level file: field 'subLevels[0].traySlotCount' (line 1): Duplicate" },
-        { "duplicate queue key", Sub(Board("v", ".") + ", \"generators\": { \"1,1\": [\"R\"], \"1,1\": [\"B\"] }"), "field 'subLevels[0].generators.1,1' (line 1): Duplicate" },
+        { "duplicate field", Sub(Board(".") + ", \"traySlotCount\": 4", withCars: true), "broken.json: not a valid level file: field 'subLevels[0].traySlotCount' (line 1, column 97): Duplicate" },
+        { "duplicate queue key", Sub(Board("v", ".") + ", \"generators\": { \"1,1\": [\"R\"], \"1,1\": [\"B\"] }"), "field 'subLevels[0].generators.1,1' (line 1, column 134): Duplicate" },
         // Every number has its bounds.
         { "a million tray places", Sub(Board(".")).Replace("\"traySlotCount\": 1", "\"traySlotCount\": 1000000"), "traySlotCount: expected 1 to 10, found 1000000" },
         { "tray places that overflow the sum", Sub(Board(".") + ", \"rewardedSlotCount\": 2147483647"), "rewardedSlotCount: expected 0 to 9 (at most 10 places with traySlotCount), found 2147483647" },
@@ -153,6 +153,22 @@ public class LevelReaderTests
 
     static string Queue(string cell, params string[] entries) =>
         $", \"generators\": {{ \"{cell}\": [{string.Join(", ", entries.Select(e => $"\"{e}\""))}] }}";
+
+    [Theory]
+    [InlineData(7, 3, true)]
+    [InlineData(10, 0, true)]
+    [InlineData(8, 3, false)]
+    [InlineData(1, 10, false)]
+    public void Open_and_rewarded_tray_places_take_at_most_10_together(int open, int rewarded, bool taken)
+    {
+        var text = $$"""{ "subLevels": [{ "traySlotCount": {{open}}, "rewardedSlotCount": {{rewarded}}, "cars": ["R1"], "board": ["R........"] }] }""";
+
+        var problems = new List<string>();
+        LevelReader.ParseLevel(text, "tray.json", problems);
+
+        Assert.Equal(taken, problems.Count == 0);
+        if (!taken) Assert.Contains($"rewardedSlotCount: expected 0 to {10 - open} (at most 10 places with traySlotCount), found {rewarded}", Assert.Single(problems));
+    }
 
     static string Sub(string fields, bool withCars = true) =>
         "{ \"subLevels\": [{ \"traySlotCount\": 1, " + (withCars ? "\"cars\": [\"R1\"], " : "") + fields + " }] }";

@@ -84,10 +84,15 @@ public class LevelWriterTests
     [Fact]
     public void A_written_file_replaces_the_old_one_whole()
     {
-        var path = Path.Combine(Directory.CreateTempSubdirectory("level-writer-").FullName, "level.json");
-        File.WriteAllText(path, "old");
-        LevelWriter.WriteFile(LevelReader.ParseLevel(EverySymbol, "every.json"), path);
-        Assert.Equal(EverySymbol, File.ReadAllText(path));
-        Assert.Single(Directory.GetFiles(Path.GetDirectoryName(path)!));
+        var folder = Directory.CreateTempSubdirectory("level-writer-").FullName;
+        try
+        {
+            var path = Path.Combine(folder, "level.json");
+            File.WriteAllText(path, "old");
+            LevelWriter.WriteFile(LevelReader.ParseLevel(EverySymbol, "every.json"), path);
+            Assert.Equal(EverySymbol, File.ReadAllText(path));
+            Assert.Single(Directory.GetFiles(folder));
+        }
+        finally { Directory.Delete(folder, recursive: true); }
     }
 }

@@ -26,10 +26,19 @@ static class LevelText
     public static LevelDesign.Puzzle Puzzle(string json) =>
         LevelDesign.Puzzle.FromTemplate(LevelReader.ParseLevel(json, "test.json").subLevels[0]);
 
-    /// <summary>Writes <paramref name="text"/> to a new file in a fresh temporary folder.</summary>
-    public static string Write(string text, string name = "level.json")
+    // One folder for the whole test run, removed when it ends, so that thousands of writes leave nothing behind.
+    static readonly Lazy<string> root = new(() =>
     {
         var folder = Directory.CreateTempSubdirectory("levels-test-").FullName;
+        AppDomain.CurrentDomain.ProcessExit += (_, _) => { if (Directory.Exists(folder)) Directory.Delete(folder, recursive: true); };
+        return folder;
+    });
+    static int written;
+
+    /// <summary>Writes <paramref name="text"/> to a new file in a fresh folder of its own, under the run's temporary folder.</summary>
+    public static string Write(string text, string name = "level.json")
+    {
+        var folder = Directory.CreateDirectory(Path.Combine(root.Value, Interlocked.Increment(ref written).ToString(System.Globalization.CultureInfo.InvariantCulture))).FullName;
         var path = Path.Combine(folder, name);
         File.WriteAllText(path, text);
         return path;

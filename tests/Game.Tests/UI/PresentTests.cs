@@ -94,6 +94,26 @@ public class PresentTests
     }
 
     [Fact]
+    public void Coins_in_flight_follow_the_counter_through_a_resize()
+    {
+        var game = new InterfaceGame();
+        var flights = CurrencyMovementHandler.Instance!;
+        flights.Animate(new Vector3(300, 400, 0), 3);
+        var coins = flights.SceneObject.Children.Where(c => c.ActiveSelf).ToList();
+        var before = flights.target.SceneObject.Position;
+        game.Host.RunSeconds(flights.maxAnimDuration / 2);
+
+        game.Runtime.Screen.Resize(1080, 1300);
+        game.Host.RunSeconds(flights.maxAnimDuration);
+
+        var counter = flights.target.SceneObject.Position;
+        Assert.True(Vector3.Distance(before, counter) > 100f, "the resize did not move the counter");
+        Assert.Equal(3, coins.Count);
+        Assert.All(coins, c => Assert.Equal(counter, c.Position));
+        Assert.All(coins, c => Assert.False(c.ActiveSelf));
+    }
+
+    [Fact]
     public void A_floating_text_rises_over_its_target_and_an_empty_pool_shows_nothing()
     {
         var game = new InterfaceGame();

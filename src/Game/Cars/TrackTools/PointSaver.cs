@@ -58,9 +58,9 @@ public sealed class PointSaver : Component
     public void LoadFromFile(string path)
     {
         PointFile? file;
-        try { file = JsonSerializer.Deserialize<PointFile>(File.ReadAllText(path)); }
+        try { file = JsonSerializer.Deserialize<PointFile>(InputLimits.ReadText(path)); }
         catch (Exception e) when (e is IOException or UnauthorizedAccessException) { throw new ContentException($"{path}: cannot be read: {e.Message}", e); }
-        catch (JsonException e) { throw new ContentException($"{path}: not a point file: {e.Message}", e); }
+        catch (JsonException e) { throw new ContentException($"{path}: not a point file: {ContentJson.Locate(e)}", e); }
         if (file?.positions is not { } p || file.rotations is not { } r)
             throw new ContentException($"{path}: expected an object with 'positions' and 'rotations'");
         if (Array.FindIndex(p, v => v?.Length != 3) is var badPosition and >= 0)

@@ -20,39 +20,19 @@ public sealed class UpgradeConfig : SingletonAsset<UpgradeConfig>
     public int[] CoinRequiredIncome => coinRequiredIncome;
     public float[] IncomeUpgradeValues => incomeUpgradeValues;
 
-    // The ranges a value may take: a pace or multiplier of zero, below or beyond reason would stop play or the economy.
-    const float MostSpeed = 5f, MostIncome = 10f;
-
-    /// <summary>What is wrong with the tables, one "field: expected ..., found ..." per problem; empty when every track can be priced and valued.</summary>
+    /// <summary>What is wrong between the tables (each one's own bounds are checked when the file is read), one "field: expected ..., found ..." per problem; empty when every level of a track has its value.</summary>
     public List<string> Problems()
     {
         var problems = new List<string>();
         Check(problems, nameof(coinRequiredSpeed), coinRequiredSpeed, nameof(speedUpgradeValues), speedUpgradeValues);
         Check(problems, nameof(coinRequiredIncome), coinRequiredIncome, nameof(incomeUpgradeValues), incomeUpgradeValues);
         Check(problems, nameof(coinRequiredPower), coinRequiredPower, nameof(powerUpgradeValues), powerUpgradeValues);
-        CheckRange(problems, nameof(speedUpgradeValues), speedUpgradeValues, MostSpeed);
-        CheckRange(problems, nameof(incomeUpgradeValues), incomeUpgradeValues, MostIncome);
-        CheckRange(problems, nameof(powerUpgradeValues), powerUpgradeValues, 1f);
         return problems;
     }
 
-    static void CheckRange(List<string> problems, string name, float[]? values, float most)
+    static void Check(List<string> problems, string pricesName, int[] prices, string valuesName, float[] values)
     {
-        for (int i = 0; i < (values?.Length ?? 0); i++)
-            if (!(values![i] > 0f && values[i] <= most))
-                problems.Add(string.Format(System.Globalization.CultureInfo.InvariantCulture,
-                    "{0}[{1}]: expected a value above 0 and at most {2}, found {3}", name, i, most, values[i]));
-    }
-
-    static void Check(List<string> problems, string pricesName, int[]? prices, string valuesName, float[]? values)
-    {
-        // The price of level 1 is read on every refresh, so a track needs at least one.
-        if (prices is not { Length: > 0 }) problems.Add($"{pricesName}: expected at least one price, found none");
-        else
-            for (int i = 0; i < prices.Length; i++)
-                if (prices[i] < 0) problems.Add($"{pricesName}[{i}]: expected a price of 0 or more, found {prices[i]}");
-        var levels = Math.Max(prices?.Length ?? 0, 1);
-        if (values == null || values.Length < levels)
-            problems.Add($"{valuesName}: expected at least {levels} entries (a value for every level of {pricesName}), found {values?.Length ?? 0}");
+        if (values.Length < prices.Length)
+            problems.Add($"{valuesName}: expected at least {prices.Length} entries (a value for every level of {pricesName}), found {values.Length}");
     }
 }

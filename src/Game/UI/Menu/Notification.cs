@@ -6,6 +6,6 @@ public sealed record Notification
 {
     public string title = "";
     public string message = "";
-    [System.ComponentModel.DataAnnotations.Range(0, 23)] public int hour;
-    [System.ComponentModel.DataAnnotations.Range(0, 59)] public int minute;
+    public int hour;
+    public int minute;
 }

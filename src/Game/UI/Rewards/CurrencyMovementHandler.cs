@@ -44,15 +44,21 @@ public sealed class CurrencyMovementHandler : Component
 
     public void Animate(Vector3 collectedCoinPosition, int amount)
     {
-        // The counter follows its anchor when the window is resized: aim at where it is now.
         targetPosition = target.SceneObject.Position;
         var random = Runtime.Random;
         for (int i = 0; i < amount && coinsQueue.Count > 0; i++)
         {
             var coin = coinsQueue.Dequeue();
             coin.SetActive(true);
-            coin.Position = collectedCoinPosition + new Vector3(random.Range(-spread, spread), 0, 0);
-            coin.MoveTo(targetPosition, random.Range(minAnimDuration, maxAnimDuration)).SetEase(easeType).OnComplete(() =>
+            var start = coin.Position = collectedCoinPosition + new Vector3(random.Range(-spread, spread), 0, 0);
+            // The counter follows its anchor when the window is resized: each step aims at where it is now.
+            float progress = 0f;
+            Tween.To(() => progress, p =>
+            {
+                progress = p;
+                targetPosition = target.SceneObject.Position;
+                coin.Position = Vector3.Lerp(start, targetPosition, p);
+            }, 1f, random.Range(minAnimDuration, maxAnimDuration)).SetEase(easeType).SetTarget(coin).OnComplete(() =>
             {
                 coin.SetActive(false);
                 coinsQueue.Enqueue(coin);

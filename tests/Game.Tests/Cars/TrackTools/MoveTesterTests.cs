@@ -50,15 +50,16 @@ public class MoveTesterTests
     }
 
     [Theory]
-    [InlineData(1, 1)] // a hole of level 1's first board
-    [InlineData(4, 12)]
-    public void A_move_test_cell_the_first_board_lacks_stops_the_start_before_anything_is_stored(int column, int row)
+    [InlineData(1, 1, "the first board of level 1 has no cell at column 1, row 1.")] // a hole of level 1's first board
+    [InlineData(4, 12, "the first board of level 1 has no cell at column 4, row 12.")]
+    [InlineData(4, 1, "the cell at column 4, row 1 of level 1's first board is empty; expected a cell with a stickman.")]
+    public void A_move_test_cell_without_a_stickman_to_tap_stops_the_start_before_anything_is_stored(int column, int row, string problem)
     {
         var store = new Engine.Storage.MemoryKeyValueStore();
         var e = Assert.Throws<GameStartException>(() => ColorCommuteGame.Start(
             new RuntimeOptions { ContentFolder = Shipped.Content, Store = store },
             new GameOptions { StartLevel = 1, MoveTest = [(4, 2), (column, row)] }));
-        Assert.Equal($"--move-test: the first board of level 1 has no cell at column {column}, row {row}.", e.Message);
+        Assert.Equal($"--move-test: {problem}", e.Message);
         Assert.False(store.HasKey("level"));
     }
 }

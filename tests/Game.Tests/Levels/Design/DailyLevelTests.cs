@@ -9,6 +9,9 @@ public class DailyLevelTests
         var text = LevelWriter.Write(DailyLevel.For(day));
         Assert.Equal(text, LevelWriter.Write(DailyLevel.For(day)));
         Assert.NotEqual(text, LevelWriter.Write(DailyLevel.For(day.AddDays(1))));
+        // The same day of another month or year is another day too.
+        Assert.NotEqual(text, LevelWriter.Write(DailyLevel.For(day.AddMonths(-1))));
+        Assert.NotEqual(text, LevelWriter.Write(DailyLevel.For(day.AddYears(1))));
     }
 
     [Fact]
