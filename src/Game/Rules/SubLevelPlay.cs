@@ -117,14 +117,14 @@ public sealed partial class SubLevelPlay
     /// <summary>The cells holding a stickman.</summary>
     public UInt128 Occupied => occupied;
 
+    /// <summary>The cells no route may cross: those holding a stickman, and generators.</summary>
+    public UInt128 Blocked => occupied | generatorCells;
+
     /// <summary>The cells whose stickman has a free route out now.</summary>
-    public UInt128 FreeStickmen() => routes.Free(occupied, occupied | generatorCells);
+    public UInt128 FreeStickmen() => routes.Free(occupied, Blocked);
 
     /// <summary>The cells a tap is accepted on: a free route, and a free tray place even when the car would take the stickman.</summary>
     public UInt128 LegalTaps() => Status == PlayStatus.Playing && FreePlaces > 0 ? FreeStickmen() : 0;
-
-    /// <summary>The route of the stickman on <paramref name="cell"/> into <paramref name="route"/>, as <see cref="Routes.TryRoute"/> gives it.</summary>
-    public bool TryRoute(int cell, List<int> route) => routes.TryRoute(cell, occupied | generatorCells, route);
 
     /// <summary>Back to the board as built: every generator's first release, the first car at the front.</summary>
     public void Reset()
