@@ -80,10 +80,7 @@ public sealed partial class SubLevelPlay
 
     /// <summary>The car at the front (its index in the queue); equal to the number of cars once all have left.</summary>
     public int FrontCar => front;
-    /// <summary>The front car has stopped at its place (and called its waiting stickmen).</summary>
-    public bool FrontCarArrived => arrived;
     public int SeatsGiven(int car) => given[car];
-    public int SeatsLanded(int car) => seated[car];
     /// <summary>The stickman given seat <paramref name="seat"/> of <paramref name="car"/>, or −1.</summary>
     public int InSeat(int car, int seat) => seatMan[seatStart[car] + seat];
 
@@ -109,8 +106,6 @@ public sealed partial class SubLevelPlay
     public StickmanPlace PlaceOf(int stickman) => place[stickman];
     /// <summary>The cell, the tray place or the car of <paramref name="stickman"/>, as its <see cref="PlaceOf"/> says.</summary>
     public int Where(int stickman) => at[stickman];
-    public int SeatOf(int stickman) => seatOf[stickman];
-    public bool HasLanded(int stickman) => landed[stickman];
     /// <summary>The next entry of generator <paramref name="g"/>'s queue to release.</summary>
     public int NextEntry(int g) => nextEntry[g];
 
