@@ -221,7 +221,6 @@ public sealed partial class BoardController
             currentLevelTemplate!.SceneObject.Destroy();
             currentLevelTemplate = null;
             currentLevelNodes = [];
-            routes = null;
             play = null;
         }
         if (currentRail.IsAlive())

@@ -8,7 +8,6 @@ public sealed partial class BoardController : MonoSingleton<BoardController>
     LevelTemplate? currentLevelTemplate;
     List<Node> currentLevelNodes = [];
     Rails? currentRail;
-    Routes? routes;
     readonly List<int> route = [];
 
     /// <summary>The level being played; its sub-level templates are what <see cref="InstantiateSubLevel"/> builds.</summary>
@@ -53,7 +52,6 @@ public sealed partial class BoardController : MonoSingleton<BoardController>
         SetAllJumpNodesForLevel(currentLevelTemplate);
         CenterLevel(currentLevelTemplate);
         currentLevelTemplate.SpawnWalls();
-        routes = new Routes(puzzle);
         StartRules(puzzle, currentLevelTemplate);
     }
 
@@ -131,7 +129,7 @@ public sealed partial class BoardController : MonoSingleton<BoardController>
     public List<Node> GetCurrentJumpNodes() =>
         (currentLevelTemplate ?? throw new InvalidOperationException("No sub-level has been built.")).JumpNodes;
 
-    Routes Routes => routes ?? throw new InvalidOperationException("No sub-level has been built.");
+    Routes Routes => Play.Routes;
 
     /// <summary>The cells something stands on now: a stickman or a generator.</summary>
     UInt128 Blocked()

@@ -20,7 +20,11 @@ public sealed class Node : Component
     /// Nothing stands here now: no slot on an active object at or beneath this node.
     /// Looks at the hierarchy, not at <see cref="attachedSlot"/>, which outlives the slot's stay.
     /// </summary>
-    public bool IsEmpty => SceneObject.GetComponentInChildren<Slot>() == null;
+    public bool IsEmpty => !HoldsAttachedSlot && SceneObject.GetComponentInChildren<Slot>() == null;
+
+    // The usual case, answered without a search: the attached slot still stands here.
+    bool HoldsAttachedSlot =>
+        attachedSlot is { IsDestroyed: false } slot && slot.SceneObject.Parent == SceneObject && slot.SceneObject.ActiveInHierarchy;
 
     /// <summary>Stands <paramref name="slot"/> on this node's centre.</summary>
     public void AttachSlot(Slot slot)

@@ -36,11 +36,6 @@ public sealed class Routes
         g = new int[n]; h = new int[n]; parent = new int[n]; entry = new int[n]; heap = new int[n]; heapIndex = new int[n];
     }
 
-    public Puzzle Puzzle => puzzle;
-
-    /// <summary>The cells of the exit row.</summary>
-    public UInt128 ExitCells => exitMask;
-
     /// <summary>Every cell of the board.</summary>
     public UInt128 All => all;
 

@@ -80,10 +80,7 @@ public sealed partial class SubLevelPlay
 
     /// <summary>The car at the front (its index in the queue); equal to the number of cars once all have left.</summary>
     public int FrontCar => front;
-    /// <summary>The front car has stopped at its place (and called its waiting stickmen).</summary>
-    public bool FrontCarArrived => arrived;
     public int SeatsGiven(int car) => given[car];
-    public int SeatsLanded(int car) => seated[car];
     /// <summary>The stickman given seat <paramref name="seat"/> of <paramref name="car"/>, or −1.</summary>
     public int InSeat(int car, int seat) => seatMan[seatStart[car] + seat];
 
@@ -109,22 +106,20 @@ public sealed partial class SubLevelPlay
     public StickmanPlace PlaceOf(int stickman) => place[stickman];
     /// <summary>The cell, the tray place or the car of <paramref name="stickman"/>, as its <see cref="PlaceOf"/> says.</summary>
     public int Where(int stickman) => at[stickman];
-    public int SeatOf(int stickman) => seatOf[stickman];
-    public bool HasLanded(int stickman) => landed[stickman];
     /// <summary>The next entry of generator <paramref name="g"/>'s queue to release.</summary>
     public int NextEntry(int g) => nextEntry[g];
 
     /// <summary>The cells holding a stickman.</summary>
     public UInt128 Occupied => occupied;
 
+    /// <summary>The cells no route may cross: those holding a stickman, and generators.</summary>
+    public UInt128 Blocked => occupied | generatorCells;
+
     /// <summary>The cells whose stickman has a free route out now.</summary>
-    public UInt128 FreeStickmen() => routes.Free(occupied, occupied | generatorCells);
+    public UInt128 FreeStickmen() => routes.Free(occupied, Blocked);
 
     /// <summary>The cells a tap is accepted on: a free route, and a free tray place even when the car would take the stickman.</summary>
     public UInt128 LegalTaps() => Status == PlayStatus.Playing && FreePlaces > 0 ? FreeStickmen() : 0;
-
-    /// <summary>The route of the stickman on <paramref name="cell"/> into <paramref name="route"/>, as <see cref="Routes.TryRoute"/> gives it.</summary>
-    public bool TryRoute(int cell, List<int> route) => routes.TryRoute(cell, occupied | generatorCells, route);
 
     /// <summary>Back to the board as built: every generator's first release, the first car at the front.</summary>
     public void Reset()
