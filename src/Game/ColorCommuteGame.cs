@@ -1,4 +1,5 @@
 using Engine.Rendering;
+using Game.UI;
 
 /// <summary>The game as its hosts see it: the one way in for the window and the tests, and what the window asks of it.</summary>
 public static class ColorCommuteGame
@@ -38,6 +39,7 @@ public static class ColorCommuteGame
             tester.cells = cells;
             runtime.Scenes.KeepAcrossLoads(tester.SceneObject);
         }
+        SceneFade.Build(runtime);
         runtime.Scenes.AddToBuild(BootScene.Definition);
         runtime.Scenes.AddToBuild(GameScene.Definition);
         var boot = runtime.Scenes.LoadScene(0);

@@ -1,5 +1,6 @@
 using Engine.UI;
 using GameAssets.Scripts.UI;
+using Game.UI;
 using static InterfaceParts;
 using C = InterfaceColors;
 
@@ -105,6 +106,7 @@ public static class InterfaceBuilder
         obj.GetComponent<UIButton>()!.OnClick.AddListener(button.OnClick);
 
         var prices = new List<Label>();
+        var coins = new List<SceneObject>();
         SceneObject Look(string lookName, Vector4 face, Vector4 iconColor, bool withPrice)
         {
             var look = Fill(obj, lookName);
@@ -115,9 +117,12 @@ public static class InterfaceBuilder
             if (withPrice)
             {
                 // Over the button's lower edge, half outside it.
-                var pill = Panel(visual, "Price", Bottom, new Vector2(0, 6), new Vector2(160, 66), C.Pill, 33, shadow: 4).SceneObject;
-                Icon(pill, "coin", new Vector2(-52, 0), 48, C.Gold);
-                prices.Add(Text(pill, "PriceText", Center, new Vector2(18, 0), new Vector2(104, 56), "0", 46));
+                // Coin and number centred side by side; a free use shows its word alone, in the middle.
+                var pill = Panel(visual, "Price", Bottom, new Vector2(0, 6), new Vector2(170, 66), C.Pill, 33, shadow: 4).SceneObject;
+                var line = Box(pill, "Line", Center, Vector2.Zero, new Vector2(160, 56));
+                line.AddComponent<HorizontalLayout>().Spacing = 6;
+                coins.Add(Icon(line, "coin", Vector2.Zero, 48, C.Gold).SceneObject);
+                prices.Add(Text(line, "PriceText", Center, Vector2.Zero, new Vector2(112, 56), "0", 46));
             }
             return look;
         }
@@ -132,6 +137,15 @@ public static class InterfaceBuilder
         button.lockedText = Text(tag, "LockedText", Center, Vector2.Zero, new Vector2(170, 56), "LEVEL 1", 42);
         button.lockedModel.SetActive(false);
         button.priceTexts = prices.ToArray();
+        button.priceCoins = coins.ToArray();
+
+        // Above the button, over the board for a moment: why the press did nothing.
+        var note = Panel(obj, "RefusalNote", Center, new Vector2(0, 175), new Vector2(390, 84), C.Ink, 42, shadow: 5);
+        note.RaycastTarget = false;
+        button.refusalNote = note.SceneObject.Parent!;
+        button.refusalNote.AddComponent<CanvasGroup>().BlocksRaycasts = false;
+        button.refusalText = Text(note.SceneObject, "RefusalText", Center, Vector2.Zero, new Vector2(360, 64), "", 42);
+        button.refusalNote.SetActive(false);
         return button;
     }
 
@@ -208,6 +222,8 @@ public static class InterfaceBuilder
     {
         Image(Fill(panel, "Backdrop"), C.Backdrop);
         var card = Panel(panel, "Card", Center, new Vector2(0, 40), size, C.Card, 64, shadow: 18).SceneObject;
+        // Shrunk on a wide window, where the card is taller than the screen; the ribbon stands out above it.
+        card.Parent!.AddComponent<ScaleToFit>().margin = new Vector2(80, 300);
         var head = Panel(card, "Ribbon", Top, new Vector2(0, 0), new Vector2(size.X * 0.8f, 130), ribbon, 40, shadow: 8).SceneObject;
         return (card, Text(head, "Title", Center, Vector2.Zero, new Vector2(size.X * 0.75f, 100), title, 72));
     }
@@ -266,11 +282,11 @@ public static class InterfaceBuilder
     static void BuildSettings(SceneObject root)
     {
         var panel = NewPanel<SettingsPopup>(root, "SettingsPopup");
-        var (card, _) = Card(panel.SceneObject, new Vector2(860, 960), "Settings", C.Ribbon);
-        card.AddComponent<PopIn>();
-        Toggle<SoundMuteButton>(card, "Sound", "sound", 200);
-        Toggle<MusicMuteButton>(card, "Music", "music", 50);
-        Toggle<VibrationButton>(card, "Vibration", "vibration", -100);
+        var (card, _) = Card(panel.SceneObject, new Vector2(860, 1060), "Settings", C.Ribbon);
+        Toggle<SoundMuteButton>(card, "Sound", "sound", 270);
+        Toggle<MusicMuteButton>(card, "Music", "music", 135);
+        Toggle<VibrationButton>(card, "Vibration", "vibration", 0);
+        Toggle<ReducedMotionButton>(card, "Less motion", "bolt", -135);
         WideButton(card, "HomeButton", new Vector2(0, 110), C.Blue, "home", "Home", panel.HomeClicked);
         RoundButton(card, "MenuButton", TopLeft, new Vector2(20, -20), 110, C.Purple, "menu", panel.MenuClicked);
         CloseButton(card, panel.CloseClicked);
