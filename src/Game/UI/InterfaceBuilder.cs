@@ -54,22 +54,23 @@ public static class InterfaceBuilder
         var hud = panel.SceneObject;
         hud.AddComponent<AppAssets.Scripts.SafeArea>();
 
-        // One slim row along the top: the gear and the level at the left, the coins at the right. Over a tall board the
-        // view lets the track rise under this row, and the front car (just right of the middle) shows in the gap.
-        RoundButton(hud, "SettingsButton", TopLeft, new Vector2(80, -78), 120, C.Blue, "gear", panel.ShowSettingsPopup);
+        // A wide window has room for one slim row along the top: the gear and the level at the left, the coins at the
+        // right. A tall one keeps all three in its top right corner, over the track's far end where the cars leave:
+        // a tall board's track rises under this row, and its waiting cars queue at the left of the front car.
+        var gear = RoundButton(hud, "SettingsButton", TopLeft, new Vector2(70, -70), 92, C.Blue, "gear", panel.ShowSettingsPopup);
 
-        var title = Panel(hud, "LevelTitle", TopLeft, new Vector2(325, -76), new Vector2(330, 112), C.Pill, 40, shadow: 6);
-        panel.levelText = Text(title.SceneObject, "LevelText", Center, new Vector2(0, 14), new Vector2(300, 70), "Level 1", 54);
-        // A sticker on the title's corner, clear of the gap over the front car.
+        var title = Panel(hud, "LevelTitle", TopLeft, new Vector2(290, -70), new Vector2(300, 100), C.Pill, 40, shadow: 6);
+        panel.levelText = Text(title.SceneObject, "LevelText", Center, new Vector2(0, panel.levelTextLift), new Vector2(270, 62), "Level 1", 52);
+        // A sticker hanging from the title's lower corner, clear of the number.
         // The badge is the panel itself, not its face, so hiding it hides the shadow too.
-        var badgeFace = Panel(title.SceneObject, "HardBadge", Center, new Vector2(120, 52), new Vector2(110, 46), C.Red, 23, shadow: 4).SceneObject;
+        var badgeFace = Panel(title.SceneObject, "HardBadge", Center, new Vector2(95, -72), new Vector2(110, 46), C.Red, 23, shadow: 4).SceneObject;
         Text(badgeFace, "HardText", Center, Vector2.Zero, new Vector2(100, 40), "Hard", 32);
         panel.hardBadge = badgeFace.Parent!;
         panel.hardBadge.SetActive(false);
 
         // The sub-level markers inside the title, under the level's number.
         const float markerSpacing = 46f;
-        var bar = Box(title.SceneObject, "SubLevelBar", Center, new Vector2(0, -34), new Vector2(SubLevelMarkers * markerSpacing, 22));
+        var bar = Box(title.SceneObject, "SubLevelBar", Center, new Vector2(0, -30), new Vector2(SubLevelMarkers * markerSpacing, 22));
         panel.subLevelIndicators = new SceneObject[SubLevelMarkers];
         for (int i = 0; i < SubLevelMarkers; i++)
         {
@@ -81,10 +82,18 @@ public static class InterfaceBuilder
             panel.subLevelIndicators[i] = marker;
         }
 
-        var coins = Panel(hud, "CoinCounter", TopRight, new Vector2(-140, -76), new Vector2(240, 96), C.Pill, 48, shadow: 6).SceneObject;
-        Icon(coins, "coin", new Vector2(-80, 0), 72, C.Gold);
+        var coins = Panel(hud, "CoinCounter", TopRight, new Vector2(-112, -70), new Vector2(200, 88), C.Pill, 44, shadow: 6).SceneObject;
+        Icon(coins, "coin", new Vector2(-64, 0), 64, C.Gold);
         var counter = coins.AddComponent<CurrencyController>();
-        counter.currencyText = Text(coins, "CoinText", Center, new Vector2(30, 0), new Vector2(150, 70), "0", 50);
+        counter.currencyText = Text(coins, "CoinText", Center, new Vector2(28, 0), new Vector2(130, 64), "0", 46);
+
+        var corner = hud.AddComponent<OrientationLayout>();
+        corner.spots =
+        [
+            new() { part = gear.UIRect, wide = new Vector2(70, -70), wideAnchor = TopLeft, tall = new Vector2(-266, -70), tallAnchor = TopRight },
+            new() { part = title.SceneObject.Parent!.GetComponent<UIRect>()!, wide = new Vector2(290, -70), wideAnchor = TopLeft,
+                tall = new Vector2(-160, -176), tallAnchor = TopRight },
+        ];
 
         var bottom = Box(hud, "PowerUps", Bottom, new Vector2(0, 200), new Vector2(900, 240));
         bottom.AddComponent<PowerUpDock>();
