@@ -64,6 +64,19 @@ public static class ColorCommuteGame
         return new Vector2(screen.X, screen.Y);
     }
 
+    /// <summary>
+    /// The window position of the middle of the shown interface button called <paramref name="name"/> (the last found
+    /// when several are), or null when none is shown. Scripted taps aim at buttons with it, whatever the window's layout.
+    /// </summary>
+    public static Vector2? ButtonOnScreen(Runtime runtime, string name)
+    {
+        Vector2? found = null;
+        foreach (var canvas in runtime.UI.Canvases)
+            foreach (var button in canvas.SceneObject.GetComponentsInChildren<Engine.UI.UIButton>())
+                if (button.SceneObject.Name == name && button.IsActiveAndEnabled) found = button.UIRect.GetScreenRect().Center;
+        return found;
+    }
+
     /// <summary>Refuses a move test that names a cell the first board of the starting level lacks.</summary>
     static void CheckMoveTest(GameOptions options, LevelSystem levels)
     {

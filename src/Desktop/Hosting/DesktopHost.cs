@@ -57,8 +57,9 @@ public static class DesktopHost
             if (Raylib.IsKeyPressed(HostInput.FullScreenKey)) Raylib.ToggleBorderlessWindowed();
             if (Raylib.IsWindowResized()) runtime.Screen.Resize(Raylib.GetScreenWidth(), Raylib.GetScreenHeight());
 
-            input.Poll(script.TakeFrame(frame, (column, row) => ColorCommuteGame.CellOnScreen(runtime, column, row), Log));
-            runtime.Step(Raylib.GetFrameTime());
+            input.Poll(script.TakeFrame(frame, (column, row) => ColorCommuteGame.CellOnScreen(runtime, column, row), Log,
+                name => ColorCommuteGame.ButtonOnScreen(runtime, name)));
+            runtime.Step(options.FixedStep ? 1f / runtime.TargetFrameRate : Raylib.GetFrameTime());
             audio.Update();
 
             window.Draw(runtime, () =>
@@ -88,6 +89,7 @@ public static class DesktopHost
             ScreenWidth = Raylib.GetScreenWidth(),
             ScreenHeight = Raylib.GetScreenHeight(),
             SafeArea = options.SafeArea,
+            WallClock = options.Today is { } day ? new FixedClock(day) : null,
         };
     }
 }

@@ -99,6 +99,16 @@ public sealed class HostCommand : RootCommand
         Description = "Draw as fast as possible instead of at the game's frame rate (to measure the headroom).",
     };
 
+    readonly Option<bool> fixedStep = new("--fixed-step")
+    {
+        Description = "Step the game by exactly one 60th of a second a frame, however long the frame took (pictures to compare).",
+    };
+    readonly Option<DateOnly?> today = new("--today")
+    {
+        Description = "Take this day (YYYY-MM-DD) for today in the calendar, instead of the computer's.",
+        HelpName = "DATE",
+        CustomParser = ParseDay,
+    };
     /// <param name="run">Runs the window with the parsed options and returns the exit code.</param>
     public HostCommand(Func<HostOptions, int> run) : base("Color Commute: tap the stickmen into their cars.")
     {
@@ -118,6 +128,8 @@ public sealed class HostCommand : RootCommand
         Add(moveTest);
         Add(noMsaa);
         Add(noFrameCap);
+        Add(fixedStep);
+        Add(today);
         SetAction(result =>
         {
             HostOptions options;
@@ -176,6 +188,8 @@ public sealed class HostCommand : RootCommand
             Height = height,
             Msaa = !result.GetValue(noMsaa),
             FrameCap = !result.GetValue(noFrameCap),
+            FixedStep = result.GetValue(fixedStep),
+            Today = result.GetValue(today),
         };
     }
 
@@ -184,6 +198,14 @@ public sealed class HostCommand : RootCommand
         var text = result.Tokens.Count == 1 ? result.Tokens[0].Value : "";
         if (int.TryParse(text, NumberStyles.None, CultureInfo.InvariantCulture, out var value) && value > 0) return value;
         result.AddError($"{((OptionResult)result.Parent!).Option.Name} expects a positive whole number, got '{text}'.");
+        return null;
+    }
+
+    static DateOnly? ParseDay(ArgumentResult result)
+    {
+        var text = result.Tokens.Count == 1 ? result.Tokens[0].Value : "";
+        if (DateOnly.TryParseExact(text, "yyyy-MM-dd", CultureInfo.InvariantCulture, DateTimeStyles.None, out var day)) return day;
+        result.AddError($"--today expects a day as YYYY-MM-DD, got '{text}'.");
         return null;
     }
 

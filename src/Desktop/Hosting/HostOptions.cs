@@ -23,4 +23,8 @@ public sealed record HostOptions
     public bool Msaa { get; init; } = true;
     /// <summary>Holds the game's frame rate; off draws as fast as the machine can, to measure the headroom.</summary>
     public bool FrameCap { get; init; } = true;
+    /// <summary>Each frame steps the game by exactly one frame's time, whatever the clock says, so frame N looks the same on every machine.</summary>
+    public bool FixedStep { get; init; }
+    /// <summary>The day the game's calendar takes for today, instead of the computer's.</summary>
+    public DateOnly? Today { get; init; }
 }

@@ -11,9 +11,9 @@ public sealed class ScriptSchedule(InputScript script)
     /// <summary>
     /// The events of <paramref name="frame"/>: keys first, then taps, then the pointer of the drags under way. Board
     /// points go through <paramref name="boardToScreen"/>; a tap or drag that names no cell is reported through
-    /// <paramref name="log"/> and skipped.
+    /// <paramref name="log"/> and skipped, and so is a tap on a button that <paramref name="buttonToScreen"/> does not find shown.
     /// </summary>
-    public List<ScriptEvent> TakeFrame(int frame, Func<int, int, Vector2?> boardToScreen, Action<string> log)
+    public List<ScriptEvent> TakeFrame(int frame, Func<int, int, Vector2?> boardToScreen, Action<string> log, Func<string, Vector2?>? buttonToScreen = null)
     {
         var events = new List<ScriptEvent>();
         while (nextKey < script.Keys.Count && script.Keys[nextKey].Frame <= frame)
@@ -21,7 +21,12 @@ public sealed class ScriptSchedule(InputScript script)
         while (nextTap < script.Taps.Count && script.Taps[nextTap].Frame <= frame)
         {
             var tap = script.Taps[nextTap++];
-            if (Point(tap.Target, tap.X, tap.Y, boardToScreen) is { } point) events.Add(new ScriptEvent(ScriptEventKind.Tap, point));
+            if (tap.Button is { } name)
+            {
+                if (buttonToScreen?.Invoke(name) is { } middle) events.Add(new ScriptEvent(ScriptEventKind.Tap, middle));
+                else log($"Tap at frame {tap.Frame}: no button called {name} is shown.");
+            }
+            else if (Point(tap.Target, tap.X, tap.Y, boardToScreen) is { } point) events.Add(new ScriptEvent(ScriptEventKind.Tap, point));
             else log($"Tap at frame {tap.Frame}: the board has no cell at column {tap.X}, row {tap.Y}.");
         }
         while (nextDrag < script.Drags.Count && script.Drags[nextDrag].Frame <= frame)

@@ -220,6 +220,7 @@ public static class InterfaceBuilder
         var banner = Panel(panel.SceneObject, "Banner", Bottom, new Vector2(0, lift), new Vector2(860, 150), color, 48).SceneObject;
         var above = banner.Parent!.AddComponent<AboveButtons>();
         (above.compactLift, above.lift) = (compactLift, lift);
+        (above.wideSpot, above.wideScale) = (new Vector2(290, 0), 0.62f);
         Icon(banner, "warning", new Vector2(-330, 0), 96, C.White);
         Text(banner, "Text", Center, new Vector2(50, 0), new Vector2(640, 110), text, 64);
     }

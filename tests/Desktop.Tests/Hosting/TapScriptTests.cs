@@ -51,6 +51,8 @@ public class TapScriptTests
     [InlineData("10 drag board 1 2 3")]
     [InlineData("10 drag screen 1 2 3 4 0")]
     [InlineData("10 drag screen 1 2 3 4 5 6")]
+    [InlineData("10 button")]
+    [InlineData("10 button Next Button")]
     [InlineData("10")]
     public void A_malformed_line_names_file_and_line(string line)
     {
@@ -72,6 +74,17 @@ public class TapScriptTests
         Assert.Empty(schedule.TakeFrame(3, Board, log.Add));
         Assert.Equal([new ScriptEvent(ScriptEventKind.Tap, new Vector2(100, 100))], schedule.TakeFrame(4, Board, log.Add));
         Assert.Empty(schedule.TakeFrame(4, Board, log.Add));
+    }
+
+    [Fact]
+    public void A_button_tap_lands_on_the_middle_the_game_reports_and_one_not_shown_is_logged_and_skipped()
+    {
+        var schedule = new ScriptSchedule(TapScript.Parse("t", ["2 button NextButton", "2 button Gone"]));
+        var log = new List<string>();
+        Vector2? Button(string name) => name == "NextButton" ? new Vector2(270, 700) : null;
+
+        Assert.Equal([new ScriptEvent(ScriptEventKind.Tap, new Vector2(270, 700))], schedule.TakeFrame(2, (_, _) => null, log.Add, Button));
+        Assert.Equal(["Tap at frame 2: no button called Gone is shown."], log);
     }
 
     [Fact]
