@@ -166,19 +166,20 @@ public static class InterfaceBuilder
         var tutorials = Fill(root, "Tutorials");
         // The tap marker sits 180 units above the stickman's feet; the spot it opens is the stickman itself, sized to
         // its cell when shown.
-        Overlay(tutorials, "TapTutorial", TutorialType.Tap, spot: new Vector2(0, -180), hole: new Vector2(230, 230), caption: "Tap to move!");
-        Overlay(tutorials, "UndoTutorial", TutorialType.Undo, spot: Vector2.Zero, hole: new Vector2(250, 250));
-        Overlay(tutorials, "MagnetTutorial", TutorialType.Magnet, spot: Vector2.Zero, hole: new Vector2(250, 250));
+        Overlay(tutorials, "TapTutorial", TutorialType.Tap, spot: new Vector2(0, -180), hole: new Vector2(230, 230), "Tap to move!", handBeside: false);
+        // The power-ups stand at the screen's bottom: the hand points in from beside them, not from below.
+        Overlay(tutorials, "UndoTutorial", TutorialType.Undo, spot: Vector2.Zero, hole: new Vector2(250, 250), "Undo your last move!", handBeside: true);
+        Overlay(tutorials, "MagnetTutorial", TutorialType.Magnet, spot: Vector2.Zero, hole: new Vector2(250, 250), "Pull matching stickmen in!", handBeside: true);
         tutorials.AddComponent<TutorialController>();
     }
 
     /// <summary>
     /// A hidden overlay: the screen dimmed around a round hole at <paramref name="spot"/> from the marker (a square
     /// with its circle cut out, and four dark rectangles beyond it, fixed to its edges so the hole can be resized), a
-    /// hand at the hole's lower left pointing into it, and an optional caption above. It never catches a touch, so
-    /// the touch that hides it also presses what it shows.
+    /// hand at the hole's lower left (or beside it) pointing into it, and a caption above it, kept on the screen.
+    /// It never catches a touch, so the touch that hides it also presses what it shows.
     /// </summary>
-    static void Overlay(SceneObject parent, string name, TutorialType type, Vector2 spot, Vector2 hole, string? caption = null)
+    static void Overlay(SceneObject parent, string name, TutorialType type, Vector2 spot, Vector2 hole, string caption, bool handBeside)
     {
         var overlay = Fill(parent, name, active: false);
         overlay.AddComponent<CanvasGroup>().BlocksRaycasts = false;
@@ -205,8 +206,10 @@ public static class InterfaceBuilder
         }
         // The fingertip is at the top of the sprite, a little left of its middle: it touches the hole's lower left,
         // on the board's edge side of the first stickman rather than on the one beside it.
-        Icon(centre, "hand", new Vector2(-30, -70), 150, C.White, anchor: new Vector2(0f, 0f)).SceneObject.AddComponent<PointingHand>();
-        if (caption != null) Text(centre, "Caption", Top, new Vector2(0, 70), new Vector2(700, 100), caption, 60);
+        // Beside a power-up, on its left: a wide window has the column of buttons at its right edge.
+        var (handAnchor, handAt) = handBeside ? (new Vector2(0f, 0.5f), new Vector2(-20, -40)) : (new Vector2(0f, 0f), new Vector2(-30, -70));
+        Icon(centre, "hand", handAt, 150, C.White, anchor: handAnchor).SceneObject.AddComponent<PointingHand>();
+        Text(centre, "Caption", Top, new Vector2(0, 70), new Vector2(700, 100), caption, 60).SceneObject.AddComponent<KeepOnScreen>();
     }
 
     // ---- banners ----
