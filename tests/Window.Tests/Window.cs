@@ -19,7 +19,20 @@ static class Window
     static string Program => Path.Combine(Root, "src", "Desktop", "bin", new DirectoryInfo(AppContext.BaseDirectory).Parent!.Name, "net10.0", "ColorCommute.dll");
 
     /// <summary>Runs the window with <paramref name="args"/> and returns its exit code and everything it printed.</summary>
-    public static (int Code, string Output) Run(string work, params string[] args)
+    public static (int Code, string Output) Run(string work, params string[] args) => Run(work, 99, args);
+
+    /// <summary>
+    /// As <see cref="Run(string, string[])"/>, on the first free display from <paramref name="display"/> on: windows
+    /// started at the same moment need distinct ones, or two servers may claim one number.
+    /// </summary>
+    public static (int Code, string Output) Run(string work, int display, params string[] args)
+    {
+        // A virtual display that fails to come up (two servers raced for its number) is tried once more on another.
+        var run = RunOn(work, display, args);
+        return run.Output.Contains("Failed to open display") ? RunOn(work, display + 5, args) : run;
+    }
+
+    static (int Code, string Output) RunOn(string work, int display, string[] args)
     {
         var xvfb = (Environment.GetEnvironmentVariable("PATH") ?? "").Split(':').Select(p => Path.Combine(p, "xvfb-run")).FirstOrDefault(File.Exists);
         Assert.True(xvfb != null, "xvfb-run is missing: these window tests need it (Debian: apt-get install xvfb xauth libgl1-mesa-dri; .ci/smoke installs it).");
@@ -27,7 +40,7 @@ static class Window
         File.WriteAllText(Path.Combine(home, ".asoundrc"), "pcm.!default {type null}\n");
 
         var start = new ProcessStartInfo(xvfb!) { RedirectStandardOutput = true, RedirectStandardError = true, WorkingDirectory = work };
-        foreach (var a in new[] { "-a", "-s", "-screen 0 1280x1024x24", "dotnet", Program, "--data-dir", Path.Combine(work, "data") }.Concat(args))
+        foreach (var a in new[] { "-a", "-n", display.ToString(System.Globalization.CultureInfo.InvariantCulture), "-s", "-screen 0 2600x2000x24", "dotnet", Program, "--data-dir", Path.Combine(work, "data") }.Concat(args))
             start.ArgumentList.Add(a);
         start.Environment["HOME"] = home;
         using var process = Process.Start(start)!;
