@@ -57,13 +57,13 @@ public static class InterfaceBuilder
         // A wide window has room for one slim row along the top: the gear and the level at the left, the coins at the
         // right. A tall one keeps all three in its top right corner, over the track's far end where the cars leave:
         // a tall board's track rises under this row, and its waiting cars queue at the left of the front car.
-        var gear = RoundButton(hud, "SettingsButton", TopLeft, new Vector2(70, -70), 92, C.Blue, "gear", panel.ShowSettingsPopup);
+        var gear = RoundButton(hud, "SettingsButton", TopLeft, new Vector2(64, -64), 80, C.Blue, "gear", panel.ShowSettingsPopup);
 
-        var title = Panel(hud, "LevelTitle", TopLeft, new Vector2(290, -70), new Vector2(300, 100), C.Pill, 40, shadow: 6);
-        panel.levelText = Text(title.SceneObject, "LevelText", Center, new Vector2(0, panel.levelTextLift), new Vector2(270, 62), "Level 1", 52);
+        var title = Panel(hud, "LevelTitle", TopLeft, new Vector2(256, -64), new Vector2(256, 96), C.Pill, 40, shadow: 6);
+        panel.levelText = Text(title.SceneObject, "LevelText", Center, new Vector2(0, panel.levelTextLift), new Vector2(234, 60), "Level 1", 50);
         // A sticker hanging from the title's lower corner, clear of the number.
         // The badge is the panel itself, not its face, so hiding it hides the shadow too.
-        var badgeFace = Panel(title.SceneObject, "HardBadge", Center, new Vector2(95, -72), new Vector2(110, 46), C.Red, 23, shadow: 4).SceneObject;
+        var badgeFace = Panel(title.SceneObject, "HardBadge", Center, new Vector2(72, -70), new Vector2(110, 46), C.Red, 23, shadow: 4).SceneObject;
         Text(badgeFace, "HardText", Center, Vector2.Zero, new Vector2(100, 40), "Hard", 32);
         panel.hardBadge = badgeFace.Parent!;
         panel.hardBadge.SetActive(false);
@@ -82,17 +82,17 @@ public static class InterfaceBuilder
             panel.subLevelIndicators[i] = marker;
         }
 
-        var coins = Panel(hud, "CoinCounter", TopRight, new Vector2(-112, -70), new Vector2(200, 88), C.Pill, 44, shadow: 6).SceneObject;
-        Icon(coins, "coin", new Vector2(-64, 0), 64, C.Gold);
+        var coins = Panel(hud, "CoinCounter", TopRight, new Vector2(-93, -64), new Vector2(170, 80), C.Pill, 40, shadow: 6).SceneObject;
+        Icon(coins, "coin", new Vector2(-52, 0), 56, C.Gold);
         var counter = coins.AddComponent<CurrencyController>();
-        counter.currencyText = Text(coins, "CoinText", Center, new Vector2(28, 0), new Vector2(130, 64), "0", 46);
+        counter.currencyText = Text(coins, "CoinText", Center, new Vector2(24, 0), new Vector2(104, 60), "0", 42);
 
         var corner = hud.AddComponent<OrientationLayout>();
         corner.spots =
         [
-            new() { part = gear.UIRect, wide = new Vector2(70, -70), wideAnchor = TopLeft, tall = new Vector2(-266, -70), tallAnchor = TopRight },
-            new() { part = title.SceneObject.Parent!.GetComponent<UIRect>()!, wide = new Vector2(290, -70), wideAnchor = TopLeft,
-                tall = new Vector2(-160, -176), tallAnchor = TopRight },
+            new() { part = gear.UIRect, wide = new Vector2(64, -64), wideAnchor = TopLeft, tall = new Vector2(-224, -64), tallAnchor = TopRight },
+            new() { part = title.SceneObject.Parent!.GetComponent<UIRect>()!, wide = new Vector2(256, -64), wideAnchor = TopLeft,
+                tall = new Vector2(-136, -160), tallAnchor = TopRight },
         ];
 
         var bottom = Box(hud, "PowerUps", Bottom, new Vector2(0, 200), new Vector2(900, 240));
