@@ -27,9 +27,14 @@ static class Window
     /// </summary>
     public static (int Code, string Output) Run(string work, int display, params string[] args)
     {
-        // A virtual display that fails to come up (two servers raced for its number) is tried once more on another.
+        // A virtual display that fails to come up (two servers raced for its number) is tried again on another.
         var run = RunOn(work, display, args);
-        return run.Output.Contains("Failed to open display") ? RunOn(work, display + 5, args) : run;
+        for (int retry = 1; retry <= 3 && run.Output.Contains("Failed to open display"); retry++)
+        {
+            Thread.Sleep(500 * retry);
+            run = RunOn(work, display + 3 * retry, args);
+        }
+        return run;
     }
 
     static (int Code, string Output) RunOn(string work, int display, string[] args)
