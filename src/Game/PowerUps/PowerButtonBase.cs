@@ -21,6 +21,8 @@ public abstract class PowerButtonBase : Component
     /// <summary>The note over the button that says why a press was refused, and its text.</summary>
     public SceneObject refusalNote = null!;
     public Label refusalText = null!;
+    /// <summary>Where the note stands from the button's middle: above it on a tall screen, beside it on a wide one (a column of buttons).</summary>
+    public Vector2 noteAbove, noteBeside;
     [NonSerialized] public int price;
     [NonSerialized] public int unlockLevel;
     [NonSerialized] public Animator? animator;
@@ -116,6 +118,8 @@ public abstract class PowerButtonBase : Component
             : !CanAfford() ? "Not enough coins" : otherwise;
         refusalNote.KillTweens();
         refusalNote.SetActive(true);
+        var place = refusalNote.GetComponent<UIRect>()!;
+        place.AnchoredPosition = place.Canvas is { Size: var room } && room.X > room.Y ? noteBeside : noteAbove;
         var group = refusalNote.GetComponent<CanvasGroup>()!;
         group.Alpha = 1f;
         group.FadeTo(0f, NoteFade).SetDelay(NoteSeconds).OnComplete(() => refusalNote.SetActive(false));

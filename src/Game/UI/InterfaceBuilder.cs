@@ -152,6 +152,7 @@ public static class InterfaceBuilder
         var note = Panel(obj, "RefusalNote", Center, new Vector2(0, 175), new Vector2(390, 84), C.Ink, 42, shadow: 5);
         note.RaycastTarget = false;
         button.refusalNote = note.SceneObject.Parent!;
+        (button.noteAbove, button.noteBeside) = (new Vector2(0, 175), new Vector2(-310, 0));
         button.refusalNote.AddComponent<CanvasGroup>().BlocksRaycasts = false;
         button.refusalText = Text(note.SceneObject, "RefusalText", Center, Vector2.Zero, new Vector2(360, 64), "", 42);
         button.refusalNote.SetActive(false);

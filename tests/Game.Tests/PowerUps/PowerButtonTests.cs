@@ -90,4 +90,22 @@ public class PowerButtonTests
         Assert.False(undo.refusalNote.ActiveSelf);
         Assert.Equal(0f, undo.enabledModel.GetChild(0).LocalPosition.X);
     }
+
+    [Theory]
+    [InlineData(1080, 1920, false)]
+    [InlineData(1280, 720, true)]
+    public void The_refusal_note_stands_above_the_button_on_a_tall_screen_and_beside_it_on_a_wide_one(int width, int height, bool beside)
+    {
+        var game = new InterfaceGame(2);
+        game.Runtime.Screen.Resize(width, height);
+        game.AddBoard().CanPlay = true;
+        var undo = game.Hud.UndoButton;
+        undo.OnClick();
+        game.Host.RunFrames(1);
+        var (note, button) = (undo.refusalNote.GetComponent<Engine.UI.UIRect>()!.GetScreenRect(), undo.GetComponent<Engine.UI.UIRect>()!.GetScreenRect());
+        // Screen y runs down.
+        Assert.Equal(beside, note.Max.X <= button.X && note.Y < button.Max.Y && note.Max.Y > button.Y);
+        Assert.Equal(!beside, note.Max.Y <= button.Y + button.Height / 2);
+        Assert.True(note.X >= 0 && note.Max.X <= width, $"the note at {note}");
+    }
 }
