@@ -50,10 +50,16 @@ public sealed class UIManager : MonoSingleton<UIManager>
     public void ShowPanel(PanelType type)
     {
         var panel = Require(type);
-        // The panel asked for stays up if it is: it neither leaves nor comes in again.
         foreach (var other in allPanels)
             if (other != panel) Hide(other);
-        Show(panel);
+        // One already up is hidden and shown again for the game, as if it had left, but stays where it is for the eye.
+        var obj = panel.SceneObject;
+        if (!obj.ActiveSelf) Show(panel);
+        else
+        {
+            obj.SetActive(false);
+            obj.SetActive(true);
+        }
     }
 
     /// <summary>Shows the first panel of <paramref name="type"/> over whatever is visible.</summary>

@@ -54,6 +54,17 @@ public class PanelMotionTests
     }
 
     [Fact]
+    public void ShowPanel_of_a_panel_already_up_shows_it_anew_for_the_game_without_a_second_entrance()
+    {
+        var game = new InterfaceGame();
+        game.Panels.ShowPanel(PanelType.Lose);
+        game.Host.RunFrames(30);
+        game.Panels.ShowPanel(PanelType.Lose);
+        Assert.Equal(2, game.Sounds.Count(s => s == "LevelLose"));
+        Assert.Equal((1f, 1f), (game.Panel<LosePanel>().GetComponent<CanvasGroup>()!.Alpha, game.Panel<LosePanel>().SceneObject.LocalScale.X));
+    }
+
+    [Fact]
     public void The_settings_switch_stores_the_reduced_motion_choice()
     {
         var game = new InterfaceGame();
