@@ -8,8 +8,8 @@ namespace Game.UI;
 /// <summary>
 /// A colour laid over the whole screen while the game changes scenes: it fades in over what is shown, the change
 /// happens behind it, and it fades out over the new scene once that has had a moment to build. It outlives the
-/// scenes. It never catches a tap: the new scene answers as soon as it is there, and a second change asked for in
-/// the meantime is the one that runs.
+/// scenes. While it comes in it catches every tap, so a second press of the button that asked for the change does
+/// nothing; while it leaves it catches none, so the new scene answers as soon as it is there.
 /// </summary>
 public sealed class SceneFade : Component
 {
@@ -27,7 +27,7 @@ public sealed class SceneFade : Component
     {
         var root = CanvasRoot(null, "SceneFade", sortOrder: 1000);
         var fade = root.AddComponent<SceneFade>();
-        Image(Fill(root, "Cover"), Colour, catchesPointer: false);
+        Image(Fill(root, "Cover"), Colour);
         fade.cover = root.AddComponent<CanvasGroup>();
         fade.cover.BlocksRaycasts = false;
         fade.cover.Alpha = 0f;
@@ -46,10 +46,14 @@ public sealed class SceneFade : Component
         pending = change;
         if (waiting) return;
         SceneObject.KillTweens();
+        cover.BlocksRaycasts = true;
+        // Seen at once, so that even a tap in the next frame lands on it.
+        cover.Alpha = MathF.Max(cover.Alpha, 0.01f);
         cover.FadeTo(1f, Motion.Glide(CoverSeconds)).SetEase(Ease.OutQuad).OnComplete(() =>
         {
             var run = pending!;
             pending = null;
+            cover.BlocksRaycasts = false;
             run();
             cover.FadeTo(0f, Motion.Glide(UncoverSeconds)).SetDelay(SettleSeconds).SetEase(Ease.InQuad);
         });
