@@ -40,6 +40,7 @@ public static class ColorCommuteGame
             tester.cells = cells;
             runtime.Scenes.KeepAcrossLoads(tester.SceneObject);
         }
+        SceneFade.Build(runtime);
         runtime.Scenes.AddToBuild(BootScene.Definition);
         runtime.Scenes.AddToBuild(GameScene.Definition);
         var boot = runtime.Scenes.LoadScene(0);
@@ -62,6 +63,19 @@ public static class ColorCommuteGame
             || runtime.Render.MainCamera is not { } camera) return null;
         var screen = camera.WorldToScreenPoint(node.SceneObject.Position + FigureMiddle);
         return new Vector2(screen.X, screen.Y);
+    }
+
+    /// <summary>
+    /// The window position of the middle of the shown interface button called <paramref name="name"/> (the last found
+    /// when several are), or null when none is shown. Scripted taps aim at buttons with it, whatever the window's layout.
+    /// </summary>
+    public static Vector2? ButtonOnScreen(Runtime runtime, string name)
+    {
+        Vector2? found = null;
+        foreach (var canvas in runtime.UI.Canvases)
+            foreach (var button in canvas.SceneObject.GetComponentsInChildren<Engine.UI.UIButton>())
+                if (button.SceneObject.Name == name && button.IsActiveAndEnabled) found = button.UIRect.GetScreenRect().Center;
+        return found;
     }
 
     /// <summary>Refuses a move test that names a cell the first board of the starting level lacks, or one without a stickman to tap.</summary>

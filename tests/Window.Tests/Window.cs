@@ -19,7 +19,25 @@ static class Window
     static string Program => Path.Combine(Root, "src", "Desktop", "bin", new DirectoryInfo(AppContext.BaseDirectory).Parent!.Name, "net10.0", "ColorCommute.dll");
 
     /// <summary>Runs the window with <paramref name="args"/> and returns its exit code and everything it printed.</summary>
-    public static (int Code, string Output) Run(string work, params string[] args)
+    public static (int Code, string Output) Run(string work, params string[] args) => Run(work, 99, args);
+
+    /// <summary>
+    /// As <see cref="Run(string, string[])"/>, on the first free display from <paramref name="display"/> on: windows
+    /// started at the same moment need distinct ones, or two servers may claim one number.
+    /// </summary>
+    public static (int Code, string Output) Run(string work, int display, params string[] args)
+    {
+        // A virtual display that fails to come up (two servers raced for its number) is tried again on another.
+        var run = RunOn(work, display, args);
+        for (int retry = 1; retry <= 3 && run.Output.Contains("Failed to open display"); retry++)
+        {
+            Thread.Sleep(500 * retry);
+            run = RunOn(work, display + 3 * retry, args);
+        }
+        return run;
+    }
+
+    static (int Code, string Output) RunOn(string work, int display, string[] args)
     {
         // xvfb-run -a picks a free display number, but two started at once may pick the same one: the loser has no display.
         for (int attempt = 1; ; attempt++)
@@ -37,7 +55,7 @@ static class Window
         File.WriteAllText(Path.Combine(home, ".asoundrc"), "pcm.!default {type null}\n");
 
         var start = new ProcessStartInfo(xvfb!) { RedirectStandardOutput = true, RedirectStandardError = true, WorkingDirectory = work };
-        foreach (var a in new[] { "-a", "-s", "-screen 0 1280x1024x24", "dotnet", Program, "--data-dir", Path.Combine(work, "data") }.Concat(args))
+        foreach (var a in new[] { "-a", "-n", display.ToString(System.Globalization.CultureInfo.InvariantCulture), "-s", "-screen 0 2600x2000x24", "dotnet", Program, "--data-dir", Path.Combine(work, "data") }.Concat(args))
             start.ArgumentList.Add(a);
         start.Environment["HOME"] = home;
         using var process = Process.Start(start)!;

@@ -72,11 +72,12 @@ public static class DesktopHost
             if (!conventions.Paused)
             {
                 input.PollDevices();
-                steps.Add(Raylib.GetFrameTime());
+                steps.Add(options.FixedStep ? FixedStep.StepSeconds : Raylib.GetFrameTime());
                 while (More(step) && steps.TryTake())
                 {
                     step++;
-                    input.Play(script.TakeFrame(step, (column, row) => ColorCommuteGame.CellOnScreen(runtime, column, row), Log));
+                    input.Play(script.TakeFrame(step, (column, row) => ColorCommuteGame.CellOnScreen(runtime, column, row), Log,
+                        name => ColorCommuteGame.ButtonOnScreen(runtime, name)));
                     runtime.Step(FixedStep.StepSeconds);
                     if (screenshots.Contains(step)) break;
                 }
@@ -116,6 +117,7 @@ public static class DesktopHost
             ScreenWidth = Raylib.GetScreenWidth(),
             ScreenHeight = Raylib.GetScreenHeight(),
             SafeArea = options.SafeArea,
+            WallClock = options.Today is { } day ? new FixedClock(day) : null,
         };
     }
 }

@@ -107,6 +107,16 @@ public sealed class HostCommand : RootCommand
         CustomParser = ParsePositive,
     };
 
+    readonly Option<bool> fixedStep = new("--fixed-step")
+    {
+        Description = "Take one game step for each drawn frame, however long the frame took: a run as fast as drawing allows, with the same pictures (to compare).",
+    };
+    readonly Option<DateOnly?> today = new("--today")
+    {
+        Description = "Take this day (YYYY-MM-DD) for today in the calendar, instead of the computer's.",
+        HelpName = "DATE",
+        CustomParser = ParseDay,
+    };
     /// <param name="run">Runs the window with the parsed options and returns the exit code.</param>
     public HostCommand(Func<HostOptions, int> run) : base("Color Commute: tap the stickmen into their cars.")
     {
@@ -127,6 +137,8 @@ public sealed class HostCommand : RootCommand
         Add(noMsaa);
         Add(noFrameCap);
         Add(fps);
+        Add(fixedStep);
+        Add(today);
         SetAction(result =>
         {
             HostOptions options;
@@ -213,6 +225,8 @@ public sealed class HostCommand : RootCommand
             SizeGiven = result.GetValue(size) != null,
             Msaa = !result.GetValue(noMsaa),
             FrameRate = result.GetValue(noFrameCap) ? 0 : drawRate,
+            FixedStep = result.GetValue(fixedStep),
+            Today = result.GetValue(today),
         };
     }
 
@@ -221,6 +235,14 @@ public sealed class HostCommand : RootCommand
         var text = result.Tokens.Count == 1 ? result.Tokens[0].Value : "";
         if (int.TryParse(text, NumberStyles.None, CultureInfo.InvariantCulture, out var value) && value > 0) return value;
         result.AddError($"{((OptionResult)result.Parent!).Option.Name} expects a positive whole number, got '{InputLimits.Quote(text)}'.");
+        return null;
+    }
+
+    static DateOnly? ParseDay(ArgumentResult result)
+    {
+        var text = result.Tokens.Count == 1 ? result.Tokens[0].Value : "";
+        if (DateOnly.TryParseExact(text, "yyyy-MM-dd", CultureInfo.InvariantCulture, DateTimeStyles.None, out var day)) return day;
+        result.AddError($"--today expects a day as YYYY-MM-DD, got '{text}'.");
         return null;
     }
 

@@ -28,4 +28,8 @@ public sealed record HostOptions
     /// measure the headroom). The game steps at its fixed rate whatever this is.
     /// </summary>
     public int? FrameRate { get; init; }
+    /// <summary>Each drawn frame takes exactly one game step, whatever the clock says: a picture run goes as fast as it can draw.</summary>
+    public bool FixedStep { get; init; }
+    /// <summary>The day the game's calendar takes for today, instead of the computer's.</summary>
+    public DateOnly? Today { get; init; }
 }

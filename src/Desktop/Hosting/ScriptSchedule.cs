@@ -14,9 +14,9 @@ public sealed class ScriptSchedule(InputScript script)
     /// <summary>
     /// The events of <paramref name="frame"/>: keys first, then taps, then the pointer of the drags under way. Board
     /// points go through <paramref name="boardToScreen"/>; a tap or drag that names no cell is reported through
-    /// <paramref name="log"/>, skipped and counted as <see cref="Missed"/>.
+    /// <paramref name="log"/>, skipped and counted as <see cref="Missed"/>, and so is a tap on a button that <paramref name="buttonToScreen"/> does not find shown.
     /// </summary>
-    public List<ScriptEvent> TakeFrame(int frame, Func<int, int, Vector2?> boardToScreen, Action<string> log)
+    public List<ScriptEvent> TakeFrame(int frame, Func<int, int, Vector2?> boardToScreen, Action<string> log, Func<string, Vector2?>? buttonToScreen = null)
     {
         var events = new List<ScriptEvent>();
         while (nextKey < script.Keys.Count && script.Keys[nextKey].Frame <= frame)
@@ -24,7 +24,12 @@ public sealed class ScriptSchedule(InputScript script)
         while (nextTap < script.Taps.Count && script.Taps[nextTap].Frame <= frame)
         {
             var tap = script.Taps[nextTap++];
-            if (Point(tap.Target, tap.X, tap.Y, boardToScreen) is { } point) events.Add(new ScriptEvent(tap.Hover ? ScriptEventKind.Move : ScriptEventKind.Tap, point));
+            if (tap.Button is { } name)
+            {
+                if (buttonToScreen?.Invoke(name) is { } middle) events.Add(new ScriptEvent(ScriptEventKind.Tap, middle));
+                else Miss(log, $"Tap at frame {tap.Frame}: no button called {name} is shown; the run fails.");
+            }
+            else if (Point(tap.Target, tap.X, tap.Y, boardToScreen) is { } point) events.Add(new ScriptEvent(tap.Hover ? ScriptEventKind.Move : ScriptEventKind.Tap, point));
             else Miss(log, $"Tap at frame {tap.Frame}: no cell at column {tap.X}, row {tap.Y} on the board (or no board open yet); the run fails.");
         }
         while (nextDrag < script.Drags.Count && script.Drags[nextDrag].Frame <= frame)

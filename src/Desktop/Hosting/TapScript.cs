@@ -5,7 +5,7 @@ using Engine.Resources;
 namespace Desktop.Hosting;
 
 /// <summary>
-/// A tap script: one action per line — <c>FRAME board COL ROW</c> or <c>FRAME screen X Y</c> (a tap),
+/// A tap script: one action per line — <c>FRAME board COL ROW</c>, <c>FRAME screen X Y</c> or <c>FRAME button NAME</c> (a tap),
 /// <c>FRAME key CHORD</c> (a key press such as <c>Escape</c>, <c>Ctrl+S</c> or <c>5</c>), <c>FRAME hover board|screen X Y</c>
 /// (the pointer moved there, not pressed), and
 /// <c>FRAME drag board|screen X1 Y1 X2 Y2 [FRAMES]</c> (a press, a straight move and a release FRAMES later, 10 by
@@ -14,7 +14,7 @@ namespace Desktop.Hosting;
 public static class TapScript
 {
     public const int DragFrames = 10;
-    const string Expected = "expected 'FRAME board COL ROW', 'FRAME screen X Y', 'FRAME key CHORD', 'FRAME hover board|screen X Y' or 'FRAME drag board|screen X1 Y1 X2 Y2 [FRAMES]'";
+    const string Expected = "expected 'FRAME board COL ROW', 'FRAME screen X Y', 'FRAME button NAME', 'FRAME key CHORD', 'FRAME hover board|screen X Y' or 'FRAME drag board|screen X1 Y1 X2 Y2 [FRAMES]'";
 
     /// <summary>Reads the script of <paramref name="path"/>.</summary>
     /// <exception cref="OptionsError">The file is missing or a line is malformed (the message names file and line).</exception>
@@ -49,6 +49,7 @@ public static class TapScript
                 "key" => parts.Length == 3 && KeyChord.TryParse(parts[2], out var chord) && Add(keys, new ScriptedKey(frame, chord)),
                 "drag" => ParseDrag(frame, parts) is { } drag && Add(drags, drag),
                 "hover" => ParseTap(frame, parts[1..]) is { } hover && Add(taps, hover with { Frame = frame, Hover = true }),
+                "button" => parts.Length == 3 && Add(taps, new ScriptedTap(frame, TapTarget.Button, 0, 0, Button: parts[2])),
                 _ => ParseTap(frame, parts) is { } tap && Add(taps, tap),
             };
             if (!read) throw new OptionsError($"{fileName}:{number}: {Expected}, got '{InputLimits.Quote(line)}'");

@@ -7,4 +7,6 @@ public enum TapTarget
     Board,
     /// <summary>A window position in pixels, origin top left.</summary>
     Screen,
+    /// <summary>The middle of the shown interface button of a name, wherever the layout puts it.</summary>
+    Button,
 }

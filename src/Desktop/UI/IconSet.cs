@@ -41,7 +41,7 @@ public static class IconSet
             new(RoundBox(0.16f, 0.44f, 0.84f, 0.94f, 0.1f), Gold),
             new(Disc(new(0.5f, 0.64f), 0.07f), Ink), new([new(0.5f, 0.64f), new(0.5f, 0.8f)], Ink, 0.07f),
         ],
-        ["gear"] = [new(Gear(), White), new(Disc(new(0.5f, 0.5f), 0.15f), new Color(70, 70, 96, 255))],
+        ["gear"] = [new(Gear(), White), new(Disc(new(0.5f, 0.5f), 0.17f), new Color(70, 70, 96, 255))],
         ["close"] = [new([new(0.22f, 0.22f), new(0.78f, 0.78f)], White, 0.18f), new([new(0.78f, 0.22f), new(0.22f, 0.78f)], White, 0.18f)],
         ["home"] =
         [
@@ -234,18 +234,18 @@ public static class IconSet
         return [.. outline];
     }
 
-    // Eight square teeth around a round body, star-shaped around the centre.
+    // Eight teeth around a round body, a fan around the centre.
     static Vector2[] Gear()
     {
         var centre = new Vector2(0.5f, 0.5f);
         var points = new List<Vector2> { centre };
         const int teeth = 8;
-        for (int i = 0; i <= teeth * 4; i++)
-        {
-            var radius = (i % 4) is 1 or 2 ? 0.48f : 0.36f;
-            var step = (i / 4 + (i % 4 switch { 0 => 0f, 1 => 0.12f, 2 => 0.38f, _ => 0.5f })) / teeth;
-            points.Add(centre + radius * Polygon.Direction(step * MathF.Tau));
-        }
+        // Each tooth narrows to its top and the rim between teeth follows the body's circle: a gear, not a nut.
+        (float At, float Radius)[] tooth = [(0f, 0.35f), (0.1f, 0.5f), (0.34f, 0.5f), (0.44f, 0.35f), (0.63f, 0.35f), (0.81f, 0.35f)];
+        for (int k = 0; k < teeth; k++)
+            foreach (var (at, radius) in tooth)
+                points.Add(centre + radius * Polygon.Direction((k + at) / teeth * MathF.Tau));
+        points.Add(points[1]);
         return [.. points];
     }
 }

@@ -16,6 +16,7 @@ public sealed class UISystem(Runtime runtime)
     readonly List<Canvas> sorted = [];
     readonly List<(SceneObject Obj, UIFrame Frame)> walk = [];
     readonly List<UIDrawItem> drawList = [];
+    readonly List<UIAfterimage> afterimages = [];
     UIButton? pressed;
     UIButton? hovered;
 
@@ -137,18 +138,52 @@ public sealed class UISystem(Runtime runtime)
     public IReadOnlyList<UIDrawItem> GetDrawList()
     {
         drawList.Clear();
+        var now = Runtime.Clock.UnscaledTime;
+        afterimages.RemoveAll(a => !a.Alive(now));
         foreach (var canvas in SortedCanvases())
         {
+            // Beneath what the canvas shows now: what replaces a closing screen comes in over it.
+            foreach (var afterimage in afterimages)
+                if (afterimage.Canvas == canvas) afterimage.AddTo(drawList, now);
             var pixels = canvas.ScaleFactor;
-            foreach (var (obj, frame) in Walk(canvas, pressedLook: true))
-            {
-                if (frame.Alpha <= 0) continue;
-                for (int k = 0; k < obj.Components.Count; k++)
-                    if (obj.Components[k] is UIGraphic { IsActiveAndEnabled: true } g)
-                        drawList.Add(new UIDrawItem(g, canvas.CanvasToScreen(frame.CanvasRect), frame.Alpha, Vector2.Abs(frame.Scale) * pixels));
-            }
+            foreach (var (obj, frame) in Walk(canvas, pressedLook: true)) AddGraphics(drawList, canvas, pixels, obj, frame);
         }
         return drawList;
+    }
+
+    /// <summary>
+    /// Keeps drawing <paramref name="branch"/> as it looks now for <paramref name="seconds"/>, fading and shrinking, after
+    /// it is hidden; call it just before hiding the branch. Nothing of it can be pressed meanwhile.
+    /// </summary>
+    public void FadeOut(SceneObject branch, float seconds)
+    {
+        StopFadeOut(branch);
+        if (seconds <= 0 || !branch.ActiveInHierarchy || CanvasAbove(branch) is not { } canvas || UIFrame.Of(branch) is not { } frame) return;
+        walk.Clear();
+        Visit(branch, frame, pressedLook: true, walk);
+        var items = new List<UIDrawItem>();
+        var pixels = canvas.ScaleFactor;
+        foreach (var (obj, f) in walk) AddGraphics(items, canvas, pixels, obj, f);
+        var centre = canvas.CanvasToScreen(frame.CanvasRect).Center;
+        afterimages.Add(new UIAfterimage(canvas, branch, [.. items], centre, Runtime.Clock.UnscaledTime, seconds));
+    }
+
+    /// <summary>Ends the fade of <paramref name="branch"/> at once (it is shown again, say).</summary>
+    public void StopFadeOut(SceneObject branch) => afterimages.RemoveAll(a => a.Branch == branch);
+
+    static void AddGraphics(List<UIDrawItem> list, Canvas canvas, float pixels, SceneObject obj, UIFrame frame)
+    {
+        if (frame.Alpha <= 0) return;
+        for (int k = 0; k < obj.Components.Count; k++)
+            if (obj.Components[k] is UIGraphic { IsActiveAndEnabled: true } g)
+                list.Add(new UIDrawItem(g, canvas.CanvasToScreen(frame.CanvasRect), frame.Alpha, Vector2.Abs(frame.Scale) * pixels));
+    }
+
+    static Canvas? CanvasAbove(SceneObject obj)
+    {
+        for (var o = obj; o != null; o = o.Parent)
+            if (UIFrame.CanvasOn(o) is { } canvas) return canvas;
+        return null;
     }
 
     /// <summary>The screen point of a world position, through <see cref="Projection"/> (or the given camera).</summary>

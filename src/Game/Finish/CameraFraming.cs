@@ -1,5 +1,6 @@
 using Engine.Mathematics;
 using Engine.Rendering;
+using Game.UI;
 using GameAssets.Scripts;
 
 /// <summary>
@@ -87,11 +88,11 @@ public sealed class CameraFraming : Component
 
     /// <summary>
     /// Glides from <paramref name="position"/>, <paramref name="rotation"/> (rig space) and lens <paramref name="shift"/>
-    /// into the framing over <paramref name="time"/> seconds.
+    /// into the framing over <paramref name="time"/> seconds (fewer when the player asked for less motion).
     /// </summary>
     public void EaseFrom(Vector3 position, Quaternion rotation, Vector2 shift, float time)
     {
-        easeFrom = (position, rotation, shift, time);
+        easeFrom = (position, rotation, shift, Motion.Glide(time));
         eased = 0f;
         Place();
     }

@@ -1,4 +1,5 @@
 using Game.Levels;
+using Game.UI;
 
 /// <summary>The level switches: next level, retry, previous level, and the additive level environment scenes.</summary>
 public sealed class LevelLoader : SingletonAsset<LevelLoader>
@@ -55,11 +56,13 @@ public sealed class LevelLoader : SingletonAsset<LevelLoader>
         Load();
     }
 
-    /// <summary>Reloads the active scene, replacing every loaded scene.</summary>
+    /// <summary>Reloads the active scene, replacing every loaded scene, behind the scene fade where the game has one.</summary>
     public void Load()
     {
-        var scenes = Runtime.Current.Scenes;
-        scenes.LoadScene(scenes.ActiveScene.BuildIndex);
+        var runtime = Runtime.Current;
+        void Reload() => runtime.Scenes.LoadScene(runtime.Scenes.ActiveScene.BuildIndex);
+        if (SceneFade.Of(runtime) is { } fade) fade.Through(Reload);
+        else Reload();
     }
 
     public void LoadPreviousLevel()

@@ -1,4 +1,5 @@
 using System.Collections;
+using Game.UI;
 
 /// <summary>The boot scene's loader: loads the game scene and holds it back until the boot scene has shown for 2 seconds.</summary>
 public sealed class Loader : Component
@@ -25,8 +26,10 @@ public sealed class Loader : Component
         load.AllowSceneActivation = false;
         var elapsed = clock.Time - started;
         if (elapsed < MinimumSeconds) yield return new WaitSeconds(MinimumSeconds - elapsed);
-        load.AllowSceneActivation = true;
         // The load replaces this scene, and this routine with it, so completion is heard on the load itself.
         load.Completed += _ => OnLoadComplete();
+        // The game comes in through the fade's colour, not with a cut.
+        if (SceneFade.Of(Runtime) is { } fade) fade.Through(() => load.AllowSceneActivation = true);
+        else load.AllowSceneActivation = true;
     }
 }

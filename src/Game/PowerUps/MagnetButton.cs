@@ -15,7 +15,7 @@ public sealed class MagnetButton : PowerButtonBase
         if (!board.CanPlay) return;
         if (!CanAfford() || !board.CanMagnet)
         {
-            Shake();
+            Refuse("No match to pull in");
             return;
         }
         Buy();

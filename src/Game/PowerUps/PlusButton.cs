@@ -42,7 +42,7 @@ public sealed class PlusButton : PowerButtonBase
         if (board == null || !board.CanPlay) return;
         if (!IsUnlocked() || !Usable)
         {
-            Shake();
+            Refuse("No place to open");
             return;
         }
         Buy();

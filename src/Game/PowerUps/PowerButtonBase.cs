@@ -5,6 +5,7 @@ using Engine.Animation;
 using Engine.Tweening;
 using Engine.UI;
 using Framework.Game.Currency;
+using Game.UI;
 
 /// <summary>
 /// A power-up button: available from <see cref="unlockLevel"/> on, <see cref="price"/> coins per use, and shown
@@ -17,6 +18,13 @@ public abstract class PowerButtonBase : Component
     public SceneObject lockedModel = null!;
     public Label lockedText = null!;
     public Label[] priceTexts = [];
+    /// <summary>The coin beside each price, hidden while the use is free.</summary>
+    public SceneObject[] priceCoins = [];
+    /// <summary>The note over the button that says why a press was refused, and its text.</summary>
+    public SceneObject refusalNote = null!;
+    public Label refusalText = null!;
+    /// <summary>Where the note stands from the button's middle: above it on a tall screen, beside it on a wide one (a column of buttons).</summary>
+    public Vector2 noteAbove, noteBeside;
     [NonSerialized] public int price;
     [NonSerialized] public int unlockLevel;
     [NonSerialized] public Animator? animator;
@@ -100,12 +108,40 @@ public abstract class PowerButtonBase : Component
     {
         price = value;
         foreach (var label in priceTexts) label.Text = text;
+        foreach (var coin in priceCoins) coin.SetActive(value > 0);
     }
 
-    /// <summary>The refusal: every look shakes a little; nothing else happens.</summary>
-    protected void Shake()
+    const float WiggleWidth = 22f, WiggleSeconds = 0.45f, NoteSeconds = 1.3f, NoteFade = 0.3f;
+
+    /// <summary>
+    /// The refusal: the button wiggles sideways (unless the player asked for less motion) and the note over it says
+    /// why: locked, too few coins, or else <paramref name="otherwise"/>. Nothing else happens.
+    /// </summary>
+    protected void Refuse(string otherwise)
     {
-        foreach (var look in new[] { enabledModel, disabledModel, lockedModel })
-            look.GetChild(0).PunchRotation(new Vector3(0, 0, 4), 0.15f, 10, 1f);
+        if (Motion.Shakes)
+            foreach (var look in new[] { enabledModel, disabledModel, lockedModel }) Wiggle(look.GetChild(0));
+        refusalText.Text = !IsUnlocked() ? string.Format(CultureInfo.InvariantCulture, "Opens at level {0}", unlockLevel)
+            : !CanAfford() ? "Not enough coins" : otherwise;
+        refusalNote.KillTweens();
+        refusalNote.SetActive(true);
+        var place = refusalNote.GetComponent<UIRect>()!;
+        place.AnchoredPosition = place.Canvas is { Size: var room } && room.X > room.Y ? noteBeside : noteAbove;
+        var group = refusalNote.GetComponent<CanvasGroup>()!;
+        group.Alpha = 1f;
+        group.FadeTo(0f, NoteFade).SetDelay(NoteSeconds).OnComplete(() => refusalNote.SetActive(false));
+    }
+
+    // Three swings, dying away, about where the part rests.
+    static void Wiggle(SceneObject part)
+    {
+        part.KillTweens(complete: true);
+        var rest = part.LocalPosition;
+        var t = 0f;
+        Tween.To(() => t, v =>
+        {
+            t = v;
+            part.LocalPosition = rest + new Vector3(WiggleWidth * MathF.Sin(v * MathF.PI * 6f) * (1f - v), 0f, 0f);
+        }, 1f, WiggleSeconds).SetEase(Engine.Mathematics.Ease.Linear).SetTarget(part);
     }
 }

@@ -14,7 +14,7 @@ public sealed class UndoButton : PowerButtonBase
         if (!board.CanPlay) return;
         if (!CanAfford() || board.UndoData == null)
         {
-            Shake();
+            Refuse("Nothing to undo");
             return;
         }
         Buy();

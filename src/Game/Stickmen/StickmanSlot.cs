@@ -146,7 +146,8 @@ public partial class StickmanSlot : Slot
                 angryFace.LocalMoveTo(faceResetPosition, 0.2f);
                 angryFace.ScaleTo(0f, 0.2f).OnComplete(() => angryFace.SetActive(false));
             }));
-        shakeTween = Model.PunchRotation(new Vector3(0f, 0f, 15f), 0.3f, 10, 1f);
+        // The angry face answers alone for a player who asked for less motion.
+        if (Game.UI.Motion.Shakes) shakeTween = Model.PunchRotation(new Vector3(0f, 0f, 15f), 0.3f, 10, 1f);
     }
 
     /// <summary>Stops the last refusal; the shake is completed so the model is never left tilted.</summary>

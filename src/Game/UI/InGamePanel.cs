@@ -5,6 +5,8 @@ using Game.UI.Meta;
 public sealed class InGamePanel : PanelBase
 {
     public Label levelText = null!;
+    /// <summary>Canvas units the title stands above its pill's middle while the sub-level markers show beneath it.</summary>
+    public float levelTextLift = 14f;
     /// <summary>The "Hard" badge beside the title, shown for a level marked hard in its file.</summary>
     public SceneObject hardBadge = null!;
     /// <summary>One marker per sub-level; each sits in its own frame, and the frames in one bar.</summary>
@@ -31,6 +33,7 @@ public sealed class InGamePanel : PanelBase
         foreach (var marker in subLevelIndicators) Frame(marker).SetActive(false);
         for (int i = 0; i < shown; i++) Frame(subLevelIndicators[i]).SetActive(true);
         if (subLevels == 1 && subLevelIndicators.Length > 0) Bar(subLevelIndicators[0]).SetActive(false);
+        levelText.UIRect.AnchoredPosition = new Vector2(0, subLevels > 1 ? levelTextLift : 0f);
 
         foreach (var marker in subLevelIndicators) marker.SetActive(false);
         var current = Math.Min(BoardController.CurrentSubLevelIndex, subLevelIndicators.Length - 1);

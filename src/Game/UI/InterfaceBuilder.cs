@@ -1,5 +1,6 @@
 using Engine.UI;
 using GameAssets.Scripts.UI;
+using Game.UI;
 using static InterfaceParts;
 using C = InterfaceColors;
 
@@ -55,23 +56,24 @@ public static class InterfaceBuilder
         var hud = panel.SceneObject;
         hud.AddComponent<AppAssets.Scripts.SafeArea>();
 
-        // One slim row along the top: the gear and the level at the left, the coins at the right. Over a tall board the
-        // view lets the track rise under this row, and the front car (just right of the middle) shows in the gap.
-        RoundButton(hud, "SettingsButton", TopLeft, new Vector2(80, -78), 120, C.Blue, "gear", panel.ShowSettingsPopup);
-        RoundButton(hud, "RestartButton", TopLeft, new Vector2(80, -212), 100, C.Orange, "retry", panel.RestartClicked);
+        // One slim row along the top in a wide window: the gear, the restart and the level at the left, the coins at the
+        // right. A tall one keeps them in its top right corner, over the track's far end where the cars leave: a tall
+        // board's track rises under this row, and its waiting cars queue at the left of the front car.
+        var gear = RoundButton(hud, "SettingsButton", TopLeft, new Vector2(64, -64), 80, C.Blue, "gear", panel.ShowSettingsPopup);
+        var restart = RoundButton(hud, "RestartButton", TopLeft, new Vector2(64, -160), 72, C.Orange, "retry", panel.RestartClicked);
 
-        var title = Panel(hud, "LevelTitle", TopLeft, new Vector2(325, -76), new Vector2(330, 112), C.Pill, 40, shadow: 6);
-        panel.levelText = Text(title.SceneObject, "LevelText", Center, new Vector2(0, 14), new Vector2(300, 70), "Level 1", 54);
-        // A sticker on the title's corner, clear of the gap over the front car.
+        var title = Panel(hud, "LevelTitle", TopLeft, new Vector2(256, -64), new Vector2(256, 96), C.Pill, 40, shadow: 6);
+        panel.levelText = Text(title.SceneObject, "LevelText", Center, new Vector2(0, panel.levelTextLift), new Vector2(234, 60), "Level 1", 50);
+        // A sticker hanging from the title's lower corner, clear of the number.
         // The badge is the panel itself, not its face, so hiding it hides the shadow too.
-        var badgeFace = Panel(title.SceneObject, "HardBadge", Center, new Vector2(120, 52), new Vector2(110, 46), C.Red, 23, shadow: 4).SceneObject;
+        var badgeFace = Panel(title.SceneObject, "HardBadge", Center, new Vector2(72, -70), new Vector2(110, 46), C.Red, 23, shadow: 4).SceneObject;
         Text(badgeFace, "HardText", Center, Vector2.Zero, new Vector2(100, 40), "Hard", 32);
         panel.hardBadge = badgeFace.Parent!;
         panel.hardBadge.SetActive(false);
 
         // The sub-level markers inside the title, under the level's number.
         const float markerSpacing = 46f;
-        var bar = Box(title.SceneObject, "SubLevelBar", Center, new Vector2(0, -34), new Vector2(SubLevelMarkers * markerSpacing, 22));
+        var bar = Box(title.SceneObject, "SubLevelBar", Center, new Vector2(0, -30), new Vector2(SubLevelMarkers * markerSpacing, 22));
         panel.subLevelIndicators = new SceneObject[SubLevelMarkers];
         for (int i = 0; i < SubLevelMarkers; i++)
         {
@@ -83,13 +85,24 @@ public static class InterfaceBuilder
             panel.subLevelIndicators[i] = marker;
         }
 
-        var coins = Panel(hud, "CoinCounter", TopRight, new Vector2(-140, -76), new Vector2(240, 96), C.Pill, 48, shadow: 6).SceneObject;
-        Icon(coins, "coin", new Vector2(-80, 0), 72, C.Gold);
+        var coins = Panel(hud, "CoinCounter", TopRight, new Vector2(-93, -64), new Vector2(170, 80), C.Pill, 40, shadow: 6).SceneObject;
+        Icon(coins, "coin", new Vector2(-52, 0), 56, C.Gold);
         var counter = coins.AddComponent<CurrencyController>();
-        counter.currencyText = Text(coins, "CoinText", Center, new Vector2(30, 0), new Vector2(150, 70), "0", 50);
+        counter.currencyText = Text(coins, "CoinText", Center, new Vector2(24, 0), new Vector2(104, 60), "0", 42);
         // This attempt's tap coins, paid with the win.
-        var pending = coins.AddComponent<Game.Economy.TapCoinsLabel>();
-        pending.label = Text(coins, "TapCoins", Bottom, new Vector2(30, -44), new Vector2(160, 64), "+0", 50, C.Gold);
+        var pending = hud.AddComponent<Game.Economy.TapCoinsLabel>();
+        pending.label = Text(hud, "TapCoins", TopRight, new Vector2(-63, -140), new Vector2(160, 56), "+0", 44, C.Gold);
+
+        var corner = hud.AddComponent<OrientationLayout>();
+        corner.spots =
+        [
+            new() { part = gear.UIRect, wide = new Vector2(64, -64), wideAnchor = TopLeft, tall = new Vector2(-224, -64), tallAnchor = TopRight },
+            new() { part = restart.UIRect, wide = new Vector2(64, -160), wideAnchor = TopLeft, tall = new Vector2(-312, -64), tallAnchor = TopRight },
+            new() { part = title.SceneObject.Parent!.GetComponent<UIRect>()!, wide = new Vector2(256, -64), wideAnchor = TopLeft,
+                tall = new Vector2(-136, -160), tallAnchor = TopRight },
+            new() { part = pending.label.SceneObject.GetComponent<UIRect>()!, wide = new Vector2(-63, -140), wideAnchor = TopRight,
+                tall = new Vector2(-63, -246), tallAnchor = TopRight },
+        ];
 
         var bottom = Box(hud, "PowerUps", Bottom, new Vector2(0, 200), new Vector2(900, 240));
         bottom.AddComponent<PowerUpDock>();
@@ -111,6 +124,7 @@ public static class InterfaceBuilder
         obj.GetComponent<UIButton>()!.OnClick.AddListener(button.OnClick);
 
         var prices = new List<Label>();
+        var coins = new List<SceneObject>();
         SceneObject Look(string lookName, Vector4 face, Vector4 iconColor, bool withPrice)
         {
             var look = Fill(obj, lookName);
@@ -121,9 +135,12 @@ public static class InterfaceBuilder
             if (withPrice)
             {
                 // Over the button's lower edge, half outside it.
-                var pill = Panel(visual, "Price", Bottom, new Vector2(0, 6), new Vector2(160, 66), C.Pill, 33, shadow: 4).SceneObject;
-                Icon(pill, "coin", new Vector2(-52, 0), 48, C.Gold);
-                prices.Add(Text(pill, "PriceText", Center, new Vector2(18, 0), new Vector2(104, 56), "0", 46));
+                // Coin and number centred side by side; a free use shows its word alone, in the middle.
+                var pill = Panel(visual, "Price", Bottom, new Vector2(0, 6), new Vector2(170, 66), C.Pill, 33, shadow: 4).SceneObject;
+                var line = Box(pill, "Line", Center, Vector2.Zero, new Vector2(160, 56));
+                line.AddComponent<HorizontalLayout>().Spacing = 6;
+                coins.Add(Icon(line, "coin", Vector2.Zero, 48, C.Gold).SceneObject);
+                prices.Add(Text(line, "PriceText", Center, Vector2.Zero, new Vector2(112, 56), "0", 46));
             }
             return look;
         }
@@ -138,6 +155,16 @@ public static class InterfaceBuilder
         button.lockedText = Text(tag, "LockedText", Center, Vector2.Zero, new Vector2(170, 56), "LEVEL 1", 42);
         button.lockedModel.SetActive(false);
         button.priceTexts = prices.ToArray();
+        button.priceCoins = coins.ToArray();
+
+        // Above the button, over the board for a moment: why the press did nothing.
+        var note = Panel(obj, "RefusalNote", Center, new Vector2(0, 175), new Vector2(390, 84), C.Ink, 42, shadow: 5);
+        note.RaycastTarget = false;
+        button.refusalNote = note.SceneObject.Parent!;
+        (button.noteAbove, button.noteBeside) = (new Vector2(0, 175), new Vector2(-310, 0));
+        button.refusalNote.AddComponent<CanvasGroup>().BlocksRaycasts = false;
+        button.refusalText = Text(note.SceneObject, "RefusalText", Center, Vector2.Zero, new Vector2(360, 64), "", 42);
+        button.refusalNote.SetActive(false);
         return button;
     }
 
@@ -149,19 +176,20 @@ public static class InterfaceBuilder
         var tutorials = Fill(root, "Tutorials");
         // The tap marker sits 180 units above the stickman's feet; the spot it opens is the stickman itself, sized to
         // its cell when shown.
-        Overlay(tutorials, "TapTutorial", TutorialType.Tap, spot: new Vector2(0, -180), hole: new Vector2(230, 230), caption: "Tap to move!");
-        Overlay(tutorials, "UndoTutorial", TutorialType.Undo, spot: Vector2.Zero, hole: new Vector2(250, 250));
-        Overlay(tutorials, "MagnetTutorial", TutorialType.Magnet, spot: Vector2.Zero, hole: new Vector2(250, 250));
+        Overlay(tutorials, "TapTutorial", TutorialType.Tap, spot: new Vector2(0, -180), hole: new Vector2(230, 230), "Tap to move!", handBeside: false);
+        // The power-ups stand at the screen's bottom: the hand points in from beside them, not from below.
+        Overlay(tutorials, "UndoTutorial", TutorialType.Undo, spot: Vector2.Zero, hole: new Vector2(250, 250), "Undo your last move!", handBeside: true);
+        Overlay(tutorials, "MagnetTutorial", TutorialType.Magnet, spot: Vector2.Zero, hole: new Vector2(250, 250), "Pull matching stickmen in!", handBeside: true);
         tutorials.AddComponent<TutorialController>();
     }
 
     /// <summary>
     /// A hidden overlay: the screen dimmed around a round hole at <paramref name="spot"/> from the marker (a square
     /// with its circle cut out, and four dark rectangles beyond it, fixed to its edges so the hole can be resized), a
-    /// hand at the hole's lower left pointing into it, and an optional caption above. It never catches a touch, so
-    /// the touch that hides it also presses what it shows.
+    /// hand at the hole's lower left (or beside it) pointing into it, and a caption above it, kept on the screen.
+    /// It never catches a touch, so the touch that hides it also presses what it shows.
     /// </summary>
-    static void Overlay(SceneObject parent, string name, TutorialType type, Vector2 spot, Vector2 hole, string? caption = null)
+    static void Overlay(SceneObject parent, string name, TutorialType type, Vector2 spot, Vector2 hole, string caption, bool handBeside)
     {
         var overlay = Fill(parent, name, active: false);
         overlay.AddComponent<CanvasGroup>().BlocksRaycasts = false;
@@ -188,8 +216,10 @@ public static class InterfaceBuilder
         }
         // The fingertip is at the top of the sprite, a little left of its middle: it touches the hole's lower left,
         // on the board's edge side of the first stickman rather than on the one beside it.
-        Icon(centre, "hand", new Vector2(-30, -70), 150, C.White, anchor: new Vector2(0f, 0f)).SceneObject.AddComponent<PointingHand>();
-        if (caption != null) Text(centre, "Caption", Top, new Vector2(0, 70), new Vector2(700, 100), caption, 60);
+        // Beside a power-up, on its left: a wide window has the column of buttons at its right edge.
+        var (handAnchor, handAt) = handBeside ? (new Vector2(0f, 0.5f), new Vector2(-20, -40)) : (new Vector2(0f, 0f), new Vector2(-30, -70));
+        Icon(centre, "hand", handAt, 150, C.White, anchor: handAnchor).SceneObject.AddComponent<PointingHand>();
+        Text(centre, "Caption", Top, new Vector2(0, 70), new Vector2(700, 100), caption, 60).SceneObject.AddComponent<KeepOnScreen>();
     }
 
     // ---- banners ----
@@ -203,6 +233,7 @@ public static class InterfaceBuilder
         var banner = Panel(panel.SceneObject, "Banner", Bottom, new Vector2(0, lift), new Vector2(860, 150), color, 48).SceneObject;
         var above = banner.Parent!.AddComponent<AboveButtons>();
         (above.compactLift, above.lift) = (compactLift, lift);
+        (above.wideSpot, above.wideScale) = (new Vector2(290, 0), 0.62f);
         Icon(banner, "warning", new Vector2(-330, 0), 96, C.White);
         Text(banner, "Text", Center, new Vector2(50, 0), new Vector2(640, 110), text, 64);
     }
@@ -214,6 +245,8 @@ public static class InterfaceBuilder
     {
         Image(Fill(panel, "Backdrop"), C.Backdrop);
         var card = Panel(panel, "Card", Center, new Vector2(0, 40), size, C.Card, 64, shadow: 18).SceneObject;
+        // Shrunk on a wide window, where the card is taller than the screen; the ribbon stands out above it.
+        card.Parent!.AddComponent<ScaleToFit>().margin = new Vector2(80, 300);
         var head = Panel(card, "Ribbon", Top, new Vector2(0, 0), new Vector2(size.X * 0.8f, 130), ribbon, 40, shadow: 8).SceneObject;
         return (card, Text(head, "Title", Center, Vector2.Zero, new Vector2(size.X * 0.75f, 100), title, 72));
     }
@@ -282,11 +315,12 @@ public static class InterfaceBuilder
     static void BuildSettings(SceneObject root)
     {
         var panel = NewPanel<SettingsPopup>(root, "SettingsPopup");
-        var (card, _) = Card(panel.SceneObject, new Vector2(860, 960), "Settings", C.Ribbon);
-        card.AddComponent<PopIn>();
-        Toggle<SoundMuteButton>(card, "Sound", "sound", 250);
-        Toggle<MusicMuteButton>(card, "Music", "music", 120);
-        Toggle<VibrationButton>(card, "Vibration", "vibration", -10);
+        var (card, _) = Card(panel.SceneObject, new Vector2(860, 1060), "Settings", C.Ribbon);
+        Toggle<SoundMuteButton>(card, "Sound", "sound", 270);
+        Toggle<MusicMuteButton>(card, "Music", "music", 135);
+        Toggle<ReducedMotionButton>(card, "Less motion", "bolt", 0);
+        // Last, so that where there is no vibration the gap it leaves is the card's lowest row.
+        Toggle<VibrationButton>(card, "Vibration", "vibration", -135);
         // Restart and home only over play; quit everywhere.
         panel.restartButton = SmallWideButton(card, "RestartButton", new Vector2(-195, 300), C.Orange, "retry", "Restart", panel.RestartClicked);
         panel.homeButton = SmallWideButton(card, "HomeButton", new Vector2(195, 300), C.Blue, "home", "Home", panel.HomeClicked);

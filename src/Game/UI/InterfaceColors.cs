@@ -5,7 +5,7 @@ public static class InterfaceColors
     public static readonly Vector4 Ink = new(0.16f, 0.18f, 0.32f, 1f);
     public static readonly Vector4 Shadow = new(0.05f, 0.06f, 0.15f, 0.35f);
     public static readonly Vector4 Backdrop = new(0.04f, 0.05f, 0.14f, 0.6f);
-    public static readonly Vector4 Pill = new(0.12f, 0.14f, 0.3f, 0.85f);
+    public static readonly Vector4 Pill = new(0.12f, 0.14f, 0.3f, 1f);
     public static readonly Vector4 Card = new(0.99f, 0.97f, 0.93f, 1f);
     public static readonly Vector4 Ribbon = new(0.36f, 0.42f, 0.98f, 1f);
     public static readonly Vector4 Green = new(0.3f, 0.8f, 0.35f, 1f);

@@ -6,12 +6,15 @@ using Engine.UI;
 /// </summary>
 public sealed class ScaleToFit : Component
 {
+    /// <summary>Room kept free around the rectangle, in the parent's units (what stands out of it: a ribbon, a shadow).</summary>
+    public Vector2 margin;
+
     protected override void LateUpdate() => Fit();
 
     public void Fit()
     {
         if (SceneObject.Parent?.GetComponent<UIRect>() is not { } parent || GetComponent<UIRect>() is not { } own) return;
-        var (room, size) = (parent.Size, own.SizeDelta);
+        var (room, size) = (parent.Size - margin, own.SizeDelta);
         var scale = Math.Min(1f, Math.Min(room.X / size.X, room.Y / size.Y));
         SceneObject.LocalScale = new Vector3(scale, scale, 1f);
     }

@@ -1,12 +1,22 @@
 using Game.Levels;
 using System.Globalization;
+using Engine.Mathematics;
 using Engine.Rendering;
+using Engine.Tweening;
 using Engine.UI;
+using Game.UI;
 
-/// <summary>Switches the game's screens: every panel beneath this canvas, looked up by type.</summary>
+/// <summary>
+/// Switches the game's screens: every panel beneath this canvas, looked up by type. A panel is shown or hidden at
+/// once for the game; for the eye it fades and grows in, and fades and shrinks out (banners fade by themselves).
+/// </summary>
 public sealed class UIManager : MonoSingleton<UIManager>
 {
     public const string StartFromMainMenuKey = "StartFromMainMenu";
+    // The end card comes in more softly, over the train leaving.
+    const float EaseIn = 0.25f, WinEaseIn = 0.35f, EaseOut = 0.2f, EnterScale = 0.9f;
+    // Not quite transparent: a panel just shown is there to be pressed, which a branch at 0 is not.
+    const float EnterAlpha = 0.05f;
 
     [NonSerialized] public List<PanelBase> allPanels = [];
     [NonSerialized] public Canvas canvas = null!;
@@ -42,22 +52,57 @@ public sealed class UIManager : MonoSingleton<UIManager>
     public void ShowPanel(PanelType type)
     {
         var panel = Require(type);
-        HideAllPanels();
-        panel.SceneObject.SetActive(true);
+        foreach (var other in allPanels)
+            if (other != panel) Hide(other);
+        // One already up is hidden and shown again for the game, as if it had left, but stays where it is for the eye.
+        var obj = panel.SceneObject;
+        if (!obj.ActiveSelf) Show(panel);
+        else
+        {
+            obj.SetActive(false);
+            obj.SetActive(true);
+        }
     }
 
     /// <summary>Shows the first panel of <paramref name="type"/> over whatever is visible.</summary>
     public void ShowPanelAdditive(PanelType type)
     {
-        if (GetPanel(type) is { } panel) panel.SceneObject.SetActive(true);
+        if (GetPanel(type) is { } panel) Show(panel);
         else Runtime.Log.Error("Panel not found");
     }
 
-    public void HidePanel(PanelType type) => Require(type).SceneObject.SetActive(false);
+    public void HidePanel(PanelType type) => Hide(Require(type));
 
     public void HideAllPanels()
     {
-        foreach (var panel in allPanels) panel.SceneObject.SetActive(false);
+        foreach (var panel in allPanels) Hide(panel);
+    }
+
+    void Show(PanelBase panel)
+    {
+        var obj = panel.SceneObject;
+        if (obj.ActiveSelf) return;
+        Runtime.UI.StopFadeOut(obj);
+        obj.SetActive(true);
+        if (panel is BannerPanel) return;
+        var seconds = Motion.Glide(panel.Type == PanelType.Win ? WinEaseIn : EaseIn);
+        var group = obj.GetComponent<CanvasGroup>() ?? obj.AddComponent<CanvasGroup>();
+        obj.KillTweens();
+        group.Alpha = EnterAlpha;
+        group.FadeTo(1f, seconds).SetEase(Ease.OutQuad);
+        // The HUD only fades: it is the frame of the whole screen.
+        if (panel.Type == PanelType.InGame) return;
+        obj.LocalScale = new Vector3(EnterScale, EnterScale, 1f);
+        obj.ScaleTo(Vector3.One, seconds).SetEase(Ease.OutBack);
+    }
+
+    void Hide(PanelBase panel)
+    {
+        var obj = panel.SceneObject;
+        if (!obj.ActiveSelf) return;
+        // A banner's own fades carry on and end it; the eye sees the rest leave.
+        if (panel is not BannerPanel) Runtime.UI.FadeOut(obj, Motion.Glide(EaseOut));
+        obj.SetActive(false);
     }
 
     /// <summary>The first panel of <paramref name="type"/>, or null.</summary>

@@ -33,7 +33,7 @@ public class HostCommandTests
     {
         var options = Read("--frames", "120", "--screenshot", "60:/tmp/a/shot.png", "--screenshot", "90:b.png",
             "--data-dir", "/tmp/data", "--level", "3", "--size", "720x1280", "--no-msaa",
-            "--debug-keys", "--safe-area", "0,60,720,1160", "--move-test", "4,2; 5,2;6,3");
+            "--debug-keys", "--safe-area", "0,60,720,1160", "--move-test", "4,2; 5,2;6,3", "--fixed-step", "--today", "2026-02-28");
         Assert.Equal(120, options.Frames);
         Assert.Equal([new ScreenshotRequest(60, "/tmp/a/shot.png"), new ScreenshotRequest(90, "b.png")], options.Screenshots);
         Assert.Equal("/tmp/data", options.DataDir);
@@ -43,7 +43,16 @@ public class HostCommandTests
         Assert.True(options.Game.DebugKeys);
         Assert.Equal(new Engine.UI.Rect(0, 60, 720, 1160), options.SafeArea);
         Assert.Equal([(4, 2), (5, 2), (6, 3)], options.Game.MoveTest!);
+        Assert.True(options.FixedStep);
+        Assert.Equal(new DateOnly(2026, 2, 28), options.Today);
     }
+
+    [Theory]
+    [InlineData("2026-02-30")]
+    [InlineData("28.02.2026")]
+    [InlineData("today")]
+    public void A_day_that_is_not_a_date_is_refused(string value) =>
+        Assert.Contains("--today expects a day as YYYY-MM-DD", Assert.Throws<OptionsError>(() => Read("--today", value)).Message);
 
     [Theory]
     [InlineData("0,0,540,961", "reaches outside the 540x960 window")]

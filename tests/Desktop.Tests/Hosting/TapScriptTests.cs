@@ -53,6 +53,8 @@ public class TapScriptTests
     [InlineData("10 drag screen 1 2 3 4 5 6")]
     [InlineData("10 hover 1 2")]
     [InlineData("10 hover board 1")]
+    [InlineData("10 button")]
+    [InlineData("10 button Next Button")]
     [InlineData("10")]
     public void A_malformed_line_names_file_and_line(string line)
     {
@@ -77,6 +79,18 @@ public class TapScriptTests
         Assert.Equal([new ScriptEvent(ScriptEventKind.Tap, new Vector2(100, 100)), new ScriptEvent(ScriptEventKind.Move, new Vector2(7, 8))],
             schedule.TakeFrame(4, Board, log.Add));
         Assert.Empty(schedule.TakeFrame(4, Board, log.Add));
+    }
+
+    [Fact]
+    public void A_button_tap_lands_on_the_middle_the_game_reports_and_one_not_shown_fails_the_run()
+    {
+        var schedule = new ScriptSchedule(TapScript.Parse("t", ["2 button NextButton", "2 button Gone"]));
+        var log = new List<string>();
+        Vector2? Button(string name) => name == "NextButton" ? new Vector2(270, 700) : null;
+
+        Assert.Equal([new ScriptEvent(ScriptEventKind.Tap, new Vector2(270, 700))], schedule.TakeFrame(2, (_, _) => null, log.Add, Button));
+        Assert.Equal(["Tap at frame 2: no button called Gone is shown; the run fails."], log);
+        Assert.True(schedule.Missed);
     }
 
     [Fact]

@@ -21,4 +21,16 @@ public class CellOnScreenTests
         game.RunUntilStill();
         Assert.True(stickman.IsTray);
     }
+
+    [Fact]
+    public void A_scripted_tap_aimed_at_a_button_by_name_presses_it_and_a_hidden_or_unknown_button_has_no_place()
+    {
+        var game = new PlayedGame();
+        Assert.Null(ColorCommuteGame.ButtonOnScreen(game.Runtime, "NextButton"));
+        Assert.Null(ColorCommuteGame.ButtonOnScreen(game.Runtime, "NoSuchButton"));
+
+        game.Runtime.Input.QueueTap(ColorCommuteGame.ButtonOnScreen(game.Runtime, "SettingsButton")!.Value);
+        game.Host.RunFrames(1);
+        Assert.True(game.Shown(PanelType.Settings));
+    }
 }

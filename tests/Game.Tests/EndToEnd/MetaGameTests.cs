@@ -37,13 +37,15 @@ public class MetaGameTests
         var confirm = (ConfirmPopup)UIManager.Instance!.GetPanel(PanelType.Confirm)!;
         Assert.True(game.Shown(PanelType.Confirm));
         Assert.Equal("The 3 coins from your taps will be lost.", confirm.detail.Text);
+        var board = game.Board;
         game.Press(PanelType.Confirm, "YesButton");
         if (way == "home, then play")
         {
             game.RunUntil(() => game.Shown(PanelType.Main), "the main menu never opened");
             game.Press(PanelType.Main, "PlayButton");
         }
-        game.RunUntilStill();
+        // The level comes in again behind the scene fade.
+        game.RunUntil(() => game.Board != board && game.Still, "the level never came in again");
         return game;
     }
 

@@ -54,6 +54,34 @@ public class PhoneLayoutTests
     }
 
     [Theory]
+    [InlineData(46, 540, 960)]
+    [InlineData(55, 540, 960)]
+    [InlineData(68, 360, 640)]
+    public void On_tall_boards_the_top_row_leaves_the_front_car_and_the_one_behind_it_in_sight(int level, int width, int height)
+    {
+        var game = new PlayedGame(level);
+        game.Runtime.Screen.Resize(width, height);
+        game.Host.RunFrames(2);
+        var camera = Camera.Main!;
+        Vector2 Pixel(Vector3 world)
+        {
+            var shown = camera.WorldToScreenPoint(world);
+            return new(shown.X, shown.Y);
+        }
+        var hud = UIManager.Instance!.GetPanel(PanelType.InGame)!.SceneObject;
+        var bar = new[] { "SettingsButton", "LevelTitle", "CoinCounter" }
+            .Select(name => hud.SelfAndDescendants().First(o => o.Name == name).GetComponent<UIRect>()!.GetScreenRect()).ToList();
+        var rail = game.Board.CurrentRail!;
+        var waiting = rail.allRails.Select(r => r.Car).OfType<Car>().OrderByDescending(c => c.SceneObject.Position.X).Take(2).ToList();
+        Assert.Equal(2, waiting.Count);
+        foreach (var car in waiting)
+        {
+            var shown = OnScreen(car.SceneObject, Pixel);
+            Assert.False(bar.Any(piece => Overlap(piece, shown)), $"level {level}: a waiting car at {shown}, the top row at {string.Join(", ", bar)}");
+        }
+    }
+
+    [Theory]
     [InlineData(3, 210f)]
     [InlineData(46, 210f)]
     [InlineData(BusiestLevel, 126f)]

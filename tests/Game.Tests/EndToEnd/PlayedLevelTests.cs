@@ -90,7 +90,8 @@ public class PlayedLevelTests(PlayedLevels levels) : IClassFixture<PlayedLevels>
         var board = game.Board;
         var pressed = game.Raised.Count;
         game.Press(PanelType.Lose, "TryAgainButton");
-        game.RunUntilStill();
+        // The level comes in again behind the scene fade.
+        game.RunUntil(() => game.Board != board && game.Still, "the level never came in again");
 
         Assert.Equal([GameEventType.LevelFailed, GameEventType.SubLevelStart, GameEventType.LevelStart], game.RaisedSince(pressed));
         Assert.NotSame(board, game.Board);
@@ -144,11 +145,12 @@ public class PlayedLevelTests(PlayedLevels levels) : IClassFixture<PlayedLevels>
         Assert.Equal(400 - plus.price, game.Coins);
         Assert.True(plus.disabledModel.ActiveSelf);
 
-        // Nothing left to open: the press shakes the button and charges nothing.
+        // Nothing left to open: the press wiggles the button, says so and charges nothing.
         game.Press(plus.SceneObject.GetComponent<UIButton>()!);
         Assert.Equal(400 - plus.price, game.Coins);
         game.Host.RunFrames(2);
-        Assert.NotEqual(Quaternion.Identity, plus.disabledModel.GetChild(0).LocalRotation);
+        Assert.NotEqual(0f, plus.disabledModel.GetChild(0).LocalPosition.X);
+        Assert.Equal("No place to open", plus.refusalText.Text);
     }
 
     [Fact]

@@ -145,8 +145,10 @@ public class KeyboardNavigatorTests
         game.RunUntilStill();
         Assert.Equal(5, game.Board.LoadedStickmans.Count(s => !s.IsTray));
 
+        var board = game.Board;
         Press(game, Key.R);
-        game.RunUntilStill();
+        // The level comes in again behind the scene fade.
+        game.RunUntil(() => game.Board != board && game.Still, "the level never came in again");
 
         Assert.Equal(6, game.Board.LoadedStickmans.Count(s => !s.IsTray));
     }

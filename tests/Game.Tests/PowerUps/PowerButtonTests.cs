@@ -66,20 +66,46 @@ public class PowerButtonTests
     }
 
     [Theory]
-    [InlineData(true, 2)]
-    [InlineData(false, 4)]
-    public void A_press_while_play_is_blocked_is_ignored_and_a_refused_one_only_shakes(bool canPlay, int level)
+    [InlineData(false, 4, false, null)]
+    [InlineData(true, 2, false, "Opens at level 3")]
+    [InlineData(true, 4, false, "Nothing to undo")]
+    [InlineData(true, 4, true, "Nothing to undo")]
+    public void A_press_while_play_is_blocked_is_ignored_and_a_refused_one_wiggles_unless_motion_is_reduced_and_says_why(
+        bool canPlay, int level, bool reduced, string? note)
     {
-        var game = new InterfaceGame(level);
+        var game = new InterfaceGame(level, before: rt => rt.Store.SetInt(Game.UI.Motion.ReducedMotionKey, reduced ? 1 : 0));
         var board = game.AddBoard();
         board.CanPlay = canPlay;
         var undo = game.Hud.UndoButton;
         undo.OnClick();
         game.Host.RunFrames(3);
-        var shaken = undo.lockedModel.GetChild(0).LocalRotation != Quaternion.Identity
-            || undo.enabledModel.GetChild(0).LocalRotation != Quaternion.Identity;
-        Assert.Equal(canPlay, shaken);
+        var wiggled = undo.lockedModel.GetChild(0).LocalPosition.X != 0f || undo.enabledModel.GetChild(0).LocalPosition.X != 0f;
+        Assert.Equal(canPlay && !reduced, wiggled);
+        Assert.Equal(note != null, undo.refusalNote.ActiveSelf);
+        if (note != null) Assert.Equal(note, undo.refusalText.Text);
         Assert.Equal(100, game.Currency.CurrentCurrency);
         Assert.Empty(game.Sounds);
+
+        game.Host.RunSeconds(2f);
+        Assert.False(undo.refusalNote.ActiveSelf);
+        Assert.Equal(0f, undo.enabledModel.GetChild(0).LocalPosition.X);
+    }
+
+    [Theory]
+    [InlineData(1080, 1920, false)]
+    [InlineData(1280, 720, true)]
+    public void The_refusal_note_stands_above_the_button_on_a_tall_screen_and_beside_it_on_a_wide_one(int width, int height, bool beside)
+    {
+        var game = new InterfaceGame(2);
+        game.Runtime.Screen.Resize(width, height);
+        game.AddBoard().CanPlay = true;
+        var undo = game.Hud.UndoButton;
+        undo.OnClick();
+        game.Host.RunFrames(1);
+        var (note, button) = (undo.refusalNote.GetComponent<Engine.UI.UIRect>()!.GetScreenRect(), undo.GetComponent<Engine.UI.UIRect>()!.GetScreenRect());
+        // Screen y runs down.
+        Assert.Equal(beside, note.Max.X <= button.X && note.Y < button.Max.Y && note.Max.Y > button.Y);
+        Assert.Equal(!beside, note.Max.Y <= button.Y + button.Height / 2);
+        Assert.True(note.X >= 0 && note.Max.X <= width, $"the note at {note}");
     }
 }

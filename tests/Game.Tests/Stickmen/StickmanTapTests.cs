@@ -29,6 +29,21 @@ public class StickmanTapTests
         Assert.True(stickman.angryFace.ActiveSelf);
     }
 
+    [Theory]
+    [InlineData(false)]
+    [InlineData(true)]
+    public void ARefusedTapShakesTheFigureUnlessThePlayerAskedForLessMotion(bool reduced)
+    {
+        var f = PlayFixture.Build(["R"], 0);
+        f.Runtime.Store.SetInt(Game.UI.Motion.ReducedMotionKey, reduced ? 1 : 0);
+        var stickman = f.At(1, 1);
+        stickman.OnClick(false);
+        f.Host.RunFrames(3);
+
+        Assert.Equal(!reduced, stickman.SceneObject.GetChild(0).LocalRotation != Quaternion.Identity);
+        Assert.True(stickman.angryFace.ActiveSelf);
+    }
+
     [Fact]
     public void AnAcceptedTapEarnsTheRewardForTheWinPlaysTapAndVibratesLightlyOnce()
     {

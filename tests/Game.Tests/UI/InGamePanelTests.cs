@@ -1,4 +1,5 @@
 using Engine.Scenes;
+using Engine.UI;
 
 namespace Game.Tests.UI;
 
@@ -47,11 +48,47 @@ public class InGamePanelTests
         return at;
     }
 
-    [Fact]
-    public void A_single_sub_level_hides_the_whole_bar()
+    [Theory]
+    [InlineData(1, false)]
+    [InlineData(3, true)]
+    public void The_title_stands_in_its_pills_middle_unless_the_markers_show_beneath_it_and_the_badge_never_covers_it(int subLevels, bool raised)
     {
-        var hud = Playing(subLevels: 1, current: 0).Hud;
-        Assert.False(hud.subLevelIndicators[0].Parent!.Parent!.ActiveSelf);
+        var game = Playing(subLevels, current: 0, hard: true);
+        game.Host.RunFrames(1);
+        var hud = game.Hud;
+        Assert.Equal(subLevels > 1, hud.subLevelIndicators[0].Parent!.Parent!.ActiveSelf);
+        var (text, pill) = (hud.levelText.UIRect.GetScreenRect(), Title(hud.levelText.SceneObject).GetComponent<UIRect>()!.GetScreenRect());
+        Assert.Equal(raised, text.Center.Y < pill.Center.Y - 1f);
+        var badge = hud.hardBadge.GetComponent<UIRect>()!.GetScreenRect();
+        Assert.True(badge.Y >= text.Y + text.Height || badge.X >= text.X + text.Width, $"badge {badge} over the title {text}");
+    }
+
+    /// <summary>The gear, the title and the coins, in screen pixels.</summary>
+    static Rect[] TopRow(InterfaceGame game) =>
+        [.. new[] { "SettingsButton", "LevelTitle", "CoinCounter" }.Select(name =>
+            game.Hud.GetComponentsInChildren<UIRect>(includeInactive: true).First(r => r.SceneObject.Name == name).GetScreenRect())];
+
+    [Theory]
+    [InlineData(540, 960)]
+    [InlineData(360, 640)]
+    public void On_a_tall_screen_the_top_row_keeps_to_the_right_corner_clear_of_the_waiting_cars(int width, int height)
+    {
+        var game = Playing(subLevels: 3, current: 0);
+        game.Runtime.Screen.Resize(width, height);
+        game.Host.RunFrames(1);
+        // The front car stands just right of the middle and its queue runs to the left: all of it stays in view.
+        Assert.All(TopRow(game), r => Assert.True(r.X > width * 0.7f && r.X + r.Width <= width, $"{r} at {width} wide"));
+    }
+
+    [Fact]
+    public void On_a_wide_window_the_gear_and_title_stand_at_the_left_and_the_coins_at_the_right()
+    {
+        var game = Playing(subLevels: 3, current: 0);
+        game.Runtime.Screen.Resize(1280, 720);
+        game.Host.RunFrames(1);
+        var (gear, title, coins) = (TopRow(game)[0], TopRow(game)[1], TopRow(game)[2]);
+        Assert.True(gear.X < 100 && gear.X + gear.Width < title.X && title.X + title.Width < 640, $"{gear} {title}");
+        Assert.True(coins.X > 1000, $"{coins}");
     }
 
     [Fact]

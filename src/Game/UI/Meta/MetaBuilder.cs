@@ -16,7 +16,6 @@ public static class MetaBuilder
     {
         var panel = Fill(root, "ConfirmPopup", active: false).AddComponent<ConfirmPopup>();
         var (card, _) = InterfaceBuilder.Card(panel.SceneObject, new Vector2(880, 760), "Are you sure?", C.Orange);
-        card.AddComponent<PopIn>();
         panel.question = Text(card, "Question", Center, new Vector2(0, 130), new Vector2(780, 90), "Leave this level?", 64, C.Ink);
         panel.question.Shadow = panel.question.Outline = false;
         panel.detail = Text(card, "Detail", Center, new Vector2(0, 20), new Vector2(780, 70), "", 44, C.DarkGrey);

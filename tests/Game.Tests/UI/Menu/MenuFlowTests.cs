@@ -44,6 +44,21 @@ public class MenuFlowTests(MenuLevels levels) : IClassFixture<MenuLevels>
     }
 
     [Fact]
+    public void A_second_press_of_next_while_the_scene_fade_comes_in_advances_the_level_once()
+    {
+        var game = new MenuGame(levels.Content);
+        var level = LevelSystem.Instance!.currentLevelIndex;
+        game.WinOneTapLevel();
+        var won = Framework.Game.Currency.Currency.Instance!.CurrentCurrency;
+        game.Press(PanelType.Win, "NextButton");
+        game.Press(PanelType.Win, "NextButton");
+        game.RunUntil(() => BoardController.Instance is { CanPlay: true } && game.Shown(PanelType.InGame), "the next level never started");
+        Assert.Equal(level + 1, LevelSystem.Instance!.currentLevelIndex);
+        var currency = Framework.Game.Currency.Currency.Instance!;
+        Assert.Equal(won + (int)(currency.multiplier * 50), currency.CurrentCurrency);
+    }
+
+    [Fact]
     public void The_daily_challenge_plays_the_days_level_outside_the_progression_and_its_win_ticks_the_day()
     {
         var today = new DateTime(2026, 3, 12, 9, 0, 0);
