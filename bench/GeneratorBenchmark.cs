@@ -1,6 +1,4 @@
 using BenchmarkDotNet.Attributes;
-using LevelDesign;
-
 /// <summary>
 /// The level generator on the largest board at the middle of the difficulty scale: every candidate it builds, its
 /// gauge plays and the solver's proof. Target: under 2 s a level. A few seeds, since the search takes more candidates

@@ -1,8 +1,6 @@
 using System.Numerics;
 using Engine.Scenes;
 using BenchmarkDotNet.Attributes;
-using GameAssets.Scripts;
-
 /// <summary>
 /// An outline refresh on the largest board: one route check per stickman, on 9 × 12 cells full of stickmen with a few gaps.
 /// The node-list face of the route search, which reads the board afresh on every call, against the board's own, in one run.

@@ -1,8 +1,6 @@
 using BenchmarkDotNet.Attributes;
 using Engine.Resources;
 using Game.Rules;
-using LevelDesign;
-
 /// <summary>
 /// The rules model alone on the busiest shipped board (level 68: 9 × 12, 99 figures): a tap with everything it sets off
 /// (seat or place, release, reveals, cars leaving and calling), per tap of the winning line, allocation-free; and the

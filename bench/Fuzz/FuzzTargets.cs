@@ -4,7 +4,6 @@ using Engine.Diagnostics;
 using Engine.Resources;
 using Engine.Storage;
 using Game.Framework;
-using GameAssets.Scripts;
 using LevelTool;
 
 /// <summary>

@@ -5,8 +5,6 @@ using BenchmarkDotNet.Engines;
 using Engine;
 using Engine.Resources;
 using Engine.Timing;
-using LevelDesign;
-
 /// <summary>
 /// Headless play of the busiest shipped board (level 68: 9 × 12, 99 figures, 31 cars) through the real game: the
 /// solver's winning line tapped on the screen as soon as the board is still, from the open board through the finish.

@@ -6,8 +6,6 @@ using Engine.Diagnostics;
 using Engine.Resources;
 using Engine.Storage;
 using Engine.Timing;
-using LevelDesign;
-
 /// <summary>
 /// Plays level after level in one process, as a long session does, with the window's own devices (its audio, a haptic
 /// device that keeps nothing, a file store) and the solver's winning taps, and measures the managed memory after a full

@@ -1,3 +1,5 @@
+namespace Game;
+
 /// <summary>What the command line asks of the game; anything left unset gets its default.</summary>
 public sealed record GameOptions
 {

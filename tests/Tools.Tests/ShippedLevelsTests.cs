@@ -1,7 +1,5 @@
 using System.Collections.Concurrent;
 using LevelTool;
-using LevelDesign;
-
 /// <summary>Every level in content/ passes the validator and can be won; the levels are checked side by side.</summary>
 public class ShippedLevelsTests
 {

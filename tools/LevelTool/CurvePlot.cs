@@ -1,8 +1,6 @@
 using System.Globalization;
 using System.Security;
 using System.Text;
-using LevelDesign;
-
 namespace LevelTool;
 
 /// <summary>The difficulty curve as an SVG picture: the gauge per level, hard levels and breathers marked.</summary>

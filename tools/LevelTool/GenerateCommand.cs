@@ -1,6 +1,5 @@
 using System.CommandLine;
 using System.Globalization;
-using LevelDesign;
 using static Engine.Resources.InputLimits;
 
 namespace LevelTool;

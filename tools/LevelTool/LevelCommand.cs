@@ -1,7 +1,5 @@
 using System.CommandLine;
 using System.Text.Json;
-using LevelDesign;
-
 namespace LevelTool;
 
 /// <summary>The level tool's command line: validate, solve and stats over level files or level lists.</summary>

@@ -1,5 +1,3 @@
-using LevelDesign;
-
 namespace LevelTool;
 
 /// <summary>One level's figures: its solver answers per sub-level and its gauge reading (null when it cannot be played exactly).</summary>

@@ -1,6 +1,4 @@
 using System.Globalization;
-using LevelDesign;
-
 namespace LevelTool;
 
 /// <summary>The stats table: one line per level, with its stickmen, cars and winning taps over all its sub-levels, its narrowest tray, and its gauge.</summary>

@@ -1,5 +1,3 @@
-using LevelDesign;
-
 namespace LevelTool;
 
 /// <summary>Checks level files: everything the loader checks, then the game's rules (<see cref="LevelValidator"/>).</summary>

@@ -1,7 +1,5 @@
 using System.Numerics;
 using Engine.UI;
-using LevelDesign;
-
 namespace Desktop.Editor;
 
 /// <summary>

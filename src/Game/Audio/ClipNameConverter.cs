@@ -1,6 +1,8 @@
 using System.Text.Json;
 using System.Text.Json.Serialization;
 
+namespace Game.Audio;
+
 /// <summary>Reads and writes a sound-table clip by its name in <see cref="GameClips"/>.</summary>
 public sealed class ClipNameConverter : JsonConverter<AudioClip>
 {

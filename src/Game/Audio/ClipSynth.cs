@@ -1,3 +1,5 @@
+namespace Game.Audio;
+
 /// <summary>
 /// Pure sound synthesis into mono sample buffers: soft tones with short attack and decay, sweeps and rests.
 /// Every note ends at silence within its own span, so clips built from whole notes loop without a click.

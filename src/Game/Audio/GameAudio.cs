@@ -1,3 +1,4 @@
+namespace Game.Audio;
 
 /// <summary>One row of the sound table.</summary>
 [Serializable]

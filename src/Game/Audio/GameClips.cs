@@ -1,5 +1,7 @@
 using System.Collections.Concurrent;
 
+namespace Game.Audio;
+
 /// <summary>
 /// The game's sounds by name, each synthesised on first use and then shared, so that the headless game and the
 /// window play the same thing. The sound table in the settings names its clips by these names.

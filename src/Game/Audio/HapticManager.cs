@@ -1,5 +1,7 @@
 using Engine.Haptics;
 
+namespace Game.Audio;
+
 /// <summary>Plays short vibrations by kind, behind the player's stored vibration switch.</summary>
 public sealed class HapticManager : MonoSingleton<HapticManager>
 {

@@ -1,3 +1,5 @@
+namespace Game.Audio;
+
 /// <summary>The kinds of vibration the game asks for.</summary>
 public enum HapticType
 {

@@ -1,3 +1,4 @@
+namespace Game.Audio;
 
 /// <summary>The sound table, and the pitch steps of the combo.</summary>
 public sealed class MusicPlayer : SingletonAsset<MusicPlayer>

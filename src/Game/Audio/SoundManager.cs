@@ -1,3 +1,5 @@
+namespace Game.Audio;
+
 /// <summary>
 /// Plays the game's sounds by name from a pool of players that grows on demand. The first manager survives
 /// scene loads; the copies that come with reloaded scenes remove themselves, so music plays on across levels.

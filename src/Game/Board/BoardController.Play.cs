@@ -3,6 +3,8 @@ using System.Numerics;
 using Engine.Tweening;
 using Game.Rules;
 
+namespace Game.Board;
+
 /// <summary>The play of a level: starting sub-levels, taps, moving on, winning and losing.</summary>
 public sealed partial class BoardController
 {

@@ -1,3 +1,5 @@
+namespace Game.Board;
+
 /// <summary>The board side of the power-ups: the magnet and the extra tray place.</summary>
 public sealed partial class BoardController
 {

@@ -1,5 +1,7 @@
 using Game.Rules;
 
+namespace Game.Board;
+
 /// <summary>
 /// The board's rules: the model of the current sub-level decides (which seat or tray place, what a generator
 /// releases, which car calls whom, when a car leaves); the board's components carry its decisions out, in their own time.
@@ -22,7 +24,7 @@ public sealed partial class BoardController : IPlayListener
         stickman.SetRules(Play, man);
     }
 
-    void StartRules(LevelDesign.Puzzle puzzle, LevelTemplate template)
+    void StartRules(Game.Levels.Design.Puzzle puzzle, LevelTemplate template)
     {
         play = new SubLevelPlay(puzzle, template.rewardedSlotCount, template.GetRandomColor) { Listener = this };
         stickmen = new StickmanSlot?[play.StickmanCount];

@@ -1,3 +1,5 @@
+namespace Game.Board;
+
 public sealed partial class BoardController
 {
     UndoData? undoData;

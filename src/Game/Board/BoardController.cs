@@ -1,6 +1,5 @@
 using Game.Rules;
-using GameAssets.Scripts;
-using LevelDesign;
+namespace Game.Board;
 
 /// <summary>Runs the play of one level: builds the current sub-level's board and answers route queries on it.</summary>
 public sealed partial class BoardController : MonoSingleton<BoardController>

@@ -1,5 +1,7 @@
 using Engine.Rendering;
 
+namespace Game.Board;
+
 /// <summary>
 /// A layout cell beneath a level template: what one board cell becomes. While it is edited it shows its content: the
 /// icon of its slot type, its stickman's tint, its generator's direction and a name that says what it holds.

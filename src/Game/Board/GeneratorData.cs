@@ -1,3 +1,5 @@
+namespace Game.Board;
+
 /// <summary>One entry of a generator's queue.</summary>
 [Serializable]
 public sealed class GeneratorData

@@ -1,3 +1,5 @@
+namespace Game.Board;
+
 /// <summary>The side on which a generator releases its stickmen.</summary>
 public enum GeneratorDirection
 {

@@ -4,6 +4,8 @@ using Engine.Mathematics;
 using Engine.Rendering;
 using Engine.Tweening;
 
+namespace Game.Board;
+
 /// <summary>
 /// A slot that holds a queue of stickmen and releases them one at a time onto its release node:
 /// the first once the board stands, each next one when the stickman on that node has left.

@@ -1,3 +1,5 @@
+namespace Game.Board;
+
 /// <summary>One car of a sub-level's queue.</summary>
 [Serializable]
 public sealed class LevelCars

@@ -1,6 +1,6 @@
 using System.Globalization;
 using Engine.Mathematics;
-using GameAssets.Scripts;
+namespace Game.Board;
 
 // The wall builder: closes the board on its sides and bottom, leaves the exit row open and sets it in a filler block.
 public sealed partial class LevelTemplate

@@ -1,3 +1,5 @@
+namespace Game.Board;
+
 /// <summary>The settings of one sub-level, on the root of its template; its layout cells lie beneath.</summary>
 public sealed partial class LevelTemplate : Component
 {

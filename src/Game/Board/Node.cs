@@ -1,3 +1,5 @@
+namespace Game.Board;
+
 /// <summary>One cell of a board. Its slot, if any, stands on it as a child object.</summary>
 public sealed class Node : Component
 {

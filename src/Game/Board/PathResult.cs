@@ -1,3 +1,5 @@
+namespace Game.Board;
+
 /// <summary>The answer of one path check; created per call and owned by the caller.</summary>
 public sealed class PathResult
 {

@@ -1,5 +1,5 @@
 using Game.Rules;
-using LevelDesign;
+namespace Game.Board;
 
 /// <summary>
 /// The route rule on a list of nodes, for callers that hold nodes rather than a board: each call reads the nodes'

@@ -2,6 +2,8 @@ using System.Collections;
 using Engine.Animation;
 using Engine.Physics;
 
+namespace Game.Board;
+
 /// <summary>Something that stands on a node: the base of stickmen and generators.</summary>
 public class Slot : Component
 {

@@ -1,3 +1,5 @@
+namespace Game.Board;
+
 /// <summary>Icon and icon scale of a slot type in the layout authoring view.</summary>
 [Serializable]
 public sealed class SlotData

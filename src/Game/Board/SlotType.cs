@@ -1,3 +1,5 @@
+namespace Game.Board;
+
 /// <summary>What a layout cell becomes when the board is built.</summary>
 public enum SlotType
 {

@@ -1,3 +1,5 @@
+namespace Game.Board;
+
 /// <summary>The colour of a stickman, a car or a seat.</summary>
 public enum StickmanColor
 {

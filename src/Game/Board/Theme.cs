@@ -1,3 +1,5 @@
+namespace Game.Board;
+
 /// <summary>The look of a sub-level's rails and walls.</summary>
 public enum Theme
 {

@@ -1,3 +1,5 @@
+namespace Game.Board;
+
 /// <summary>The one move undo can take back: a stickman's walk from its node into a tray place. Replaced, never changed.</summary>
 public sealed class UndoData
 {

@@ -1,5 +1,7 @@
 using Engine.Rendering;
 
+namespace Game.Board;
+
 /// <summary>A wall or corner piece; its theme decides the materials of two slots of its renderer.</summary>
 public sealed class Wall : Component
 {

@@ -1,6 +1,8 @@
 using Engine.Rendering;
 using Engine.Tweening;
 
+namespace Game.Cars;
+
 /// <summary>
 /// A car of the queue: one colour, the seats of its chosen body model, handed out in hierarchy order.
 /// Only the car on the front place of the track takes stickmen.

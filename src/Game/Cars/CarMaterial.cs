@@ -1,5 +1,7 @@
 using Engine.Rendering;
 
+namespace Game.Cars;
+
 /// <summary>The car colours: cars, their seats and the finished cars share one table.</summary>
 public static class CarMaterial
 {

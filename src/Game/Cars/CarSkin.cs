@@ -1,3 +1,5 @@
+namespace Game.Cars;
+
 /// <summary>One body model of a car, with its alternative looks.</summary>
 public sealed class CarSkin : Component
 {

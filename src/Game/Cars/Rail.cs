@@ -1,5 +1,5 @@
 using Engine.Tweening;
-using GameAssets.Scripts;
+namespace Game.Cars;
 
 /// <summary>One car place of a track; its transform gives the place's position and orientation.</summary>
 public sealed class Rail : Component

@@ -1,6 +1,8 @@
 using System.Collections;
 using Engine.Rendering;
 
+namespace Game.Cars;
+
 /// <summary>
 /// The track of a sub-level: a row of car places, front first, and the queue of cars not yet on it.
 /// Only the front car takes stickmen; when it is full it leaves and the others move up.

@@ -1,5 +1,7 @@
 using Engine.Rendering;
 
+namespace Game.Cars;
+
 /// <summary>One seat of a car model: free, then reserved for a stickman, then occupied once it has landed.</summary>
 public sealed class Seat : Component
 {

@@ -1,2 +1,4 @@
+namespace Game.Cars;
+
 /// <summary>Marks a seat's lock; nothing reads it.</summary>
 public sealed class SeatLock : Component;

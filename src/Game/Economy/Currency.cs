@@ -1,4 +1,4 @@
-namespace Framework.Game.Currency;
+namespace Game.Economy;
 
 /// <summary>The player's coin balance: kept in the store under "currency" and announced on every change.</summary>
 public sealed class Currency : SingletonAsset<Currency>, ILoadedAsset

@@ -1,7 +1,7 @@
 using System.Globalization;
 using Engine.Tweening;
 using Engine.UI;
-using Framework.Game.Currency;
+namespace Game.Economy;
 
 /// <summary>The coin counter: shows the balance and punches at every change.</summary>
 public sealed class CurrencyController : Component

@@ -1,18 +1,18 @@
 using System.Globalization;
 using Engine.UI;
 
-namespace GameAssets.Scripts.UI;
+namespace Game.Economy;
 
 /// <summary>A coin label that follows the balance, checked once per frame.</summary>
 public sealed class CurrencyPopup : Component
 {
-    public Framework.Game.Currency.Currency currency = null!;
+    public Game.Economy.Currency currency = null!;
     public Label currencyText = null!;
     int shown;
 
     protected override void Awake()
     {
-        currency ??= Framework.Game.Currency.Currency.Required;
+        currency ??= Game.Economy.Currency.Required;
         Show();
     }
 

@@ -1,4 +1,4 @@
-using Framework.Game.Currency;
+namespace Game.Economy;
 
 /// <summary>The economy's tuning values.</summary>
 public sealed class CurrencySettings : SingletonAsset<CurrencySettings>

@@ -1,3 +1,5 @@
+namespace Game.Editor;
+
 /// <summary>What a layout cell holds, as a value: what an edit of a cell changes and its undo restores.</summary>
 public sealed record CellContent(SlotType Type, StickmanColor Color = default, bool IsMystery = false,
     GeneratorDirection Direction = GeneratorDirection.Up, IReadOnlyList<GeneratorData>? Queue = null)

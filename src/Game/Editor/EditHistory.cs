@@ -1,3 +1,5 @@
+namespace Game.Editor;
+
 /// <summary>The edits made, for undo and redo, and which of them the saved file holds.</summary>
 public sealed class EditHistory
 {

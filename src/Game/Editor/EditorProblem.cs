@@ -1,5 +1,7 @@
 using System.Text.RegularExpressions;
 
+namespace Game.Editor;
+
 /// <summary>
 /// One problem of the level being edited, with the sub-level (from 1) and the cell it names, when it names them. A rule
 /// problem (seats, the first move, generators) leaves the level playable; any other keeps it from being played or proven.

@@ -1,6 +1,8 @@
 using System.Text.Json;
 using System.Text.Json.Nodes;
 
+namespace Game.Editor;
+
 /// <summary>Puts a level file into the game's level list (<c>levels.json</c> beside it), so that <c>--level N</c> plays it.</summary>
 public static class GameListEntry
 {

@@ -1,3 +1,5 @@
+namespace Game.Editor;
+
 /// <summary>A place of the 9 × 12 authoring grid as the level files count it: row 1 at the top (the exit side), column 1 at the left.</summary>
 public readonly record struct GridPlace(int Row, int Column)
 {

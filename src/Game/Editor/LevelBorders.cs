@@ -1,5 +1,7 @@
 using Engine.Rendering;
 
+namespace Game.Editor;
+
 /// <summary>
 /// The grid guide of the layout authoring view: a dot on each of the 9 × 12 cell centres where layout cells belong.
 /// It exists for the editor only; in a running game it removes itself.

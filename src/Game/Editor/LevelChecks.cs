@@ -1,4 +1,4 @@
-using LevelDesign;
+namespace Game.Editor;
 
 /// <summary>
 /// Everything wrong with a document, as the level tool's <c>validate</c> would find it in the saved file: first what

@@ -1,3 +1,5 @@
+namespace Game.Editor;
+
 /// <summary>
 /// The level being edited: its file, its car skin and its sub-levels as templates the way the loader builds them, a
 /// <see cref="LevelTemplate"/> root over one <see cref="EditorSlot"/> per cell, kept in board order (reading order).

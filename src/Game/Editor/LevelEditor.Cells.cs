@@ -1,3 +1,5 @@
+namespace Game.Editor;
+
 /// <summary>Edits of the board: cells placed, changed, moved and removed.</summary>
 public sealed partial class LevelEditor
 {

@@ -1,4 +1,4 @@
-using LevelDesign;
+namespace Game.Editor;
 
 /// <summary>Saving, proving and play-testing the document.</summary>
 public sealed partial class LevelEditor

@@ -1,3 +1,5 @@
+namespace Game.Editor;
+
 /// <summary>The level in the game's list, the problem list's scrolling and the names the editor shows.</summary>
 public sealed partial class LevelEditor
 {

@@ -1,3 +1,5 @@
+namespace Game.Editor;
+
 /// <summary>Edits of a sub-level's settings and car queue, of the level's car skin, and of the list of sub-levels.</summary>
 public sealed partial class LevelEditor
 {

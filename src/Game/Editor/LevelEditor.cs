@@ -1,4 +1,4 @@
-using LevelDesign;
+namespace Game.Editor;
 
 /// <summary>
 /// The level editor without a window: the document, what is selected, every edit as an undoable command, the live

@@ -1,5 +1,5 @@
 using System.Diagnostics;
-using LevelDesign;
+namespace Game.Editor;
 
 /// <summary>
 /// The solver's verdict on every sub-level and, for a winnable level, the difficulty gauge's reading (the figures of

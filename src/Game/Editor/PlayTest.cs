@@ -1,3 +1,5 @@
+namespace Game.Editor;
+
 /// <summary>What the editor's play-test needs of the game: a level list of the one level, and when the level has ended.</summary>
 public static class PlayTest
 {

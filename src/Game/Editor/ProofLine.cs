@@ -1,5 +1,5 @@
 using Game.Rules;
-using LevelDesign;
+namespace Game.Editor;
 
 /// <summary>
 /// A winning line stepped through tap by tap: the board, the front car and the tray after each tap has settled, as
@@ -60,7 +60,7 @@ public sealed class ProofLine
     }
 
     /// <summary>The front car at this step and the seats it has filled; null once every car has left.</summary>
-    public (LevelDesign.Car Car, int Taken)? FrontCar =>
+    public (Game.Levels.Design.Car Car, int Taken)? FrontCar =>
         Play.FrontCar < Puzzle.Cars.Count ? (Puzzle.Cars[Play.FrontCar], Play.SeatsGiven(Play.FrontCar)) : null;
 
     /// <summary>The tray's stickmen at this step, colour by colour.</summary>

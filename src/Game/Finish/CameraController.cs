@@ -1,6 +1,6 @@
 using Engine.Rendering;
 using Engine.Tweening;
-using GameAssets.Scripts;
+namespace Game.Finish;
 
 /// <summary>
 /// The camera rig: chooses the camera set-up of each sub-level, glides to the next sub-level and takes the finish view.

@@ -1,7 +1,7 @@
 using Engine.Mathematics;
 using Engine.Rendering;
 using Game.UI;
-using GameAssets.Scripts;
+namespace Game.Finish;
 
 /// <summary>
 /// Places a camera set-up so that a region of the rig stays in view with a margin at any aspect: the camera looks

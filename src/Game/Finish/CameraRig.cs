@@ -1,6 +1,8 @@
 using Engine.Mathematics;
 using Engine.Rendering;
 
+namespace Game.Finish;
+
 /// <summary>
 /// Builds the camera rig: the controller with its four set-ups and the confetti. Every framing number of the game's
 /// views lives here. Regions are in the rig's space, i.e. for sub-level 0: board at the bottom, tray, then track.

@@ -1,5 +1,7 @@
 using Engine.Rendering;
 
+namespace Game.Finish;
+
 /// <summary>
 /// Paper confetti: each time the burst is shown it throws its pieces up and out from its place; they tumble, drift
 /// down under a light gravity and shrink away, then the pieces hide (the burst itself stays shown until hidden, as

@@ -1,6 +1,8 @@
 using Engine.Rendering;
 using Engine.Splines;
 
+namespace Game.Finish;
+
 /// <summary>A car of the finish train: coloured like a car of the last sub-level and carried along the finish track.</summary>
 public sealed class FinalCar : Component
 {

@@ -2,7 +2,7 @@ using System.Collections;
 using Engine.Splines;
 using Engine.Tweening;
 using Engine.UI;
-using GameAssets.Scripts;
+namespace Game.Finish;
 
 /// <summary>
 /// The end of a won level: the interface goes, the finish camera takes over and a train of finished cars, one per

@@ -1,5 +1,7 @@
 using Engine.Mathematics;
 
+namespace Game.Finish;
+
 /// <summary>
 /// A view whose picture is parallel to the board (the plane z = 0), so every cell on it shows at the same size, with
 /// nothing shrunk by distance or by a tilt. The eye stands in front of the region, low enough to see its centre at

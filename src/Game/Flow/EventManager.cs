@@ -1,3 +1,5 @@
+namespace Game.Flow;
+
 /// <summary>
 /// The game-wide event bus: one channel per <see cref="GameEventType"/>. Everything subscribed through it is
 /// taken off every channel when the bus goes away with its scene, since the channels themselves outlive scenes.

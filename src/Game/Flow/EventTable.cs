@@ -1,3 +1,5 @@
+namespace Game.Flow;
+
 /// <summary>The event bus's channels, one per event type: assets, so they and their listeners outlive scene reloads.</summary>
 public sealed class EventTable : SingletonAsset<EventTable>
 {

@@ -1,3 +1,5 @@
+namespace Game.Flow;
+
 /// <summary>The turning points of play announced on the event bus.</summary>
 public enum GameEventType
 {

@@ -1,3 +1,5 @@
+namespace Game.Flow;
+
 /// <summary>Announces the turning points of play; each operation raises its event, then sets <see cref="IsGameEnded"/>.</summary>
 public sealed class GameManager : SingletonAsset<GameManager>
 {

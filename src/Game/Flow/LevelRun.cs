@@ -1,5 +1,3 @@
-using Framework.Game.Currency;
-
 namespace Game.Flow;
 
 /// <summary>

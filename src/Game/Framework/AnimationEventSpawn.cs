@@ -1,3 +1,5 @@
+namespace Game.Framework;
+
 /// <summary>An object that an animation event may spawn by name.</summary>
 [Serializable]
 public sealed class AnimationEventSpawn

@@ -1,5 +1,7 @@
 using Engine.Mathematics;
 
+namespace Game.Framework;
+
 /// <summary>
 /// Timings and curves of the game's animations: seconds, world units per second, curves over 0..1. Tweens need a duration
 /// and a speed above zero; waits may be zero.

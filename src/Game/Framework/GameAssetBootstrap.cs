@@ -1,6 +1,5 @@
-using Framework.Game.Currency;
 using Game.Framework;
-using GameAssets.Scripts;
+namespace Game.Framework;
 
 /// <summary>
 /// Puts the game's assets into the resource store: the settings read from the content folder (read here, so that a broken

@@ -1,4 +1,4 @@
-namespace GameAssets.Scripts;
+namespace Game.Framework;
 
 /// <summary>Board geometry, in world units.</summary>
 public sealed class GameConfig : SingletonAsset<GameConfig>

@@ -1,3 +1,5 @@
+namespace Game.Framework;
+
 /// <summary>A plain list of manager assets, kept for the authoring side; the game never reads it.</summary>
 public sealed class Managers
 {

@@ -1,5 +1,7 @@
 using Engine.Rendering;
 
+namespace Game.Framework;
+
 /// <summary>One colour's material.</summary>
 [Serializable]
 public sealed class MaterialData

@@ -1,3 +1,5 @@
+namespace Game.Framework;
+
 /// <summary>
 /// A component that exists once per set of loaded scenes, found by search on first use and cached.
 /// A destroyed instance counts as absent, so the next access searches the newly loaded scenes.

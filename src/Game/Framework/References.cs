@@ -1,5 +1,7 @@
 using Engine.Rendering;
 
+namespace Game.Framework;
+
 /// <summary>Template objects, materials and lookup tables shared by the board, cars and UI; built by code (see GameTemplates).</summary>
 public sealed class References : SingletonAsset<References>
 {

@@ -1,6 +1,3 @@
-using Framework.Game.Currency;
-using GameAssets.Scripts;
-
 namespace Game.Framework;
 
 /// <summary>

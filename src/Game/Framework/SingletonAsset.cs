@@ -1,3 +1,5 @@
+namespace Game.Framework;
+
 /// <summary>
 /// A settings asset of which exactly one exists in the resource store, loaded by type on first use and kept.
 /// </summary>

@@ -1,3 +1,5 @@
+namespace Game.Framework;
+
 /// <summary>A wall or corner piece, chosen by which of its corners border the board.</summary>
 [Serializable]
 public sealed class WallPrefab

@@ -1,5 +1,7 @@
 using Engine.Rendering;
 
+namespace Game.Framework;
+
 /// <summary>The material of one part of a theme.</summary>
 [Serializable]
 public sealed class ZoneMaterial

@@ -1,3 +1,5 @@
+namespace Game.Framework;
+
 /// <summary>The parts of a theme that take their own material.</summary>
 public enum ZoneName
 {

@@ -1,3 +1,5 @@
+namespace Game.Levels;
+
 /// <summary>The symbols of a board drawn as text.</summary>
 public static class BoardLegend
 {

@@ -1,3 +1,5 @@
+namespace Game.Levels;
+
 /// <summary>Marks the root object of a level's environment scene.</summary>
 public sealed class EnvironmentRoot : Component
 {

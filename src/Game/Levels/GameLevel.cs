@@ -1,3 +1,5 @@
+namespace Game.Levels;
+
 /// <summary>A level: its sub-level templates in play order and the skin of its cars.</summary>
 public sealed class GameLevel : Level
 {

@@ -1,3 +1,5 @@
+namespace Game.Levels;
+
 /// <summary>The game's level system; its levels are read from the level list and files of the content folder.</summary>
 public sealed class GameLevelSystem : LevelSystem
 {

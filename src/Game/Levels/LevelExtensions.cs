@@ -1,3 +1,5 @@
+namespace Game.Levels;
+
 /// <summary>Helpers for the additive per-level environment scenes, named "Level{0}" by scene number.</summary>
 public static class LevelExtensions
 {

@@ -1,3 +1,5 @@
+namespace Game.Levels;
+
 /// <summary>A level file as written: its car skin and its sub-levels.</summary>
 public sealed class LevelFile
 {

@@ -1,3 +1,5 @@
+namespace Game.Levels;
+
 /// <summary>A level file (or the level list) that cannot be used; the message lists every problem found, a lone one on its own line.</summary>
 public sealed class LevelFormatException(string file, IReadOnlyList<string> problems)
     : Exception(problems.Count == 1 ? problems[0] : $"{file}: {problems.Count} problems:" + string.Concat(problems.Select(p => "\n  " + p)))

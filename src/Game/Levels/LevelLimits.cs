@@ -1,3 +1,5 @@
+namespace Game.Levels;
+
 /// <summary>
 /// The bounds of every number a level file may hold, checked by the loader (and so by the level tool, which uses it).
 /// Beyond them a level would hang the start, overflow a count or play differently from what was written.

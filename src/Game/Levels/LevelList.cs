@@ -1,3 +1,5 @@
+namespace Game.Levels;
+
 /// <summary>The contents of <c>levels.json</c>: the level files in play order and where play goes on after the last.</summary>
 public sealed class LevelList
 {

@@ -1,5 +1,7 @@
 using System.Text.Json;
 
+namespace Game.Levels;
+
 /// <summary>
 /// Reads the level list and level files. A board is drawn as rows of <see cref="BoardLegend"/> symbols, top (exit) row
 /// first, on the authoring grid of 9 columns by 12 rows (x from −4 to 4, y from 5.5 down to −5.5, 1 unit apart).

@@ -1,3 +1,5 @@
+namespace Game.Levels;
+
 /// <summary>
 /// The authored level list and the player's two progress numbers: the list position being played ("level") and
 /// the count of levels finished ("virtualLevel"), which keeps counting once play has wrapped to the restart position.

@@ -3,6 +3,8 @@ using System.Text;
 using System.Text.Encodings.Web;
 using System.Text.Json;
 
+namespace Game.Levels;
+
 /// <summary>
 /// Writes a level in the level-file format that <see cref="LevelReader"/> reads: one field per line, short lists on
 /// one line, the board as rows of <see cref="BoardLegend"/> symbols top row first. Reading a written file and writing

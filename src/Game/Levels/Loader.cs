@@ -1,6 +1,8 @@
 using System.Collections;
 using Game.UI;
 
+namespace Game.Levels;
+
 /// <summary>The boot scene's loader: loads the game scene and holds it back until the boot scene has shown for 2 seconds.</summary>
 public sealed class Loader : Component
 {

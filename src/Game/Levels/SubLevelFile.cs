@@ -1,3 +1,5 @@
+namespace Game.Levels;
+
 /// <summary>A sub-level as written: the template's settings, the board drawn as rows, generator queues by cell, cars by letter.</summary>
 public sealed class SubLevelFile
 {

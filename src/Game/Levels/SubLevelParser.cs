@@ -1,3 +1,5 @@
+namespace Game.Levels;
+
 /// <summary>
 /// Checks one sub-level as written and builds its template: a <see cref="LevelTemplate"/> root with its <see cref="Tray"/>
 /// and one <see cref="EditorSlot"/> per cell.

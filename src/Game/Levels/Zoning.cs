@@ -1,5 +1,7 @@
 using Engine.Rendering;
 
+namespace Game.Levels;
+
 /// <summary>
 /// Tints sky, water and fog by a zone index that advances every few levels; the index is stored so a restart keeps the zone.
 /// </summary>

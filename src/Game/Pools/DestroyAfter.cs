@@ -1,4 +1,4 @@
-namespace KelvoFramework.Game.Utilities;
+namespace Game.Pools;
 
 /// <summary>Destroys its own object <see cref="delay"/> seconds after it starts.</summary>
 public sealed class DestroyAfter : Component

@@ -1,4 +1,4 @@
-namespace KelvoFramework.Game.Utilities;
+namespace Game.Pools;
 
 /// <summary>Destroys a linked component on request, for authored bindings.</summary>
 public sealed class DestroyComponent : Component

@@ -1,4 +1,4 @@
-namespace KelvoFramework.Game.Utilities;
+namespace Game.Pools;
 
 /// <summary>Destroys its own object on request, for authored bindings.</summary>
 public sealed class DestroySceneObject : Component

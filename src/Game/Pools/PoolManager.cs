@@ -1,4 +1,4 @@
-namespace GameAssets.Scripts;
+namespace Game.Pools;
 
 /// <summary>
 /// Named pools of short-lived objects, every copy made up front. A copy is free while it is not active in the

@@ -1,4 +1,4 @@
-using GameAssets.Scripts;
+namespace Game.Pools;
 
 /// <summary>A pooled object that goes back to its pool by itself, <see cref="lifeTime"/> seconds after it was spawned.</summary>
 public sealed class PooledObject : Component

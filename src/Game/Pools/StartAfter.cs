@@ -1,4 +1,4 @@
-namespace Game.Utilities;
+namespace Game.Pools;
 
 /// <summary>Runs its authored actions <see cref="delay"/> seconds after it starts.</summary>
 public sealed class StartAfter : Component

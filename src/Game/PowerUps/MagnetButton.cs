@@ -1,3 +1,5 @@
+namespace Game.PowerUps;
+
 /// <summary>Pulls stickmen of the front car's colour into it, for coins.</summary>
 public sealed class MagnetButton : PowerButtonBase
 {

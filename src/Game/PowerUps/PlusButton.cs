@@ -1,3 +1,5 @@
+namespace Game.PowerUps;
+
 /// <summary>
 /// The extra-place button: from <c>addSlotUnlockLevel</c> on, <c>addSlotPrice</c> coins open the tray's next locked
 /// place. It shows locked (with its level), active (a place to open and the coins for it) or greyed (no locked place

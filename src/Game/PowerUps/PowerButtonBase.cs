@@ -4,8 +4,9 @@ using System.Globalization;
 using Engine.Animation;
 using Engine.Tweening;
 using Engine.UI;
-using Framework.Game.Currency;
 using Game.UI;
+
+namespace Game.PowerUps;
 
 /// <summary>
 /// A power-up button: available from <see cref="unlockLevel"/> on, <see cref="price"/> coins per use, and shown

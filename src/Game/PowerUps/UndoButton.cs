@@ -1,3 +1,5 @@
+namespace Game.PowerUps;
+
 /// <summary>Takes back the last move into the tray, for coins.</summary>
 public sealed class UndoButton : PowerButtonBase
 {

@@ -1,3 +1,5 @@
+namespace Game.Publisher;
+
 /// <summary>Turns the game's turning points into progress reports to the publisher's kit: levels as missions, sub-levels as mini-levels.</summary>
 public sealed class AnalyticsHandler : Component
 {

@@ -1,4 +1,4 @@
-using Framework.Game.Currency;
+namespace Game.Publisher;
 
 /// <summary>Hooks for authored reporting; nothing in the game calls them and they report nothing.</summary>
 public sealed class PexraReporter : SingletonAsset<PexraReporter>

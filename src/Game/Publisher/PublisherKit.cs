@@ -1,3 +1,5 @@
+namespace Game.Publisher;
+
 /// <summary>
 /// The publisher's analytics and advertising kit, as far as the game sees it: every call is recorded and nothing is sent.
 /// No rewarded advertisement is ever ready, unless the offline simulation of <see cref="PublisherSettings"/> is on:

@@ -1,3 +1,4 @@
+namespace Game.Publisher;
 
 /// <summary>How our stand-alone publisher kit behaves.</summary>
 public sealed class PublisherSettings : SingletonAsset<PublisherSettings>

@@ -1,7 +1,9 @@
 using System.Globalization;
 using Engine.UI;
-using static InterfaceParts;
-using C = InterfaceColors;
+using static Game.UI.InterfaceParts;
+using C = Game.UI.InterfaceColors;
+
+namespace Game.Publisher;
 
 /// <summary>
 /// What the offline kit shows for a rewarded advertisement: a plain full-screen card, clearly marked as a simulation,

@@ -1,5 +1,3 @@
-using LevelDesign;
-
 namespace Game.Rules;
 
 /// <summary>

@@ -1,5 +1,3 @@
-using LevelDesign;
-
 namespace Game.Rules;
 
 // Taps and what follows them: landings, departures, arrivals.

@@ -1,7 +1,9 @@
 using Engine.Mathematics;
 using Engine.UI;
-using static InterfaceParts;
-using C = InterfaceColors;
+using static Game.UI.InterfaceParts;
+using C = Game.UI.InterfaceColors;
+
+namespace Game.Scenes;
 
 /// <summary>
 /// What the player sees while the game loads: the title over a sky, a row of figures in the seven colours hopping in

@@ -3,7 +3,7 @@ using Game.Flow;
 using Engine.Mathematics;
 using Engine.Rendering;
 using Engine.Splines;
-using GameAssets.Scripts;
+namespace Game.Scenes;
 
 /// <summary>
 /// The game scene, build position 1: the event bus first (everything else subscribes through it), then the board,

@@ -1,3 +1,5 @@
+namespace Game.Stickmen;
+
 /// <summary>Counts a streak and turns it into a rising sound pitch that stops at a ceiling.</summary>
 public sealed class ComboController : MonoSingleton<ComboController>
 {

@@ -1,6 +1,8 @@
 using Engine.Animation;
 using Engine.Physics;
 
+namespace Game.Stickmen;
+
 /// <summary>Switches a figure's physics parts between animated (kinematic, triggers) and free-falling.</summary>
 public sealed class RagdollController : Component
 {

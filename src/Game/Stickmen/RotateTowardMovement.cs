@@ -1,5 +1,7 @@
 using Engine.Mathematics;
 
+namespace Game.Stickmen;
+
 /// <summary>Turns a model every frame towards the direction it has just moved in, so its local +y leads.</summary>
 public sealed class RotateTowardMovement : Component
 {

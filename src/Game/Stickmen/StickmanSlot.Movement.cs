@@ -1,6 +1,8 @@
 using System.Collections;
 using Engine.Tweening;
 
+namespace Game.Stickmen;
+
 // The stickman's walks and jumps. Walks are routines of one step per frame; jumps are tweens.
 public partial class StickmanSlot
 {

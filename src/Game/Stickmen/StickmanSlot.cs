@@ -3,8 +3,7 @@ using Engine.Animation;
 using Engine.Physics;
 using Engine.Rendering;
 using Engine.Tweening;
-using Framework.Game.Currency;
-using GameAssets.Scripts;
+namespace Game.Stickmen;
 
 /// <summary>
 /// The coloured figure the player taps. It stands on a node until a tap with a free route and tray room sends it
@@ -51,7 +50,7 @@ public partial class StickmanSlot : Slot
 
     static AnimationSettings Animations => AnimationSettings.Required;
 
-    static References References => global::References.Required;
+    static References References => global::Game.Framework.References.Required;
 
     /// <summary>Sets the stickman up from the layout cell of the board.</summary>
     public override void Initialize(EditorSlot data)

@@ -1,5 +1,7 @@
 using Engine.Tweening;
 
+namespace Game.Stickmen;
+
 /// <summary>Parabolic jumps between two points: a straight line from start to end, lifted along an up vector.</summary>
 public static class TransformExtension
 {

@@ -1,5 +1,7 @@
 using Engine.Tweening;
 
+namespace Game.Targets;
+
 /// <summary>A row of stars shown one by one; each new star's pulse ends the one before, so only the last visibly pulses.</summary>
 public sealed class InGameStars : Component
 {

@@ -1,3 +1,5 @@
+namespace Game.Targets;
+
 /// <summary>A star of a row: its lit and unlit looks.</summary>
 public sealed class Star : Component
 {

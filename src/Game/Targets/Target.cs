@@ -2,6 +2,8 @@ using System.Globalization;
 using Engine.Tweening;
 using Engine.UI;
 
+namespace Game.Targets;
+
 /// <summary>A level goal: a count of things of one type still to collect, which turns into a check mark at zero.</summary>
 public sealed class Target : Component
 {

@@ -1,5 +1,7 @@
 using Engine.UI;
 
+namespace Game.Targets;
+
 /// <summary>The level's row of targets, for authored hooks: hits by type, until every target has been found complete.</summary>
 public sealed class TargetController : MonoSingleton<TargetController>
 {

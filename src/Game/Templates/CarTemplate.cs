@@ -1,5 +1,7 @@
 using Engine.Rendering;
 
+namespace Game.Templates;
+
 /// <summary>
 /// The car: one body model per seat count (model k holds k + 1 seats side by side along the car, front seat first; from
 /// four seats on in two lines of up to three, the line nearer the board first), the passengers sunk into the body to

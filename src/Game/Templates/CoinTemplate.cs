@@ -1,5 +1,7 @@
 using Engine.UI;
 
+namespace Game.Templates;
+
 /// <summary>The gold coin icon that the present panel scatters over the interface.</summary>
 public static class CoinTemplate
 {

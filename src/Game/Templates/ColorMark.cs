@@ -1,5 +1,7 @@
 using Engine.Rendering;
 
+namespace Game.Templates;
+
 /// <summary>
 /// Shows the shape mark of the colour a renderer wears, so colours can be told apart without seeing them.
 /// It follows whatever material the game puts on the renderer (stickman or car colour, found by its colour value,

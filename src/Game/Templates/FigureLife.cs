@@ -1,5 +1,7 @@
 using Engine.Rendering;
 
+namespace Game.Templates;
+
 /// <summary>
 /// How a stickman on the board shows whether it can leave: one that cannot is dimmed, one that can (outlined) breathes
 /// gently, each at its own pace, so a waiting board is never a frozen picture. The dim follows the outline's width as

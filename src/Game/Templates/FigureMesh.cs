@@ -1,5 +1,7 @@
 using Engine.Rendering;
 
+namespace Game.Templates;
+
 /// <summary>
 /// The stickman's figure as one mesh, so body, head and eyes take the colour and the outline of one renderer: a chunky
 /// capsule body, a big round head and two big dark eyes near the crown, leaning to the way the figure faces (+y), so

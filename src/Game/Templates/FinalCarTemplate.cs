@@ -1,6 +1,8 @@
 using Engine.Rendering;
 using Engine.Splines;
 
+namespace Game.Templates;
+
 /// <summary>
 /// A car of the finish train: a two-seat body with two passengers side by side, sunk to their shoulders and facing the
 /// way the car drives, trail streaks hidden until asked, and a spline follower.

@@ -1,3 +1,5 @@
+namespace Game.Templates;
+
 /// <summary>Builds every template object, material and table of <see cref="References"/>.</summary>
 public static class GameTemplates
 {

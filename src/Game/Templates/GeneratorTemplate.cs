@@ -1,6 +1,8 @@
 using Engine.Animation;
 using Engine.Rendering;
 
+namespace Game.Templates;
+
 /// <summary>
 /// The generator: a rounded block whose arrow shows the release side (the visual is the first child and is turned
 /// by the game; at no turn it points down, −y), and the count of stickmen still to come above it.

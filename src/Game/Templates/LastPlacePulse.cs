@@ -1,5 +1,7 @@
 using Engine.Rendering;
 
+namespace Game.Templates;
+
 /// <summary>
 /// Makes the last free place of a tray beat, warm and a little larger in time, so the player sees at a glance that one
 /// more wrong tap fills the tray; every other place rests in its own colour and size.

@@ -1,5 +1,7 @@
 using Engine.UI;
 
+namespace Game.Templates;
+
 /// <summary>The "Merge" flash of the pools: rays of light that swell and fade.</summary>
 public static class MergeEffectTemplate
 {

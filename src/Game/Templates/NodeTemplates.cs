@@ -1,5 +1,7 @@
 using Engine.Rendering;
 
+namespace Game.Templates;
+
 /// <summary>
 /// Builds the three node templates, each a rounded floor tile. A node that comes with a slot already names it as
 /// its attached slot, which the board builder relies on.

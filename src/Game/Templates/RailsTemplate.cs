@@ -1,5 +1,7 @@
 using Engine.Rendering;
 
+namespace Game.Templates;
+
 /// <summary>
 /// The track above the tray: four car places along x (place 0, the front, just right of the board's middle, where the
 /// camera frames it; the queue runs off to the left, and cars come in from the left and leave to the right across the

@@ -1,5 +1,7 @@
 using Engine.Rendering;
 
+namespace Game.Templates;
+
 /// <summary>Small helpers that put primitive parts together into template objects.</summary>
 public static class Shapes
 {

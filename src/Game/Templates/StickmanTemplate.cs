@@ -2,6 +2,8 @@ using Engine.Animation;
 using Engine.Physics;
 using Engine.Rendering;
 
+namespace Game.Templates;
+
 /// <summary>
 /// The stickman: a capsule body and a round head with eyes on the side it faces (+y), its colour's shape mark on
 /// the back of its head (the side the camera sees), a blob shadow; the angry face, its target, the mystery mark and the trail beside the model.

@@ -1,5 +1,7 @@
 using Engine.Rendering;
 
+namespace Game.Templates;
+
 /// <summary>The materials the templates are drawn with; one set per <see cref="References"/>, shared by every copy.</summary>
 public sealed class TemplateMaterials
 {

@@ -1,5 +1,7 @@
 using Engine.Rendering;
 
+namespace Game.Templates;
+
 /// <summary>
 /// The game's colours. The seven figure colours and the mystery grey are bright toy colours set apart in lightness as
 /// well as hue, so that they stay apart for players with any common colour-vision deficiency (the palette test checks

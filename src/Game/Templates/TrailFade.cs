@@ -1,3 +1,5 @@
+namespace Game.Templates;
+
 /// <summary>
 /// A walk's trail streak: while it hangs beneath its stickman it keeps its size; left behind where a walk ended, it
 /// shrinks away over <see cref="fadeTime"/> and hides, so streaks never stay on the track.

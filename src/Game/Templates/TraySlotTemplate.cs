@@ -1,6 +1,8 @@
 using Engine.Physics;
 using Engine.Rendering;
 
+namespace Game.Templates;
+
 /// <summary>
 /// One tray place: a rounded pad, which beats while it is the tray's last free place, with a padlock sign. The unlock button sits beneath the sign, so it can be pressed
 /// only while the sign shows, that is while the place is locked.

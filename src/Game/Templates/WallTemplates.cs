@@ -1,5 +1,7 @@
 using Engine.Rendering;
 
+namespace Game.Templates;
+
 /// <summary>
 /// Builds the wall and corner pieces: low rounded blocks, half a cell high, one renderer each so that the still walls
 /// batch well. Plain pieces show the theme's dark wall material, pieces that meet the board at a corner its light one.

@@ -1,5 +1,7 @@
 using Engine.UI;
 
+namespace Game.UI;
+
 /// <summary>
 /// Keeps a piece of the interface (a banner) just above the power-up buttons, whichever size they show. On a wide
 /// window, where the buttons stand in a column at the side, it stands shrunk in the free band left of the board instead,

@@ -1,6 +1,8 @@
 using Engine.Tweening;
 using Engine.UI;
 
+namespace Game.UI;
+
 /// <summary>A short banner: fades in over 0.5 s, stays 1.5 s, fades out over 1 s, then hides itself.</summary>
 public abstract class BannerPanel(PanelType type) : PanelBase(type)
 {

@@ -1,7 +1,7 @@
 using Game.Flow;
 using System.Globalization;
 using Engine.UI;
-using Framework.Game.Currency;
+namespace Game.UI;
 
 /// <summary>The offer after a full tray: one more tray place for coins or for a rewarded advertisement.</summary>
 public sealed class ContinuePanel : RewardedOfferPanel

@@ -1,3 +1,5 @@
+namespace Game.UI;
+
 /// <summary>Where rewarded advertisements come from: readiness, and a show that reports once whether the reward was earned.</summary>
 public interface IRewardedAdSource
 {

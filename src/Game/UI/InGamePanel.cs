@@ -1,6 +1,8 @@
 using Engine.UI;
 using Game.UI.Meta;
 
+namespace Game.UI;
+
 /// <summary>The play screen: level title, sub-level indicators, power-up buttons and the settings button.</summary>
 public sealed class InGamePanel : PanelBase
 {

@@ -1,8 +1,9 @@
 using Engine.UI;
-using GameAssets.Scripts.UI;
 using Game.UI;
-using static InterfaceParts;
-using C = InterfaceColors;
+using static Game.UI.InterfaceParts;
+using C = Game.UI.InterfaceColors;
+
+namespace Game.UI;
 
 /// <summary>
 /// Builds the game's one interface canvas (1080 × 1920 portrait reference) with every panel, hidden, beneath it:
@@ -54,7 +55,7 @@ public static class InterfaceBuilder
     {
         var panel = NewPanel<InGamePanel>(root, "InGamePanel");
         var hud = panel.SceneObject;
-        hud.AddComponent<AppAssets.Scripts.SafeArea>();
+        hud.AddComponent<Game.UI.ScreenUtilities.SafeArea>();
 
         // One slim row along the top in a wide window: the gear, the restart and the level at the left, the coins at the
         // right. A tall one keeps them in its top right corner, over the track's far end where the cars leave: a tall

@@ -1,3 +1,5 @@
+namespace Game.UI;
+
 /// <summary>The interface's palette: saturated toy colours on soft whites, RGBA 0..1.</summary>
 public static class InterfaceColors
 {

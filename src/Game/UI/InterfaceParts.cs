@@ -1,5 +1,7 @@
 using Engine.UI;
 
+namespace Game.UI;
+
 /// <summary>Small builders for the interface's rectangles, images, labels and buttons (canvas units, y up).</summary>
 public static class InterfaceParts
 {

@@ -1,3 +1,5 @@
+namespace Game.UI;
+
 /// <summary>The end of a lost level: one try-again button.</summary>
 public sealed class LosePanel : PanelBase
 {

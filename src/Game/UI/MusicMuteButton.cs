@@ -1,3 +1,5 @@
+namespace Game.UI;
+
 /// <summary>The music slide toggle; music shares the sound's stored switch.</summary>
 public sealed class MusicMuteButton : SlideToggle
 {

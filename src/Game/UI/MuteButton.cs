@@ -1,3 +1,5 @@
+namespace Game.UI;
+
 /// <summary>The plain sound icon button.</summary>
 public sealed class MuteButton : SwitchButton
 {

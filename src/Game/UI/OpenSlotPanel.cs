@@ -1,3 +1,5 @@
+namespace Game.UI;
+
 /// <summary>The offer to open a locked tray place by watching a rewarded advertisement.</summary>
 public sealed class OpenSlotPanel : RewardedOfferPanel
 {

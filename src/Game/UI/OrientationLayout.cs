@@ -1,5 +1,7 @@
 using Engine.UI;
 
+namespace Game.UI;
+
 /// <summary>
 /// Two arrangements of one piece of content, for a tall screen and a wide one: its own design size and the places of
 /// some of its parts. Picks the one that suits the room its parent (or the canvas) gives it, after the frame's updates.

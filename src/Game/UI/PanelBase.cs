@@ -1,3 +1,5 @@
+namespace Game.UI;
+
 /// <summary>A screen under the interface canvas: shown while its object is active, hidden while inactive.</summary>
 public abstract class PanelBase : Component
 {

@@ -1,3 +1,5 @@
+namespace Game.UI;
+
 /// <summary>Every screen of the game; each panel class has exactly one.</summary>
 public enum PanelType
 {

@@ -1,5 +1,7 @@
 using Engine.UI;
 
+namespace Game.UI;
+
 /// <summary>
 /// Keeps the power-up buttons clear of the board: a row along the bottom of a portrait screen, a column at the right
 /// edge of a landscape one (where the board, framed by the camera, leaves the sides free). The row shows the buttons

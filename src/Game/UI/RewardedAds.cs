@@ -1,3 +1,5 @@
+namespace Game.UI;
+
 /// <summary>The rewarded advertisements the panels offer: the publisher's kit, unless another source is put in.</summary>
 public static class RewardedAds
 {

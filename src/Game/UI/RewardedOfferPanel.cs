@@ -1,3 +1,5 @@
+namespace Game.UI;
+
 /// <summary>
 /// A panel with a rewarded-advertisement button: its icon turns into a spinner while an advertisement is asked for,
 /// and back 3 s after a refusal unless the panel is hidden first.

@@ -1,5 +1,7 @@
 using Engine.UI;
 
+namespace Game.UI;
+
 /// <summary>
 /// Shrinks its object (never grows it) so that its own rectangle fits inside its parent's, for content laid out for a
 /// tall phone screen that must also fit a wide window.

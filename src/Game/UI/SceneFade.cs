@@ -1,7 +1,7 @@
 using Engine.Mathematics;
 using Engine.Tweening;
 using Engine.UI;
-using static InterfaceParts;
+using static Game.UI.InterfaceParts;
 
 namespace Game.UI;
 

@@ -2,6 +2,8 @@ using Game.Flow;
 using Game.Levels;
 using Game.UI.Meta;
 
+namespace Game.UI;
+
 /// <summary>
 /// The settings popup: sound, music and vibration switches, restart, home (the main menu), quit and close. Leaving a
 /// level that has begun asks first, since its tap coins go with it. Over the main menu only the switches, quit and

@@ -1,3 +1,4 @@
+namespace Game.UI;
 
 /// <summary>
 /// Escape goes back: it closes the question before leaving a level, the level map or the settings popup, and else opens

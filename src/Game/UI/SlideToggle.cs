@@ -1,5 +1,7 @@
 using Engine.Tweening;
 
+namespace Game.UI;
+
 /// <summary>A switch with a knob that slides between two markers.</summary>
 public abstract class SlideToggle : SwitchButton
 {

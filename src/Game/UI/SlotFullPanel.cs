@@ -1,3 +1,5 @@
+namespace Game.UI;
+
 /// <summary>The banner shown when the tray is full; it replaces the warning banner.</summary>
 public sealed class SlotFullPanel() : BannerPanel(PanelType.SlotFull)
 {

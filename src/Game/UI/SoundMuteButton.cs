@@ -1,3 +1,5 @@
+namespace Game.UI;
+
 /// <summary>The sound slide toggle.</summary>
 public sealed class SoundMuteButton : SlideToggle
 {

@@ -1,7 +1,7 @@
 using Engine.Storage;
 using Engine.UI;
-using static InterfaceParts;
-using C = InterfaceColors;
+using static Game.UI.InterfaceParts;
+using C = Game.UI.InterfaceColors;
 
 namespace Game.UI;
 

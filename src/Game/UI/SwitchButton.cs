@@ -1,3 +1,5 @@
+namespace Game.UI;
+
 /// <summary>A button that shows and flips one stored switch: <see cref="muted"/> while off, <see cref="unmuted"/> while on.</summary>
 public abstract class SwitchButton : Component
 {

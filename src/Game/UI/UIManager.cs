@@ -6,6 +6,8 @@ using Engine.Tweening;
 using Engine.UI;
 using Game.UI;
 
+namespace Game.UI;
+
 /// <summary>
 /// Switches the game's screens: every panel beneath this canvas, looked up by type. A panel is shown or hidden at
 /// once for the game; for the eye it fades and grows in, and fades and shrinks out (banners fade by themselves).

@@ -1,3 +1,5 @@
+namespace Game.UI;
+
 /// <summary>The vibration slide toggle; its settings row is hidden on a device without a vibration motor.</summary>
 public sealed class VibrationButton : SlideToggle
 {

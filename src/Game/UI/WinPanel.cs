@@ -1,9 +1,10 @@
 using Engine.Mathematics;
 using Engine.Tweening;
 using Engine.UI;
-using Framework.Game.Currency;
 using Game.Flow;
 using Game.Levels;
+
+namespace Game.UI;
 
 /// <summary>
 /// The end of a won level: its stars and why, the coins it pays (less for a replay), and the present bar filling by one

@@ -4,8 +4,6 @@ using Engine.Audio;
 using Engine.Mathematics;
 using Engine.Rendering;
 using Engine.Scenes;
-using GameAssets.Scripts;
-
 /// <summary>A small game with the settings cars need, hand-made car and track templates, and sounds by name.</summary>
 sealed class CarWorld
 {

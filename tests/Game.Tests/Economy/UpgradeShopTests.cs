@@ -1,8 +1,5 @@
 using Engine.Diagnostics;
 using Game.Tests.UI;
-using GameAssets.Scripts;
-using GameAssets.Scripts.UI;
-
 public class UpgradeShopTests
 {
     static (InterfaceGame Game, UpgradeContainer Shop) Shop(int balance, Action<Engine.Runtime>? before = null)

@@ -58,7 +58,7 @@ public class EditorFileTests : IDisposable
 
         Assert.True(editor.Save());
         Assert.Contains("\"X4\"", File.ReadAllText(path + ".bak"));
-        Assert.Empty(LevelDesign.LevelValidator.Validate(LevelReader.ReadLevel(path), "broken.json"));
+        Assert.Empty(Game.Levels.Design.LevelValidator.Validate(LevelReader.ReadLevel(path), "broken.json"));
     }
 
     [Fact]

@@ -37,7 +37,7 @@ public class EditorProofTests : IDisposable
         var verdict = ProveShown();
         Assert.True(verdict.Solution.Winnable);
         Assert.Equal("Proven: every sub-level is winnable", editor.Message);
-        Assert.Equal(LevelDesign.DifficultyGauge.Measure(LevelReader.ReadLevel(editor.Document.Path!)), editor.Proof!.Gauge);
+        Assert.Equal(Game.Levels.Design.DifficultyGauge.Measure(LevelReader.ReadLevel(editor.Document.Path!)), editor.Proof!.Gauge);
 
         editor.StepLine(0);
         var line = editor.Line!;
@@ -104,10 +104,10 @@ public class EditorProofTests : IDisposable
         cancelled.Cancel();
         // A sub-level whose search runs long enough to look at the token on its way.
         var puzzle = Directory.GetFiles(levelsFolder, "level*.json").Order()
-            .SelectMany(f => LevelReader.ReadLevel(f).subLevels.Select(LevelDesign.Puzzle.FromTemplate))
-            .First(p => LevelDesign.Solver.Solve(p).States > 10_000);
-        Assert.ThrowsAny<OperationCanceledException>(() => LevelDesign.Solver.Solve(puzzle, cancel: cancelled.Token));
-        Assert.ThrowsAny<OperationCanceledException>(() => LevelDesign.DifficultyGauge.Measure([puzzle], cancel: cancelled.Token));
+            .SelectMany(f => LevelReader.ReadLevel(f).subLevels.Select(Game.Levels.Design.Puzzle.FromTemplate))
+            .First(p => Game.Levels.Design.Solver.Solve(p).States > 10_000);
+        Assert.ThrowsAny<OperationCanceledException>(() => Game.Levels.Design.Solver.Solve(puzzle, cancel: cancelled.Token));
+        Assert.ThrowsAny<OperationCanceledException>(() => Game.Levels.Design.DifficultyGauge.Measure([puzzle], cancel: cancelled.Token));
     }
 
     [Fact]

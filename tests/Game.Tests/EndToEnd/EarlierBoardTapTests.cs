@@ -2,8 +2,6 @@ using System.Numerics;
 using System.Text.Json;
 using Engine.Physics;
 using Engine.Rendering;
-using GameAssets.Scripts;
-
 /// <summary>The boards of finished sub-levels stay in the scene; a tap that reaches one of their stickmen is no tap on the current board.</summary>
 public sealed class EarlierBoardTapTests : IDisposable
 {

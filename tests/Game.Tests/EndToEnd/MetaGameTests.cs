@@ -1,10 +1,6 @@
 using Engine.Storage;
-using Framework.Game.Currency;
 using Game.Flow;
 using Game.UI.Meta;
-using GameAssets.Scripts;
-using GameAssets.Scripts.UI;
-
 /// <summary>The game around the levels played through the real game: coins that only a win pays, and what the upgrades do.</summary>
 public class MetaGameTests
 {

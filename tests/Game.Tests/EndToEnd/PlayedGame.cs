@@ -7,8 +7,6 @@ using Engine.Rendering;
 using Engine.Storage;
 using Engine.Timing;
 using Engine.UI;
-using Framework.Game.Currency;
-
 /// <summary>
 /// The real game started on a content folder (the shipped one by default), played by taps on the screen, with sound,
 /// vibration, the store and every announcement on the event bus recorded.

@@ -2,8 +2,6 @@ using System.Numerics;
 using Engine.Rendering;
 using Engine.Scenes;
 using Engine.UI;
-using Framework.Game.Currency;
-using GameAssets.Scripts;
 using static PlayedLevels;
 
 /// <summary>Small hand-made levels played through the real game, from the first tap to the panel that ends them.</summary>
@@ -181,7 +179,7 @@ public class PlayedLevelTests(PlayedLevels levels) : IClassFixture<PlayedLevels>
     [Fact]
     public void A_generator_releases_its_queue_onto_the_release_node_each_time_it_is_vacated()
     {
-        var game = new PlayedGame(Generator, levels.Content);
+        var game = new PlayedGame(PlayedLevels.Generator, levels.Content);
         var generator = (GeneratorSlot)game.Board.NodeAtCell(2, 4)!.attachedSlot!;
         var release = game.Board.NodeAtCell(1, 4)!;
         Assert.Equal("2", generator.generatorText!.Text);

@@ -2,8 +2,6 @@ using System.Numerics;
 using Engine;
 using Engine.Scenes;
 using Engine.Timing;
-using GameAssets.Scripts;
-
 /// <summary>A small game with the flow's assets and managers, its first level started, and a record of the events raised since.</summary>
 sealed class FlowGame
 {

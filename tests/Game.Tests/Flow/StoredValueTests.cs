@@ -2,8 +2,6 @@ using Engine;
 using Engine.Diagnostics;
 using Engine.Storage;
 using Engine.Timing;
-using Framework.Game.Currency;
-
 /// <summary>Stored values out of their range (a hand-edited file, an update that ships fewer levels) start the game at a sound value, said once.</summary>
 public sealed class StoredValueTests
 {

@@ -6,11 +6,6 @@ using Engine.Rendering;
 using Engine.Scenes;
 using Engine.Timing;
 using Engine.UI;
-using KelvoFramework.EventRaisers;
-using KelvoFramework.EventRaisers.CollisionEventRaisers;
-using KelvoFramework.EventRaisers.TriggerEventRaisers;
-using KelvoFramework.Game.Input;
-
 namespace Game.Tests.Framework;
 
 public class EventRaiserTests
@@ -67,7 +62,7 @@ public class EventRaiserTests
         host.RunFrames(5);
 
         var line = Assert.Single(runtime.Log.Entries);
-        Assert.Equal("[TriggerEventRaiser]: KelvoFramework.EventRaisers.TriggerEventRaisers.TriggerEnter", line.Message);
+        Assert.Equal("[TriggerEventRaiser]: Game.Framework.EventRaisers.Triggers.TriggerEnter", line.Message);
         Assert.Same(raiser.SceneObject, line.Context);
         var (other, at) = Assert.Single(heard);
         Assert.Same(mover.GetComponent<BoxCollider>(), other);
@@ -117,7 +112,7 @@ public class EventRaiserTests
         Enter();
         host.RunFrames(1);
 
-        Assert.Equal("[CollisionEventRaiser]: KelvoFramework.EventRaisers.CollisionEventRaisers.CollisionEnter", Assert.Single(runtime.Log.Entries).Message);
+        Assert.Equal("[CollisionEventRaiser]: Game.Framework.EventRaisers.Collisions.CollisionEnter", Assert.Single(runtime.Log.Entries).Message);
         Assert.Same(mover.GetComponent<BoxCollider>(), Assert.Single(heard).Other);
     }
 

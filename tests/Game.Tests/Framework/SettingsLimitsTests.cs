@@ -186,7 +186,7 @@ public sealed class SettingsLimitsTests : IDisposable
         var e = Assert.Throws<ContentException>(() => asset switch
         {
             "AnimationSettings" => store.LoadAll<AnimationSettings>(),
-            "GameConfig" => store.LoadAll<GameAssets.Scripts.GameConfig>(),
+            "GameConfig" => store.LoadAll<Game.Framework.GameConfig>(),
             "Zoning" => store.LoadAll<Zoning>(),
             _ => (object)store.LoadAll<MusicPlayer>(),
         });

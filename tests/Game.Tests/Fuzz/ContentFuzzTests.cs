@@ -33,7 +33,7 @@ public sealed class ContentFuzzTests : IDisposable
             {
                 // What `levels validate` does: the loader's checks, then the rules model on whatever the loader accepted.
                 List<string> problems;
-                try { problems = LevelDesign.LevelValidator.Validate(LevelReader.ParseLevel(text, name), name); }
+                try { problems = Game.Levels.Design.LevelValidator.Validate(LevelReader.ParseLevel(text, name), name); }
                 catch (LevelFormatException e) { problems = [.. e.Problems]; }
                 foreach (var problem in problems) Assert.True(problem.StartsWith(name), $"a problem without its file: {problem}");
             });

@@ -2,8 +2,6 @@ using System.Numerics;
 using Engine;
 using Engine.Scenes;
 using Engine.Timing;
-using GameAssets.Scripts;
-
 public class PoolTests
 {
     readonly Runtime runtime = new();
@@ -128,9 +126,9 @@ public class DelayedActionTests
     public void An_object_destroys_itself_its_delay_after_it_starts_and_a_start_after_runs_its_actions_once()
     {
         var doomed = new SceneObject("Doomed");
-        doomed.AddComponent<KelvoFramework.Game.Utilities.DestroyAfter>().delay = 0.5f;
+        doomed.AddComponent<Game.Pools.DestroyAfter>().delay = 0.5f;
         var runs = 0;
-        var later = new SceneObject("Later").AddComponent<Game.Utilities.StartAfter>();
+        var later = new SceneObject("Later").AddComponent<Game.Pools.StartAfter>();
         later.delay = 0.3f;
         later.actions.Add(() => runs++);
         host.RunSeconds(0.25f);
@@ -146,13 +144,13 @@ public class DelayedActionTests
     {
         var obj = new SceneObject("Obj");
         var target = obj.AddComponent<PooledObject>();
-        var destroyer = obj.AddComponent<KelvoFramework.Game.Utilities.DestroyComponent>();
+        var destroyer = obj.AddComponent<Game.Pools.DestroyComponent>();
         destroyer.componentToDestroy = target;
         destroyer.Destroy();
         host.RunFrames(1);
         Assert.Equal((true, false), (target.IsDestroyed, obj.IsDestroyed));
 
-        obj.AddComponent<KelvoFramework.Game.Utilities.DestroySceneObject>().Destroy();
+        obj.AddComponent<Game.Pools.DestroySceneObject>().Destroy();
         host.RunFrames(1);
         Assert.True(obj.IsDestroyed);
     }

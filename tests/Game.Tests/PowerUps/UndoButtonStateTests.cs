@@ -1,6 +1,4 @@
 using Engine.UI;
-using Framework.Game.Currency;
-
 /// <summary>The undo button shows what the next press can do: after an undo it is looked at again.</summary>
 public sealed class UndoButtonStateTests : IDisposable
 {

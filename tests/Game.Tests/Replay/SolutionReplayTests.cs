@@ -1,6 +1,4 @@
 using System.Collections.Concurrent;
-using LevelDesign;
-
 /// <summary>
 /// The level tool's winning lines, played through the real game, which must win every level with them. Each level
 /// runs in a game of its own, so the levels are replayed side by side.

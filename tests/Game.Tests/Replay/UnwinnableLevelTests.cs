@@ -1,5 +1,3 @@
-using LevelDesign;
-
 /// <summary>A level the level tool calls unwinnable loses in the real game, whichever order its stickmen are tapped in.</summary>
 public class UnwinnableLevelTests(PlayedLevels levels) : IClassFixture<PlayedLevels>
 {

@@ -1,6 +1,4 @@
 using Game.Rules;
-using LevelDesign;
-
 public class SubLevelPlayTests
 {
     sealed class Recorder : IPlayListener

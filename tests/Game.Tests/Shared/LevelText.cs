@@ -23,8 +23,8 @@ static class LevelText
         return sub;
     }
 
-    public static LevelDesign.Puzzle Puzzle(string json) =>
-        LevelDesign.Puzzle.FromTemplate(LevelReader.ParseLevel(json, "test.json").subLevels[0]);
+    public static Game.Levels.Design.Puzzle Puzzle(string json) =>
+        Game.Levels.Design.Puzzle.FromTemplate(LevelReader.ParseLevel(json, "test.json").subLevels[0]);
 
     // One folder for the whole test run, removed when it ends, so that thousands of writes leave nothing behind.
     static readonly Lazy<string> root = new(() =>

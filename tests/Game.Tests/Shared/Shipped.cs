@@ -1,5 +1,4 @@
 using Engine;
-using GameAssets.Scripts;
 using Engine.Diagnostics;
 using Engine.Resources;
 

@@ -9,9 +9,6 @@ using Engine.Physics;
 using Engine.Rendering;
 using Engine.Scenes;
 using Engine.Timing;
-using Framework.Game.Currency;
-using GameAssets.Scripts;
-
 /// <summary>
 /// A board built from text rows with real stickmen on it, a tray in front of it, a track whose front places
 /// the test fills with cars, the panels the tray opens, and sound and vibration that record what they were asked.

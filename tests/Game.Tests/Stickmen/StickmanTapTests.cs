@@ -1,8 +1,6 @@
 using System.Numerics;
 using Engine.Haptics;
 using Engine.Rendering;
-using Framework.Game.Currency;
-
 public class StickmanTapTests
 {
     public static TheoryData<string[], int, int, int> Refusals => new()

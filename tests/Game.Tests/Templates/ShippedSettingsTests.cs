@@ -1,7 +1,5 @@
 using Engine.Diagnostics;
 using Engine.Resources;
-using GameAssets.Scripts;
-
 public class ShippedSettingsTests
 {
     readonly ResourceStore store = new(new DebugLog(), ContentFolder.Find());

@@ -3,9 +3,6 @@ using Engine.Audio;
 using Engine.Events;
 using Engine.Scenes;
 using Engine.Timing;
-using Framework.Game.Currency;
-using GameAssets.Scripts;
-
 namespace Game.Tests.UI;
 
 /// <summary>A game with the settings, the managers and the built interface, started by one frame.</summary>

@@ -1,9 +1,6 @@
 using System.Numerics;
-using AppAssets.Scripts;
 using Engine.Scenes;
 using Engine.UI;
-using GameAssets.Scripts;
-
 namespace Game.Tests.UI;
 
 public class PresentTests
@@ -118,7 +115,7 @@ public class PresentTests
     {
         var game = new InterfaceGame();
         var camera = new SceneObject("Camera") { Position = new Vector3(0, 0, -10) }.AddComponent<Engine.Rendering.Camera>();
-        var spawner = GameAssets.Scripts.UIHudSpawner.Instance!;
+        var spawner = Game.UI.Rewards.UIHudSpawner.Instance!;
         spawner.camera = camera;
         foreach (var text in spawner.scoreTexts.Skip(1)) text.SceneObject.SetActive(true);
         var target = new SceneObject("Target");

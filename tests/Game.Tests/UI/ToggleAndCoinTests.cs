@@ -1,6 +1,4 @@
 using System.Numerics;
-using GameAssets.Scripts.UI;
-
 namespace Game.Tests.UI;
 
 public class ToggleAndCoinTests

@@ -1,6 +1,8 @@
 using Engine.Rendering;
 using Engine.Splines;
 
+namespace Game.Cars.TrackTools;
+
 /// <summary>
 /// An authoring tool that derives the centre line of the track mesh on <see cref="railMeshObject"/> and rebuilds the
 /// spline of <see cref="splineContainer"/> along it. The mesh pairs its vertices across the track (2k and 2k + 1 on

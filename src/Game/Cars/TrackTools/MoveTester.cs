@@ -1,5 +1,7 @@
 using System.Collections;
 
+namespace Game.Cars.TrackTools;
+
 /// <summary>
 /// A test tool that taps a list of stickmen one after another: <see cref="Test"/> finds the slot standing on each
 /// board position of <see cref="testers"/> and clicks them in order. Given <see cref="cells"/> (the window's

@@ -1,6 +1,8 @@
 using System.Text.Json;
 using Engine.Splines;
 
+namespace Game.Cars.TrackTools;
+
 /// <summary>
 /// An authoring tool that keeps the world positions and rotations of the spline control points beneath
 /// <see cref="splineRoot"/> (every spline there, in hierarchy order) and puts them back, in memory or through a JSON file.

@@ -1,6 +1,8 @@
 using Engine.Rendering;
 using Engine.Splines;
 
+namespace Game.Cars.TrackTools;
+
 /// <summary>
 /// The flat strip of a track along a spline, in the local space of the object that will carry it: vertex 2k and 2k + 1
 /// lie on the left and right edge at the same point along the track, as the centre-line tool expects.

@@ -3,7 +3,7 @@ using Engine.Mathematics;
 using Engine.Tweening;
 using Engine.UI;
 
-namespace GameAssets.Scripts.UI;
+namespace Game.Economy.Upgrades;
 
 /// <summary>One track's button in the upgrade shop: its level, what the next level gives, its price in coins (or MAX) and a dimming while it cannot be bought.</summary>
 public sealed class UpgradeButton : Component

@@ -1,4 +1,4 @@
-namespace GameAssets.Scripts;
+namespace Game.Economy.Upgrades;
 
 /// <summary>
 /// Prices and values of the three upgrade tracks. Entry L−1 of a price array is the price of going from level L to L+1,

@@ -1,8 +1,7 @@
 using System.Globalization;
-using Framework.Game.Currency;
 using Game.Economy.Upgrades;
 
-namespace GameAssets.Scripts.UI;
+namespace Game.Economy.Upgrades;
 
 /// <summary>
 /// The upgrade shop: three tracks (speed, income, power) bought level by level with coins. Levels live only in the store

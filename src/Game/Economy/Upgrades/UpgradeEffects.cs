@@ -1,7 +1,3 @@
-using Framework.Game.Currency;
-using GameAssets.Scripts;
-using GameAssets.Scripts.UI;
-
 namespace Game.Economy.Upgrades;
 
 /// <summary>

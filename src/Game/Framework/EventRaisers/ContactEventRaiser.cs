@@ -1,6 +1,6 @@
 using Engine.Rendering;
 
-namespace KelvoFramework.EventRaisers;
+namespace Game.Framework.EventRaisers;
 
 /// <summary>
 /// The twin core of the trigger and collision raisers: a contact with an object tagged <see cref="tag"/> is logged and,

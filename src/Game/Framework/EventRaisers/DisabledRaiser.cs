@@ -1,4 +1,4 @@
-namespace KelvoFramework.EventRaisers;
+namespace Game.Framework.EventRaisers;
 
 /// <summary>Invokes its actions when the component is disabled.</summary>
 public sealed class DisabledRaiser : Component

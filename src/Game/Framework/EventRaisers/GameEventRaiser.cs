@@ -1,4 +1,4 @@
-namespace KelvoFramework.EventRaisers;
+namespace Game.Framework.EventRaisers;
 
 /// <summary>Invokes its actions when its <see cref="Raise"/> is called from authored wiring.</summary>
 public sealed class GameEventRaiser : EventRaiser

@@ -1,6 +1,6 @@
 using Engine.Physics;
 
-namespace KelvoFramework.Game.Input;
+namespace Game.Framework.EventRaisers;
 
 /// <summary>Invokes its actions when a pointer goes down on its object's collider (not through the interface).</summary>
 public sealed class OnClick : Component, IPointerPressHandler

@@ -1,4 +1,4 @@
-namespace KelvoFramework.EventRaisers;
+namespace Game.Framework.EventRaisers;
 
 /// <summary>
 /// Listens to <see cref="gameEvent"/> while enabled; each raise that ends its countdown runs, <see cref="delay"/>

@@ -1,7 +1,7 @@
 using Engine.Rendering;
 using Engine.UI;
 
-namespace KelvoFramework.EventRaisers;
+namespace Game.Framework.EventRaisers;
 
 /// <summary>Listens to <see cref="gameEvent"/> while enabled; each raise writes a random entry of <see cref="randomTexts"/> into the labels that are set.</summary>
 public sealed class RandomTextEventRaiser : Component

@@ -1,4 +1,4 @@
-namespace KelvoFramework.EventRaisers;
+namespace Game.Framework.EventRaisers;
 
 /// <summary>While enabled, invokes its actions with the scene and the load mode when a scene is loaded beside the others.</summary>
 public sealed class SceneLoaded : EventRaiser

@@ -1,4 +1,4 @@
-namespace KelvoFramework.EventRaisers;
+namespace Game.Framework.EventRaisers;
 
 /// <summary>Invokes its actions when the component starts, before its first frame.</summary>
 public sealed class StartRaiser : Component

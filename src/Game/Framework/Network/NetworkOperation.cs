@@ -1,6 +1,6 @@
 using System.Reactive.Subjects;
 
-namespace GameAssets.Scripts.Network;
+namespace Game.Framework.Network;
 
 /// <summary>
 /// An asynchronous request whose result observers receive: construct, subscribe, <see cref="Process"/>, dispose.

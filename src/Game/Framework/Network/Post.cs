@@ -1,8 +1,6 @@
 using System.Net.Http.Headers;
 using System.Text;
-using GameAssets.Scripts.Network;
-
-namespace KelvoFramework.Network;
+namespace Game.Framework.Network;
 
 /// <summary>
 /// An HTTP POST of <see cref="postData"/> (UTF-8) with <see cref="headers"/> to <see cref="url"/>; observers get the

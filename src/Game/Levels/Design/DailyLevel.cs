@@ -1,4 +1,4 @@
-namespace LevelDesign;
+namespace Game.Levels.Design;
 
 /// <summary>
 /// The day's level: generated from the date at the middle of the difficulty scale, so that every player on every

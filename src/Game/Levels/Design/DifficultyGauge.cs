@@ -1,6 +1,6 @@
 using Game.Rules;
 
-namespace LevelDesign;
+namespace Game.Levels.Design;
 
 /// <summary>
 /// Measures how hard a level feels: each <see cref="SimulatedPlayer"/> plays it <see cref="DefaultPlays"/> times, every

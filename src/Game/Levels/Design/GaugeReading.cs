@@ -1,4 +1,4 @@
-namespace LevelDesign;
+namespace Game.Levels.Design;
 
 /// <summary>
 /// What the difficulty gauge measured on a level: of <see cref="Plays"/> plays per simulated player, how many each won

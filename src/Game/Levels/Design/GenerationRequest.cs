@@ -1,4 +1,4 @@
-namespace LevelDesign;
+namespace Game.Levels.Design;
 
 /// <summary>What the level generator is asked for.</summary>
 /// <param name="Seed">Every draw of the generator comes from it: the same request gives the same level.</param>

@@ -1,4 +1,4 @@
-namespace LevelDesign;
+namespace Game.Levels.Design;
 
 /// <summary>The generator's answer: the level nearest the wanted difficulty that it found, and whether that is near enough.</summary>
 /// <param name="Level">The level, or null when the request itself could not be met (see <see cref="Problem"/>).</param>

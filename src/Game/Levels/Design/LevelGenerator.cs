@@ -1,4 +1,4 @@
-namespace LevelDesign;
+namespace Game.Levels.Design;
 
 /// <summary>
 /// Builds a level of a wanted difficulty. Each sub-level starts from a board where the stickmen stand in the order of

@@ -1,6 +1,6 @@
 using Game.Rules;
 
-namespace LevelDesign;
+namespace Game.Levels.Design;
 
 /// <summary>
 /// The game's own rules that no file format catches, checked on a level the loader has already accepted. Every

@@ -1,6 +1,6 @@
 using Game.Rules;
 
-namespace LevelDesign;
+namespace Game.Levels.Design;
 
 /// <summary>
 /// Plays one sub-level to its end as a <see cref="SimulatedPlayer"/> would, on <see cref="SubLevelPlay"/>, letting

@@ -1,6 +1,6 @@
 using Engine.Scenes;
 
-namespace LevelDesign;
+namespace Game.Levels.Design;
 
 /// <summary>
 /// Level design's own picture of a sub-level, independent of the game's components: cells on the grid with their

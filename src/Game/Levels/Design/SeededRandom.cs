@@ -1,4 +1,4 @@
-namespace LevelDesign;
+namespace Game.Levels.Design;
 
 /// <summary>
 /// A small seeded generator (SplitMix64) whose draws are integers only, so that the same seed gives the same

@@ -1,4 +1,4 @@
-namespace LevelDesign;
+namespace Game.Levels.Design;
 
 /// <summary>The kinds of player the difficulty gauge sends through a level, from the least to the most careful.</summary>
 public enum SimulatedPlayer

@@ -1,4 +1,4 @@
-namespace LevelDesign;
+namespace Game.Levels.Design;
 
 /// <summary>The solver's answer for one sub-level.</summary>
 /// <param name="Winnable">A tap sequence wins without power-ups and without opening a locked place.</param>

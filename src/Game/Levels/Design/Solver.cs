@@ -1,6 +1,6 @@
 using Game.Rules;
 
-namespace LevelDesign;
+namespace Game.Levels.Design;
 
 /// <summary>
 /// Searches the taps of a sub-level, playing them on <see cref="SubLevelPlay"/> and letting each settle: depth first,

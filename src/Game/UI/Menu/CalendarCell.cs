@@ -1,6 +1,8 @@
 using System.Globalization;
 using Engine.UI;
 
+namespace Game.UI.Menu;
+
 /// <summary>One day of the daily calendar: its number, or a tick once that day's challenge is won.</summary>
 public sealed class CalendarCell : Component
 {

@@ -1,6 +1,8 @@
 using System.Globalization;
 using Engine.UI;
 
+namespace Game.UI.Menu;
+
 /// <summary>A card of the collection: a theme or a car model, locked until the player reaches the first level that has it.</summary>
 public sealed class CollectionCard : Component
 {

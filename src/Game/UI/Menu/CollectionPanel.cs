@@ -1,3 +1,5 @@
+namespace Game.UI.Menu;
+
 /// <summary>The collection: the board themes and car models met so far; the others wait locked.</summary>
 public sealed class CollectionPanel : PanelBase
 {

@@ -1,6 +1,8 @@
 using System.Globalization;
 using Engine.Storage;
 
+namespace Game.UI.Menu;
+
 /// <summary>
 /// The day's challenge: a level generated from the date at the middle of the difficulty scale, the same on every
 /// machine, played outside the level progression. Winning it stores that day's key ("{month}{day}" = 1) and goes back
@@ -52,7 +54,7 @@ public static class DailyChallenge
     public static void Prepare(DateOnly date)
     {
         // The generator builds templates only, which belong to no scene and need no game.
-        if (generated.Value is not { } day || day.Date != date) generated.Value = (date, Task.Run(() => LevelDesign.DailyLevel.For(date)));
+        if (generated.Value is not { } day || day.Date != date) generated.Value = (date, Task.Run(() => Game.Levels.Design.DailyLevel.For(date)));
     }
 
     /// <summary>The shipped level that stands in for <paramref name="date"/>'s challenge, the same on every machine.</summary>

@@ -1,6 +1,8 @@
 using System.Globalization;
 using Engine.UI;
 
+namespace Game.UI.Menu;
+
 /// <summary>
 /// The daily calendar: the real month laid out in weeks from Monday, with its name, today ringed, a tick on every day
 /// whose challenge was won, earlier months a press away, and a play button for today's challenge. Numbered when first

@@ -1,4 +1,4 @@
-namespace GameAssets.Scripts;
+namespace Game.UI.Menu;
 
 /// <summary>Reminders a phone build would schedule, and how often the reminder popup would appear; nothing reads them yet.</summary>
 public sealed class GameNotificationSettings : SingletonAsset<GameNotificationSettings>

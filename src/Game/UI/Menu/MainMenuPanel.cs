@@ -1,5 +1,7 @@
 using Engine.Tweening;
 
+namespace Game.UI.Menu;
+
 /// <summary>
 /// The main menu: a full-screen panel with three tabs (collection, main page, daily calendar) and an underline that
 /// slides under the chosen one. The main page's play button starts the current level.

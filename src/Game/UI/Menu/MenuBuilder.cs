@@ -1,9 +1,9 @@
 using System.Globalization;
 using Engine.UI;
-using Framework.Game.Currency;
-using GameAssets.Scripts.UI;
-using static InterfaceParts;
-using C = InterfaceColors;
+using static Game.UI.InterfaceParts;
+using C = Game.UI.InterfaceColors;
+
+namespace Game.UI.Menu;
 
 /// <summary>
 /// Builds the main menu (header, main page with play and the upgrade shop, tab bar), the daily calendar and the

@@ -1,3 +1,5 @@
+namespace Game.UI.Menu;
+
 /// <summary>How a multiplier popup would look for a streak.</summary>
 [Serializable]
 public sealed record MultiplierPopupSettings

@@ -1,4 +1,4 @@
-namespace GameAssets.Scripts;
+namespace Game.UI.Menu;
 
 /// <summary>One reminder: its texts and the local time of day it is due (hour 0–23, minute 0–59).</summary>
 [Serializable]

@@ -1,3 +1,5 @@
+namespace Game.UI.Menu;
+
 /// <summary>A popup for a reminder; nothing in the game opens it yet. Its close button hides it.</summary>
 public sealed class NotificationPopup : PanelBase
 {

@@ -1,6 +1,6 @@
 using Engine.UI;
-using static InterfaceParts;
-using C = InterfaceColors;
+using static Game.UI.InterfaceParts;
+using C = Game.UI.InterfaceColors;
 
 namespace Game.UI.Meta;
 

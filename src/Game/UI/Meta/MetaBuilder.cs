@@ -1,5 +1,5 @@
-using static InterfaceParts;
-using C = InterfaceColors;
+using static Game.UI.InterfaceParts;
+using C = Game.UI.InterfaceColors;
 
 namespace Game.UI.Meta;
 

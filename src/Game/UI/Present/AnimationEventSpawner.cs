@@ -1,5 +1,7 @@
 using Engine.Animation;
 
+namespace Game.UI.Present;
+
 /// <summary>
 /// Hears the animation events of its object: "PresentBox" bursts the present panel's coins; any other name spawns the
 /// object of that name in <see cref="AnimationSettings.spawns"/> where this object stands.

@@ -1,6 +1,8 @@
 using Engine.Animation;
 using Engine.Mathematics;
 
+namespace Game.UI.Present;
+
 /// <summary>
 /// Poses the present box from its animator's "Open" clip: it pops in, shakes harder and harder, then its lid flies off
 /// as the clip's "PresentBox" event bursts the coins out; the box settles open. Plays whenever the box is shown.

@@ -2,8 +2,7 @@ using System.Globalization;
 using Engine.Mathematics;
 using Engine.Tweening;
 using Engine.UI;
-using Framework.Game.Currency;
-using GameAssets.Scripts;
+namespace Game.UI.Present;
 
 /// <summary>
 /// The opened present: the box bursts into coins (started by the box animation's "PresentBox" event), the reward shows

@@ -1,10 +1,10 @@
-using AppAssets.Scripts;
 using Engine.Animation;
 using Engine.Mathematics;
 using Engine.UI;
-using GameAssets.Scripts;
-using static InterfaceParts;
-using C = InterfaceColors;
+using static Game.UI.InterfaceParts;
+using C = Game.UI.InterfaceColors;
+
+namespace Game.UI.Present;
 
 /// <summary>
 /// Builds the present panel with its animated box, and the reward effects laid over every panel: the pools (the

@@ -2,6 +2,8 @@ using Engine.Mathematics;
 using Engine.Tweening;
 using Engine.UI;
 
+namespace Game.UI.Rewards;
+
 /// <summary>
 /// A flash of light that swells and fades each time its object is shown (the "Merge" effect of the pools), then goes
 /// back to its pool.
@@ -20,7 +22,7 @@ public sealed class BurstEffect : Component
         SceneObject.ScaleTo(1.6f, Seconds).SetEase(Ease.OutCubic);
         group.FadeTo(0f, Seconds).SetEase(Ease.InQuad).OnComplete(() =>
         {
-            if (GameAssets.Scripts.PoolManager.Instance is { } pools) pools.ReturnToPool(SceneObject, 0f);
+            if (Game.Pools.PoolManager.Instance is { } pools) pools.ReturnToPool(SceneObject, 0f);
             else SceneObject.SetActive(false);
         });
     }

@@ -3,7 +3,7 @@ using Engine.Mathematics;
 using Engine.Tweening;
 using Engine.UI;
 
-namespace AppAssets.Scripts;
+namespace Game.UI.Rewards;
 
 /// <summary>
 /// Flies coins from a point of the interface to the coin counter, from a pool of its own made when it is created.

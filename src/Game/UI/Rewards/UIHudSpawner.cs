@@ -2,7 +2,7 @@ using Engine.Rendering;
 using Engine.Tweening;
 using Engine.UI;
 
-namespace GameAssets.Scripts;
+namespace Game.UI.Rewards;
 
 /// <summary>Floats short texts up from world objects, from a pool of labels made when it starts; an empty pool shows nothing.</summary>
 public sealed class UIHudSpawner : Component

@@ -1,5 +1,3 @@
-using GameAssets.Scripts.Network;
-
 namespace Game.Tests.Framework.Network;
 
 public class NetworkOperationTests

@@ -3,8 +3,6 @@ using System.Net.Sockets;
 using System.Text;
 using Engine;
 using Engine.Timing;
-using KelvoFramework.Network;
-
 namespace Game.Tests.Framework.Network;
 
 /// <summary>Posts against a real HTTP listener on 127.0.0.1 that this test starts.</summary>
@@ -199,5 +197,5 @@ public sealed class PostTests : IDisposable
 
     [Fact]
     public void Its_text_names_the_type_and_the_address() =>
-        Assert.Equal("HttpRequest: KelvoFramework.Network.Post - url: http://example.test/a", new Post("http://example.test/a").ToString());
+        Assert.Equal("HttpRequest: Game.Framework.Network.Post - url: http://example.test/a", new Post("http://example.test/a").ToString());
 }

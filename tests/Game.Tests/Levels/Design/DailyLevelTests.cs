@@ -1,5 +1,3 @@
-using LevelDesign;
-
 public class DailyLevelTests
 {
     [Fact]

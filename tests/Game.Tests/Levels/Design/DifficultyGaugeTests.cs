@@ -1,5 +1,3 @@
-using LevelDesign;
-
 public class DifficultyGaugeTests
 {
     static Puzzle Level(string[] rows, string[] cars, int tray) => LevelText.Puzzle(LevelText.One(rows, cars, tray));

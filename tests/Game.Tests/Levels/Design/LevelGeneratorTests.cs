@@ -1,5 +1,3 @@
-using LevelDesign;
-
 public class LevelGeneratorTests
 {
     static readonly GenerationRequest request = new(Seed: 11, DifficultyThousandths: 600, Columns: 6, Rows: 5, SubLevels: 2);

@@ -4,8 +4,6 @@ using Engine.Scenes;
 using Engine.Diagnostics;
 using Engine.Events;
 using Engine.Resources;
-using LevelDesign;
-
 /// <summary>The tool's route rule against the game's own on random boards: the same stickmen may leave.</summary>
 public class RouteRuleTests
 {

@@ -1,5 +1,3 @@
-using LevelDesign;
-
 public class SolverTests
 {
     static Solution Solve(string[] rows, string[] cars, int tray, Dictionary<string, string[]>? generators = null, string[]? colors = null) =>

@@ -49,12 +49,12 @@ public class MenuFlowTests(MenuLevels levels) : IClassFixture<MenuLevels>
         var game = new MenuGame(levels.Content);
         var level = LevelSystem.Instance!.currentLevelIndex;
         game.WinOneTapLevel();
-        var won = Framework.Game.Currency.Currency.Instance!.CurrentCurrency;
+        var won = Game.Economy.Currency.Instance!.CurrentCurrency;
         game.Press(PanelType.Win, "NextButton");
         game.Press(PanelType.Win, "NextButton");
         game.RunUntil(() => BoardController.Instance is { CanPlay: true } && game.Shown(PanelType.InGame), "the next level never started");
         Assert.Equal(level + 1, LevelSystem.Instance!.currentLevelIndex);
-        var currency = Framework.Game.Currency.Currency.Instance!;
+        var currency = Game.Economy.Currency.Instance!;
         Assert.Equal(won + (int)(currency.multiplier * 50), currency.CurrentCurrency);
     }
 
@@ -69,7 +69,7 @@ public class MenuFlowTests(MenuLevels levels) : IClassFixture<MenuLevels>
         Assert.False(daily.CellOf(12).check.ActiveSelf);
 
         game.Press(PanelType.Daily, "DailyPlayButton");
-        var expected = LevelWriter.Write(LevelDesign.DailyLevel.For(DateOnly.FromDateTime(today)));
+        var expected = LevelWriter.Write(Game.Levels.Design.DailyLevel.For(DateOnly.FromDateTime(today)));
         Assert.Equal(expected, LevelWriter.Write(BoardController.Instance!.LoadedLevel!));
         Assert.DoesNotContain(BoardController.Instance.LoadedLevel, LevelSystem.Instance!.levels);
         Assert.Equal("Daily Mar 12", game.Panel<InGamePanel>().levelText.Text);

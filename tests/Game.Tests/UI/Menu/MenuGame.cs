@@ -4,8 +4,6 @@ using Engine.Scenes;
 using Engine.Storage;
 using Engine.Timing;
 using Engine.UI;
-using Framework.Game.Currency;
-
 /// <summary>A clock for the calendar that says what the test tells it.</summary>
 sealed class SetClock(DateTime local) : TimeProvider
 {
@@ -94,7 +92,7 @@ sealed class MenuGame
     public WinPanel WinWithSolution()
     {
         var board = BoardController.Instance!;
-        var solutions = LevelDesign.Solver.Solve(board.LoadedLevel!);
+        var solutions = Game.Levels.Design.Solver.Solve(board.LoadedLevel!);
         foreach (var solution in solutions)
         {
             Assert.True(solution.Winnable, solution.Problem);

@@ -1,6 +1,6 @@
 using Engine.Physics;
 
-namespace KelvoFramework.EventRaisers.CollisionEventRaisers;
+namespace Game.Framework.EventRaisers.Collisions;
 
 /// <summary>Raises when a collision with its object begins.</summary>
 public sealed class CollisionEnter : CollisionEventRaiser, ICollisionHandler

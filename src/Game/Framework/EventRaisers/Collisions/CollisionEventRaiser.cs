@@ -1,6 +1,6 @@
 using Engine.Physics;
 
-namespace KelvoFramework.EventRaisers.CollisionEventRaisers;
+namespace Game.Framework.EventRaisers.Collisions;
 
 /// <summary>Turns collisions of its object into its actions, with the collision record; see the three phases beside it.</summary>
 public abstract class CollisionEventRaiser : ContactEventRaiser<Collision>

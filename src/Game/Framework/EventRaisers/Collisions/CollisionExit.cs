@@ -1,6 +1,6 @@
 using Engine.Physics;
 
-namespace KelvoFramework.EventRaisers.CollisionEventRaisers;
+namespace Game.Framework.EventRaisers.Collisions;
 
 /// <summary>Raises when a collision with its object ends.</summary>
 public sealed class CollisionExit : CollisionEventRaiser, ICollisionHandler

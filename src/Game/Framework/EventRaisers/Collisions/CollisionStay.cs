@@ -1,6 +1,6 @@
 using Engine.Physics;
 
-namespace KelvoFramework.EventRaisers.CollisionEventRaisers;
+namespace Game.Framework.EventRaisers.Collisions;
 
 /// <summary>Raises when a collision with its object goes on, once per physics step.</summary>
 public sealed class CollisionStay : CollisionEventRaiser, ICollisionHandler

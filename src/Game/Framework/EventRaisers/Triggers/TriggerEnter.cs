@@ -1,6 +1,6 @@
 using Engine.Physics;
 
-namespace KelvoFramework.EventRaisers.TriggerEventRaisers;
+namespace Game.Framework.EventRaisers.Triggers;
 
 /// <summary>Raises when another collider enters its trigger volume.</summary>
 public sealed class TriggerEnter : TriggerEventRaiser, ITriggerHandler

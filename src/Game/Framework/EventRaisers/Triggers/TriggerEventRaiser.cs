@@ -1,6 +1,6 @@
 using Engine.Physics;
 
-namespace KelvoFramework.EventRaisers.TriggerEventRaisers;
+namespace Game.Framework.EventRaisers.Triggers;
 
 /// <summary>Turns trigger contacts with its object into its actions, with the other collider; see the three phases beside it.</summary>
 public abstract class TriggerEventRaiser : ContactEventRaiser<Collider>

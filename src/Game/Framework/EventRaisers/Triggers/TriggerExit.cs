@@ -1,6 +1,6 @@
 using Engine.Physics;
 
-namespace KelvoFramework.EventRaisers.TriggerEventRaisers;
+namespace Game.Framework.EventRaisers.Triggers;
 
 /// <summary>Raises when another collider leaves its trigger volume.</summary>
 public sealed class TriggerExit : TriggerEventRaiser, ITriggerHandler

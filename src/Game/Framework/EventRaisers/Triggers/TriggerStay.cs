@@ -1,6 +1,6 @@
 using Engine.Physics;
 
-namespace KelvoFramework.EventRaisers.TriggerEventRaisers;
+namespace Game.Framework.EventRaisers.Triggers;
 
 /// <summary>Raises when another collider stays inside its trigger volume, once per physics step.</summary>
 public sealed class TriggerStay : TriggerEventRaiser, ITriggerHandler

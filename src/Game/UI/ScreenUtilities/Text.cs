@@ -1,7 +1,7 @@
 using System.Globalization;
 using Engine.UI;
 
-namespace KelvoFramework.Game.UI;
+namespace Game.UI.ScreenUtilities;
 
 /// <summary>Sets its label from a number or a text.</summary>
 public sealed class Text : Component

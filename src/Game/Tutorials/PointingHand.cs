@@ -1,6 +1,8 @@
 using Engine.Mathematics;
 using Engine.Tweening;
 
+namespace Game.Tutorials;
+
 /// <summary>The tutorial's hand: bobs towards what it points at while shown, and rests where it was placed.</summary>
 public sealed class PointingHand : Component
 {

@@ -1,5 +1,7 @@
 using Engine.UI;
 
+namespace Game.Tutorials;
+
 /// <summary>
 /// A first-use overlay: a marker over the thing to press. The next finger down anywhere hides it; the overlay
 /// catches no touches itself, so that touch also reaches what lies beneath.

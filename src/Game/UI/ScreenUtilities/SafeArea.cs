@@ -1,7 +1,7 @@
 using Engine.Timing;
 using Engine.UI;
 
-namespace AppAssets.Scripts;
+namespace Game.UI.ScreenUtilities;
 
 /// <summary>
 /// Fits its own rectangle to the screen's safe area, as fractions of the screen: on the first frame, then whenever the

@@ -1,6 +1,6 @@
 using System.Collections;
 using Engine.Tweening;
-using GameAssets.Scripts;
+namespace Game.Trays;
 
 /// <summary>
 /// The row of waiting places between the board and the track. It decides, for a stickman leaving the board,

@@ -1,3 +1,5 @@
+namespace Game.Tutorials;
+
 /// <summary>The first-use tutorials; <see cref="Slot"/> exists but nothing triggers it.</summary>
 public enum TutorialType
 {

@@ -1,6 +1,6 @@
 using Engine.Tweening;
 
-namespace GameAssets.Scripts.UI;
+namespace Game.Tutorials;
 
 /// <summary>
 /// A hint for a tutorial level: once the first tutorial has shown, the next game start shows

@@ -1,3 +1,5 @@
+namespace Game.Tutorials;
+
 /// <summary>
 /// The play gate: closes play when a sub-level's cars are created and opens it a second later, then shows the
 /// first-use tutorials that are due. Each tutorial shows once per installation, at the start of its level.

@@ -2,8 +2,6 @@ using System.Numerics;
 using Engine.Rendering;
 using Engine.Scenes;
 using Engine.UI;
-using Framework.Game.Currency;
-
 /// <summary>The first-use tutorials, played through the real game from a fresh store.</summary>
 public class TutorialTests(TutorialLevels levels) : IClassFixture<TutorialLevels>
 {

@@ -1,3 +1,5 @@
+namespace Game.Trays;
+
 /// <summary>One waiting place of the tray. Taken (full) from the moment it is handed out, while its stickman still walks there.</summary>
 public sealed class TraySlot : Component
 {

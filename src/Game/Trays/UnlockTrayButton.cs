@@ -1,5 +1,7 @@
 using Engine.Physics;
 
+namespace Game.Trays;
+
 /// <summary>The button of a locked tray place: a press offers to open the place for a rewarded advertisement.</summary>
 public sealed class UnlockTrayButton : Component, IPointerPressHandler
 {

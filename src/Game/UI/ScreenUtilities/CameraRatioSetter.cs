@@ -1,6 +1,6 @@
 using Engine.Rendering;
 
-namespace KelvoFramework.Game.AspectSetter;
+namespace Game.UI.ScreenUtilities;
 
 /// <summary>Gives the camera on its object the aspect ratio (width over height) held by <see cref="aspect"/>, once, when created.</summary>
 public sealed class CameraAspectSetter : Component

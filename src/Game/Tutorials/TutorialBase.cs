@@ -1,5 +1,7 @@
 using Engine.UI;
 
+namespace Game.Tutorials;
+
 /// <summary>A simpler overlay: a moment after it appears, the next finger down hides it.</summary>
 public class TutorialBase : Component
 {

@@ -1,5 +1,4 @@
 using System.Numerics;
-using AppAssets.Scripts;
 using Engine;
 using Engine.Scenes;
 using Engine.Timing;

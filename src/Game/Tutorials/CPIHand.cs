@@ -1,6 +1,8 @@
 using Engine.Tweening;
 using Engine.UI;
 
+namespace Game.Tutorials;
+
 /// <summary>A pointing hand that follows the pointer and, if set to, twists and swells at every finger down.</summary>
 public sealed class CPIHand : Component
 {

@@ -1,4 +1,4 @@
-using AppAssets.Scripts;
+namespace Game.UI.ScreenUtilities;
 
 /// <summary>
 /// Development shortcuts: W opens the win panel, else F the lose panel, else S flies ten coins from the corner of the
