@@ -92,17 +92,17 @@ public static class InterfaceBuilder
         counter.currencyText = Text(coins, "CoinText", Center, new Vector2(24, 0), new Vector2(104, 60), "0", 42);
         // This attempt's tap coins, paid with the win.
         var pending = hud.AddComponent<Game.Economy.TapCoinsLabel>();
-        pending.label = Text(hud, "TapCoins", TopRight, new Vector2(-63, -140), new Vector2(160, 56), "+0", 44, C.Gold);
+        pending.label = Text(hud, "TapCoins", TopRight, new Vector2(-63, -140), new Vector2(120, 56), "+0", 44, C.Gold);
 
         var corner = hud.AddComponent<OrientationLayout>();
         corner.spots =
         [
             new() { part = gear.UIRect, wide = new Vector2(64, -64), wideAnchor = TopLeft, tall = new Vector2(-224, -64), tallAnchor = TopRight },
-            new() { part = restart.UIRect, wide = new Vector2(64, -160), wideAnchor = TopLeft, tall = new Vector2(-312, -64), tallAnchor = TopRight },
+            new() { part = restart.UIRect, wide = new Vector2(64, -160), wideAnchor = TopLeft, tall = new Vector2(44, -44), tallAnchor = TopLeft },
             new() { part = title.SceneObject.Parent!.GetComponent<UIRect>()!, wide = new Vector2(256, -64), wideAnchor = TopLeft,
                 tall = new Vector2(-136, -160), tallAnchor = TopRight },
             new() { part = pending.label.SceneObject.GetComponent<UIRect>()!, wide = new Vector2(-63, -140), wideAnchor = TopRight,
-                tall = new Vector2(-63, -246), tallAnchor = TopRight },
+                tall = new Vector2(-200, -240), tallAnchor = TopRight },
         ];
 
         var bottom = Box(hud, "PowerUps", Bottom, new Vector2(0, 200), new Vector2(900, 240));

@@ -15,19 +15,7 @@ public class PhoneLayoutTests
     [MemberData(nameof(PhoneSizes))]
     public void The_busiest_board_fills_the_screen_with_cells_of_7_mm_and_the_bar_leaves_the_tray_and_front_car_in_sight(int width, int height)
     {
-        var game = new PlayedGame(BusiestLevel);
-        game.Runtime.Screen.Resize(width, height);
-        game.Host.RunFrames(2);
-        var camera = Camera.Main!;
-        Vector2 Pixel(Vector3 world)
-        {
-            var shown = camera.WorldToScreenPoint(world);
-            return new(shown.X, shown.Y);
-        }
-
-        var hud = UIManager.Instance!.GetPanel(PanelType.InGame)!.SceneObject;
-        var bar = new[] { "SettingsButton", "LevelTitle", "CoinCounter" }
-            .Select(name => hud.SelfAndDescendants().First(o => o.Name == name).GetComponent<UIRect>()!.GetScreenRect()).ToList();
+        var (game, Pixel, bar) = Shown(BusiestLevel, width, height);
         var panel = (InGamePanel)UIManager.Instance!.GetPanel(PanelType.InGame)!;
         var buttons = new Component[] { panel.undoButton, panel.magnetButton, panel.slotButton }
             .Select(b => b.GetComponent<UIRect>()!.GetScreenRect()).ToList();
@@ -59,18 +47,7 @@ public class PhoneLayoutTests
     [InlineData(68, 360, 640)]
     public void On_tall_boards_the_top_row_leaves_the_front_car_and_the_one_behind_it_in_sight(int level, int width, int height)
     {
-        var game = new PlayedGame(level);
-        game.Runtime.Screen.Resize(width, height);
-        game.Host.RunFrames(2);
-        var camera = Camera.Main!;
-        Vector2 Pixel(Vector3 world)
-        {
-            var shown = camera.WorldToScreenPoint(world);
-            return new(shown.X, shown.Y);
-        }
-        var hud = UIManager.Instance!.GetPanel(PanelType.InGame)!.SceneObject;
-        var bar = new[] { "SettingsButton", "LevelTitle", "CoinCounter" }
-            .Select(name => hud.SelfAndDescendants().First(o => o.Name == name).GetComponent<UIRect>()!.GetScreenRect()).ToList();
+        var (game, Pixel, bar) = Shown(level, width, height);
         var rail = game.Board.CurrentRail!;
         var waiting = rail.allRails.Select(r => r.Car).OfType<Car>().OrderByDescending(c => c.SceneObject.Position.X).Take(2).ToList();
         Assert.Equal(2, waiting.Count);
@@ -121,6 +98,19 @@ public class PhoneLayoutTests
         }
         // It comes down with the compact buttons instead of floating where the full-size ones would reach.
         Assert.InRange(gaps[1], 0f, gaps[0] + 1f);
+    }
+
+    // A level played at a window size: the game, world to screen pixels, and the top row's pieces on the screen.
+    static (PlayedGame Game, Func<Vector3, Vector2> Pixel, List<Rect> Bar) Shown(int level, int width, int height)
+    {
+        var game = new PlayedGame(level);
+        game.Runtime.Screen.Resize(width, height);
+        game.Host.RunFrames(2);
+        var camera = Camera.Main!;
+        var hud = UIManager.Instance!.GetPanel(PanelType.InGame)!.SceneObject;
+        var bar = new[] { "SettingsButton", "RestartButton", "LevelTitle", "CoinCounter" }
+            .Select(name => hud.SelfAndDescendants().First(o => o.Name == name).GetComponent<UIRect>()!.GetScreenRect()).ToList();
+        return (game, world => { var shown = camera.WorldToScreenPoint(world); return new(shown.X, shown.Y); }, bar);
     }
 
     static bool Overlap(Rect a, Rect b) => a.X < b.Max.X && b.X < a.Max.X && a.Y < b.Max.Y && b.Y < a.Max.Y;
