@@ -306,7 +306,10 @@ public static class InterfaceBuilder
         panel.stars.stars = [.. Enumerable.Range(-1, 3).Select(i =>
             Icon(panel.stars.SceneObject, "star", new Vector2(i * 170, 330 + (i == 0 ? 30 : 0)), i == 0 ? 170 : 130, C.Gold).SceneObject)];
 
-        Icon(card, "present", new Vector2(0, 110), 200, C.Red);
+        // The same present the present panel opens, at the size of the card's icon.
+        var present = Box(card, "Present", Center, new Vector2(0, 110), new Vector2(380, 380));
+        present.LocalScale = new Vector3(0.6f);
+        RewardsBuilder.PresentArt(present);
         var track = Panel(card, "PresentBar", Center, new Vector2(0, -60), new Vector2(640, 60), C.Track, 30, shadow: 4).SceneObject;
         panel.fillBar2 = Bar(track, "Preview", C.PaleGold);
         panel.fillBar = Bar(track, "Fill", C.Gold);
