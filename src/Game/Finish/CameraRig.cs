@@ -47,9 +47,9 @@ public static class CameraRig
     const int BoardPriority = 2;
     const int FinishPriority = 3;
 
-    // Across the finish view, above the road and before it, so the pieces fill the picture.
+    // Across the finish view, high above the road, near the eye, so the pieces fill the picture as they fall.
     static readonly Vector3[] ConfettiSpots =
-        [new(-2.6f, FinishRoad - 0.8f, -2.2f), new(0f, FinishRoad + 0.6f, -2.8f), new(2.6f, FinishRoad - 0.8f, -2.2f)];
+        [new(-2.4f, FinishRoad - 0.6f, -4.2f), new(0f, FinishRoad + 1.6f, -3.4f), new(2.4f, FinishRoad - 0.6f, -4.2f)];
 
     /// <summary>A new rig at the world origin; the first-level and default views start shown, the others hidden.</summary>
     public static CameraController Build(SceneObject? parent = null)
