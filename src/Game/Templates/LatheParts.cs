@@ -14,12 +14,19 @@ public sealed class LatheParts
     /// </summary>
     public void Lathe(List<Vector2> profile, Matrix4x4 place, int slices, Color color)
     {
-        int start = positions.Count;
         var middle = Vector3.Transform(-Vector3.UnitZ * (profile[0].Y + profile[^1].Y) / 2, place);
+        var rings = new int[profile.Count, slices];
         for (int i = 0; i < profile.Count; i++)
             for (int j = 0; j < slices; j++)
             {
+                // A point on the axis is one vertex for every slice: the rasteriser shades each vertex it is given.
+                if (j > 0 && profile[i].X < 1e-6f)
+                {
+                    rings[i, j] = rings[i, 0];
+                    continue;
+                }
                 var (sin, cos) = MathF.SinCos(j * MathF.Tau / slices);
+                rings[i, j] = positions.Count;
                 positions.Add(Vector3.Transform(new Vector3(profile[i].X * cos, profile[i].X * sin, -profile[i].Y), place));
                 normals.Add(Vector3.Normalize(Vector3.TransformNormal(Normal(profile, i, cos, sin), place)));
                 colors.Add(color);
@@ -27,8 +34,8 @@ public sealed class LatheParts
         for (int i = 0; i + 1 < profile.Count; i++)
             for (int j = 0; j < slices; j++)
             {
-                int a = start + i * slices + j, b = start + i * slices + (j + 1) % slices;
-                int c = a + slices, d = b + slices;
+                int a = rings[i, j], b = rings[i, (j + 1) % slices];
+                int c = rings[i + 1, j], d = rings[i + 1, (j + 1) % slices];
                 Triangle(a, b, d, middle);
                 Triangle(a, d, c, middle);
             }
