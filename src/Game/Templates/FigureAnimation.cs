@@ -12,8 +12,14 @@ public sealed class FigureAnimation : Component
     /// <summary>Head shakes a second while the angry face is out.</summary>
     const float ShakesPerSecond = 3f;
 
-    /// <summary>Off for reduced motion: a refused figure then only raises its fists.</summary>
-    public static bool Shakes { get; set; } = true;
+    static readonly RuntimeLocal<bool> shakes = new(() => true);
+
+    /// <summary>Off for reduced motion: a refused figure then only raises its fists. Per game, on at its start.</summary>
+    public static bool Shakes
+    {
+        get => shakes.Value;
+        set => shakes.Value = value;
+    }
 
     [Authored] Animator? animator;
     [Authored] MeshRenderer? body;

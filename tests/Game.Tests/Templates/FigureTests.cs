@@ -64,25 +64,21 @@ public class FigureTests
     [InlineData(false)]
     public void A_refused_figure_raises_its_fists_shaking_its_head_while_its_angry_face_is_out(bool shakes)
     {
+        var game = new PlayedGame();
         FigureAnimation.Shakes = shakes;
-        try
+        var stickman = game.Board.LoadedStickmans.First(s => !game.Board.HasFreeRoute(s));
+        game.TapOnce(stickman);
+        var poses = new HashSet<Mesh>();
+        game.Host.RunUntil(() =>
         {
-            var game = new PlayedGame();
-            var stickman = game.Board.LoadedStickmans.First(s => !game.Board.HasFreeRoute(s));
-            game.TapOnce(stickman);
-            var poses = new HashSet<Mesh>();
-            game.Host.RunUntil(() =>
-            {
-                poses.Add(Pose(stickman));
-                return !stickman.angryFace.ActiveSelf;
-            }, maxFrames: 120);
+            poses.Add(Pose(stickman));
+            return !stickman.angryFace.ActiveSelf;
+        }, maxFrames: 120);
 
-            Assert.All(poses.Where(p => p != FigurePoses.Standing), p => Assert.Contains(p, FigurePoses.Shake));
-            Assert.Equal(shakes ? FigurePoses.ShakeFrames : 1, poses.Count(FigurePoses.Shake.Contains));
-            game.Host.RunFrames(1);
-            Assert.Same(FigurePoses.Standing, Pose(stickman));
-        }
-        finally { FigureAnimation.Shakes = true; }
+        Assert.All(poses.Where(p => p != FigurePoses.Standing), p => Assert.Contains(p, FigurePoses.Shake));
+        Assert.Equal(shakes ? FigurePoses.ShakeFrames : 1, poses.Count(FigurePoses.Shake.Contains));
+        game.Host.RunFrames(1);
+        Assert.Same(FigurePoses.Standing, Pose(stickman));
     }
 
     [Fact]
