@@ -190,7 +190,7 @@ public sealed class SceneRenderer(MeshLibrary meshes, ScenePainter painter, SdfT
             group.Matrices.Add(GameFrame.ToRaylibMatrix(world));
         }
         if (!casts) return false;
-        AddShadow(shapes.For(renderer), world, state.Batch != null ? stillShadows : movingShadows);
+        AddShadow(shapes.For(renderer), renderer.ShadowScale, world, state.Batch != null ? stillShadows : movingShadows);
         return true;
     }
 
@@ -209,7 +209,7 @@ public sealed class SceneRenderer(MeshLibrary meshes, ScenePainter painter, SdfT
     }
 
     // The footprint of the shape's bounds; fainter and smaller the higher the object is above the ground.
-    static void AddShadow(MeshData shape, Matrix4x4 world, List<(Vector3, float, float)> shadows)
+    static void AddShadow(MeshData shape, float scale, Matrix4x4 world, List<(Vector3, float, float)> shadows)
     {
         var (min, max) = shape.Bounds;
         Vector3 low = new(float.MaxValue), high = new(float.MinValue);
@@ -224,7 +224,7 @@ public sealed class SceneRenderer(MeshLibrary meshes, ScenePainter painter, SdfT
         // Game frame: height above the board is −z, so the bottom is the largest z.
         var ground = MathF.Max(high.Z, 0);
         var height = ground - high.Z;
-        var size = MathF.Max(high.X - low.X, high.Y - low.Y) * 0.9f / (1 + 0.3f * height);
+        var size = MathF.Max(high.X - low.X, high.Y - low.Y) * 0.9f * scale / (1 + 0.3f * height);
         var centre = new Vector3((low.X + high.X) / 2, (low.Y + high.Y) / 2, ground - ShadowLift);
         shadows.Add((GameFrame.ToRaylib(centre), size, 1 / (1 + 1.5f * height)));
     }

@@ -29,6 +29,8 @@ public static class StickmanTemplate
         // The whole figure is one mesh per pose, so the game's colour and outline reach all of it.
         var body = Shapes.Paint(Shapes.Empty(model, "Body", Vector3.Zero), MeshKind.Capsule, materials.Stickman(color));
         body.Mesh = FigurePoses.Standing;
+        // The shadow of the body, not of the hands held out: a wider one costs the rasteriser pixels under every figure.
+        body.ShadowScale = 0.75f;
         ColorMark.Add(model, body, 0, MarkSpot, materials.Mark, MarkScale);
         var ring = Shapes.Empty(root, "Ring", new(0, 0, -0.03f));
         Shapes.Turned(ring, "RingShape", MeshKind.Torus, Vector3.Zero, new(0.82f, 0.25f, 0.82f), new(-90, 0, 0), materials.Ring);
