@@ -1,6 +1,8 @@
 using Engine.Animation;
 using Engine.Rendering;
 
+namespace Game.Templates;
+
 /// <summary>
 /// Poses a figure by its animator's state: standing at "Idle", striding through "Walk", arms flung up for "Jump" and
 /// the first moment of "MysteryOpen", seated for "Sit", seated and waving for "Wave". While its stickman's angry face

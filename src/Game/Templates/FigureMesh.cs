@@ -1,4 +1,5 @@
 using Engine.Rendering;
+using Game.Templates;
 
 /// <summary>
 /// A stickman's figure in one pose as one mesh, so torso, limbs, head and eyes take the colour and the outline of one

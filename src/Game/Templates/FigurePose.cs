@@ -1,3 +1,5 @@
+namespace Game.Templates;
+
 /// <summary>
 /// How a figure holds its limbs, in degrees. A swing turns a limb from hanging straight down towards the way the figure
 /// faces (+y); a spread lifts it out to its side. Left and right are given apart so a stride can swing them opposite.

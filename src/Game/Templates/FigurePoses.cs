@@ -1,5 +1,7 @@
 using Engine.Rendering;
 
+namespace Game.Templates;
+
 /// <summary>
 /// The meshes of every pose a stickman takes, made once and shared by all figures, so figures in the same pose and
 /// colour are still drawn together: standing, a stride of <see cref="StrideFrames"/> frames, a jump, seated, a wave

@@ -1,6 +1,7 @@
 using Engine.Animation;
 using Engine.Rendering;
 using Engine.Splines;
+using Game.Templates;
 
 /// <summary>
 /// A carriage of the finish train: a long body with three rows of two passengers, sunk to their waists, facing the way

@@ -1,5 +1,7 @@
 using Engine.Rendering;
 
+namespace Game.Templates;
+
 /// <summary>Gathers solids of revolution, each placed by its own transform, into one mesh.</summary>
 public sealed class LatheParts
 {

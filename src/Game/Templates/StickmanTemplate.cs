@@ -1,6 +1,7 @@
 using Engine.Animation;
 using Engine.Physics;
 using Engine.Rendering;
+using Game.Templates;
 
 /// <summary>
 /// The stickman: a little figure with legs, arms and a round head with eyes on the side it faces (+y), posed by its
