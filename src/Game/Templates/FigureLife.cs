@@ -19,7 +19,7 @@ public sealed class FigureLife : Component
     public const float Dim = 0.34f;
     /// <summary>How far a figure that can leave goes towards white.</summary>
     public const float Lit = 0.22f;
-    static readonly Color Dusk = Color.FromHex("4A5070");
+    static readonly Color Dusk = Color.FromHex("6A7090");
     // The dim moves in steps: each change rebakes the still board once, not every frame of a tween.
     const float Steps = 6f;
 
