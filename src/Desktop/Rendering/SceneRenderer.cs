@@ -24,7 +24,7 @@ namespace Desktop.Rendering;
 /// <item>Outline: <see cref="ShaderProperty.OutlineWidth"/> (override, else material) in world units; <see cref="ShaderProperty.OutlineColor"/> changes its ink.</item>
 /// <item>Shadows: the first shadow-casting renderer of a branch casts for everything beneath it, on the board plane
 /// (z = 0) or below the object when that lies lower.</item>
-/// <item>3D text: drawn upright on screen over the scene at the projected size of its character height.</item>
+/// <item>3D text: drawn upright on screen over the scene at the projected size of its character height, all labels in one pass.</item>
 /// </list>
 /// </summary>
 public sealed class SceneRenderer(MeshLibrary meshes, ScenePainter painter, SdfText text, StillLayer? stillLayer = null) : IDisposable
@@ -43,6 +43,7 @@ public sealed class SceneRenderer(MeshLibrary meshes, ScenePainter painter, SdfT
     readonly List<(Vector3, float, float)> stillShadows = [];
     readonly List<(Vector3, float, float)> movingShadows = [];
     readonly List<(TextMesh Text, Matrix4x4 World)> texts = [];
+    readonly List<(string Text, Vector2 Position, float Size, Color Fill)> labels = [];
     readonly List<MeshRenderer> gone = [];
     readonly List<DrawKey> unused = [];
     int frame;
@@ -102,7 +103,9 @@ public sealed class SceneRenderer(MeshLibrary meshes, ScenePainter painter, SdfT
         RenderQueue.Submit();
         LastDrawCalls = calls;
 
-        foreach (var (label, world) in texts) DrawText(camera, label, world);
+        labels.Clear();
+        foreach (var (label, world) in texts) PlaceText(camera, label, world);
+        text.DrawAll(labels, TextStyle.Plain with { Outline = true });
     }
 
     // The baked batches and the shadows of what they hold.
@@ -248,7 +251,8 @@ public sealed class SceneRenderer(MeshLibrary meshes, ScenePainter painter, SdfT
         return calls;
     }
 
-    void DrawText(Camera camera, TextMesh label, Matrix4x4 world)
+    // Where the label shows on screen and how big; all of them are drawn together.
+    void PlaceText(Camera camera, TextMesh label, Matrix4x4 world)
     {
         var anchor = camera.WorldToScreenPoint(world.Translation);
         if (anchor.Z <= camera.NearClip) return;
@@ -262,7 +266,7 @@ public sealed class SceneRenderer(MeshLibrary meshes, ScenePainter painter, SdfT
             TextMeshAlignment.Right => measured.X,
             _ => measured.X / 2,
         };
-        text.Draw(label.Text, new Vector2(anchor.X - shift, anchor.Y - measured.Y / 2), size, GameFrame.ToRaylib(label.Color), TextStyle.Plain with { Outline = true });
+        labels.Add((label.Text, new Vector2(anchor.X - shift, anchor.Y - measured.Y / 2), size, GameFrame.ToRaylib(label.Color)));
     }
 
     void Leave(RendererState state)
