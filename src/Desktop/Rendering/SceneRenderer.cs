@@ -39,6 +39,9 @@ public sealed class SceneRenderer(MeshLibrary meshes, ScenePainter painter, SdfT
     readonly Dictionary<MeshRenderer, RendererState> states = new(ReferenceEqualityComparer.Instance);
     readonly Dictionary<DrawKey, DrawGroup> groups = [];
     readonly List<StaticBatch> batches = [];
+    // The batches smallest first, so the ones that hold the land and the ground come last: the depth test then spares
+    // the rasteriser their pixels that the board and the figures already cover.
+    readonly List<StaticBatch> drawOrder = [];
     readonly List<RendererState> ready = [];
     readonly List<(Vector3, float, float)> stillShadows = [];
     readonly List<(Vector3, float, float)> movingShadows = [];
@@ -114,7 +117,7 @@ public sealed class SceneRenderer(MeshLibrary meshes, ScenePainter painter, SdfT
         SceneView.Begin(camera);
         painter.Begin(eye, look);
         int calls = 0;
-        foreach (var batch in batches)
+        foreach (var batch in drawOrder)
             if (batch.Mesh is { } mesh && frustum.Sees(batch.Bounds.Centre, batch.Bounds.Radius)) { painter.DrawStill(mesh); RenderQueue.Submit(); calls++; }
         painter.DrawShadows(stillShadows);
         RenderQueue.Submit();
@@ -127,6 +130,7 @@ public sealed class SceneRenderer(MeshLibrary meshes, ScenePainter painter, SdfT
         foreach (var batch in batches)
             if (batch.Mesh is { } mesh) meshes.Release(mesh);
         batches.Clear();
+        drawOrder.Clear();
         stillLayer?.Dispose();
     }
 
@@ -318,6 +322,12 @@ public sealed class SceneRenderer(MeshLibrary meshes, ScenePainter painter, SdfT
             batch.Dirty = false;
             if (batch.Members.Count == 0) batches.RemoveAt(i);
             else batch.Mesh = meshes.Add(batch.Bake(shapes));
+        }
+        if (changed)
+        {
+            drawOrder.Clear();
+            drawOrder.AddRange(batches);
+            drawOrder.Sort((a, b) => a.Bounds.Radius.CompareTo(b.Bounds.Radius));
         }
         return changed;
     }
