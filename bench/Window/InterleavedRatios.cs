@@ -3,8 +3,7 @@ using System.Diagnostics;
 /// <summary>
 /// The window benchmark's ratios for a busy machine: the same frames as <see cref="WindowFrameBenchmark"/>, but its
 /// cases take turns in short rounds, and each ratio is the median over the rounds of one round's own pair, so a load
-/// that comes and goes moves both sides of a ratio alike; and a frame's cost is the processor time it takes, not the
-/// time on the clock. Prints one line per size.
+/// that comes and goes moves both sides of a ratio alike. Prints one line per size.
 /// </summary>
 static class InterleavedRatios
 {
@@ -41,14 +40,10 @@ static class InterleavedRatios
         return 0;
     }
 
-    // The processor time of the whole process (the rasteriser's threads included): the work a frame takes, which a
-    // loaded machine stretches less than the time on the clock.
     static double Time(Action frame)
     {
-        var process = Process.GetCurrentProcess();
-        var before = process.TotalProcessorTime;
+        var watch = Stopwatch.StartNew();
         for (int i = 0; i < Frames; i++) frame();
-        process.Refresh();
-        return (process.TotalProcessorTime - before).TotalMilliseconds;
+        return watch.Elapsed.TotalMilliseconds;
     }
 }
