@@ -2,8 +2,6 @@ using Desktop.Hosting;
 
 // `soak [LEVELS]` plays a long session and prints its memory; it is no benchmark, so it runs on its own.
 if (args is ["soak", .. var rest]) return MemorySoak.Run(rest is [var count] ? int.Parse(count) : 1000);
-// `window-ratios [ROUNDS]` measures the window's ratios with its cases taking turns, for a machine others load too.
-if (args is ["window-ratios", .. var more]) return InterleavedRatios.Run(more is [var rounds] ? int.Parse(rounds) : 9);
 
 // With no arguments every benchmark runs, the window's only where there is a display; `-- --filter '*Route*'` and the like pick some.
 bool display = Display.IsAvailable(Environment.GetEnvironmentVariable);
