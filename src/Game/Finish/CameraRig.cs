@@ -21,7 +21,7 @@ public static class CameraRig
     // The road of the finish scenery (shifted by the finish line so it always stands here relative to the rig), wide
     // enough for two carriages coupled, with the land either side of it; the tray lies below the picture.
     static readonly float FinishRoad = RailsTemplate.Position.Y + GameScene.FinishRoadBeyond;
-    static readonly Bounds FinishView = Bounds.FromMinMax(new Vector3(-3.3f, FinishRoad - 0.7f, -1.8f), new Vector3(3.3f, FinishRoad + 4.6f, 0.3f));
+    static readonly Bounds FinishView = Bounds.FromMinMax(new Vector3(-3.3f, FinishRoad - 0.4f, -1.8f), new Vector3(3.3f, FinishRoad + 4.9f, 0.3f));
     const float BoardTilt = 32f;
     // Boards marked big are tall: seen more from above, they take less of the screen's height and can be wider.
     const float BigBoardTilt = 40f;
