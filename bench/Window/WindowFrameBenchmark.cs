@@ -10,11 +10,15 @@ using Raylib_cs;
 /// two bare Raylib loops drawing the same meshes (<see cref="BareLoop"/>), in one run: one DrawMesh per object, and
 /// every object merged into one mesh per material. Each operation is one whole frame, shown: game step, scene,
 /// interface, buffer swap. "Still" is the board between taps; "moving camera" nudges the camera every frame, so
-/// nothing drawn before can be reused (the camera's glide to the next sub-level, the finish). Targets: the still frame
-/// at most 0.5 × the plain loop's, the moving-camera frame at most 1.0 × the merged loop's. Needs a display large
-/// enough for the window: run it under xvfb-run -s "-screen 0 1200x2000x24" where there is none.
+/// nothing drawn before can be reused (the camera's glide to the next sub-level). Two moments of their own, measured
+/// against the same two loops: the finish (the level won on that board: the camera's glide, the train, its confetti)
+/// and the present's flight (the box bursting, the coins flying to the counter over the board). Each iteration is
+/// <see cref="MomentFrames"/> frames, and the moments start afresh before each, from where they are worth watching.
+/// Targets: the still frame at most 0.35 × the plain loop's, the moving-camera frame at most 0.8 × the merged loop's.
+/// Needs a display large enough for the window: run it under xvfb-run -s "-screen 0 1200x2000x24" where there is none.
 /// </summary>
 [SimpleJob(RunStrategy.Throughput, launchCount: 1, warmupCount: 3, iterationCount: 15)]
+[InvocationCount(MomentFrames)]
 [FramesPerSecondColumn]
 public class WindowFrameBenchmark
 {
@@ -22,10 +26,17 @@ public class WindowFrameBenchmark
     const float Frame = 1f / 60f;
     // The boot scene, the level's loading and its cars' arrival, with time to spare.
     const int SettleFrames = 420;
+    const int MomentFrames = 60;
+    // Into the finish: the train is coming into view and the still scenery has been baked.
+    const int FinishLeadFrames = 36;
+    // Into the present: the box has popped in and is about to burst.
+    const float PresentLead = PresentBox.BurstTime - 0.1f;
 
     string dataDir = null!;
     GameWindow window = null!;
     Runtime runtime = null!;
+    Runtime moment = null!;
+    HostOptions options = null!;
     BareLoop bare = null!;
     BareLoop merged = null!;
     int frame;
@@ -39,7 +50,7 @@ public class WindowFrameBenchmark
         if (!Display.IsAvailable(Environment.GetEnvironmentVariable)) throw new InvalidOperationException(Display.Missing);
         dataDir = Path.Combine(Path.GetTempPath(), $"window-frame-{Environment.ProcessId}");
         var (width, height) = (int.Parse(Size.Split('x')[0]), int.Parse(Size.Split('x')[1]));
-        var options = new HostOptions { Game = new GameOptions { StartLevel = BusiestLevel }, DataDir = dataDir, FrameRate = 0, Width = width, Height = height };
+        options = new HostOptions { Game = new GameOptions { StartLevel = BusiestLevel }, DataDir = dataDir, FrameRate = 0, Width = width, Height = height };
         window = GameWindow.Open(options, Console.Error.WriteLine);
         Raylib.SetTargetFPS(0);
         runtime = ColorCommuteGame.Start(DesktopHost.Devices(options, audio: null), options.Game);
@@ -47,6 +58,36 @@ public class WindowFrameBenchmark
         bare = new BareLoop(runtime);
         merged = new BareLoop(runtime, merged: true);
         Console.WriteLine($"// {bare.DrawCount} meshes on screen, {merged.DrawCount} merged meshes; our frame drew them in {window.Scene.LastDrawCalls} scene draw calls");
+    }
+
+    // A new game on the busiest board, stepped until it has settled (not drawn).
+    Runtime Settled()
+    {
+        var game = ColorCommuteGame.Start(DesktopHost.Devices(options, audio: null), options.Game);
+        for (int i = 0; i < SettleFrames; i++) game.Step(Frame);
+        return game;
+    }
+
+    [IterationSetup(Target = nameof(FinishFrame))]
+    public void StartFinish()
+    {
+        moment = Settled();
+        BoardController.Instance!.FinishLevel();
+        for (int i = 0; i < FinishLeadFrames; i++) Step(moment);
+    }
+
+    [IterationSetup(Target = nameof(PresentFlightFrame))]
+    public void StartPresent()
+    {
+        moment = Settled();
+        UIManager.Instance!.ShowPanel(PanelType.Present);
+        for (int i = 0; i < PresentLead * 60; i++) Step(moment);
+    }
+
+    void Step(Runtime game)
+    {
+        game.Step(Frame);
+        window.Draw(game);
     }
 
     [GlobalCleanup]
@@ -70,6 +111,12 @@ public class WindowFrameBenchmark
         runtime.Step(Frame);
         window.Draw(runtime);
     }
+
+    [Benchmark(Description = "our frame, finish")]
+    public void FinishFrame() => Step(moment);
+
+    [Benchmark(Description = "our frame, present flight")]
+    public void PresentFlightFrame() => Step(moment);
 
     [Benchmark(Description = "our frame, moving camera")]
     public void OurFrameMovingCamera()

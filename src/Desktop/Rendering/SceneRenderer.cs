@@ -24,7 +24,7 @@ namespace Desktop.Rendering;
 /// <item>Outline: <see cref="ShaderProperty.OutlineWidth"/> (override, else material) in world units; <see cref="ShaderProperty.OutlineColor"/> changes its ink.</item>
 /// <item>Shadows: the first shadow-casting renderer of a branch casts for everything beneath it, on the board plane
 /// (z = 0) or below the object when that lies lower.</item>
-/// <item>3D text: drawn upright on screen over the scene at the projected size of its character height.</item>
+/// <item>3D text: drawn upright on screen over the scene at the projected size of its character height, all labels in one pass.</item>
 /// </list>
 /// </summary>
 public sealed class SceneRenderer(MeshLibrary meshes, ScenePainter painter, SdfText text, StillLayer? stillLayer = null) : IDisposable
@@ -39,10 +39,14 @@ public sealed class SceneRenderer(MeshLibrary meshes, ScenePainter painter, SdfT
     readonly Dictionary<MeshRenderer, RendererState> states = new(ReferenceEqualityComparer.Instance);
     readonly Dictionary<DrawKey, DrawGroup> groups = [];
     readonly List<StaticBatch> batches = [];
+    // The batches smallest first, so the ones that hold the land and the ground come last: the depth test then spares
+    // the rasteriser their pixels that the board and the figures already cover.
+    readonly List<StaticBatch> drawOrder = [];
     readonly List<RendererState> ready = [];
     readonly List<(Vector3, float, float)> stillShadows = [];
     readonly List<(Vector3, float, float)> movingShadows = [];
     readonly List<(TextMesh Text, Matrix4x4 World)> texts = [];
+    readonly List<(string Text, Vector2 Position, float Size, Color Fill)> labels = [];
     readonly List<MeshRenderer> gone = [];
     readonly List<DrawKey> unused = [];
     int frame;
@@ -102,7 +106,9 @@ public sealed class SceneRenderer(MeshLibrary meshes, ScenePainter painter, SdfT
         RenderQueue.Submit();
         LastDrawCalls = calls;
 
-        foreach (var (label, world) in texts) DrawText(camera, label, world);
+        labels.Clear();
+        foreach (var (label, world) in texts) PlaceText(camera, label, world);
+        text.DrawAll(labels, TextStyle.Plain with { Outline = true });
     }
 
     // The baked batches and the shadows of what they hold.
@@ -111,7 +117,7 @@ public sealed class SceneRenderer(MeshLibrary meshes, ScenePainter painter, SdfT
         SceneView.Begin(camera);
         painter.Begin(eye, look);
         int calls = 0;
-        foreach (var batch in batches)
+        foreach (var batch in drawOrder)
             if (batch.Mesh is { } mesh && frustum.Sees(batch.Bounds.Centre, batch.Bounds.Radius)) { painter.DrawStill(mesh); RenderQueue.Submit(); calls++; }
         painter.DrawShadows(stillShadows);
         RenderQueue.Submit();
@@ -124,6 +130,7 @@ public sealed class SceneRenderer(MeshLibrary meshes, ScenePainter painter, SdfT
         foreach (var batch in batches)
             if (batch.Mesh is { } mesh) meshes.Release(mesh);
         batches.Clear();
+        drawOrder.Clear();
         stillLayer?.Dispose();
     }
 
@@ -190,7 +197,7 @@ public sealed class SceneRenderer(MeshLibrary meshes, ScenePainter painter, SdfT
             group.Matrices.Add(GameFrame.ToRaylibMatrix(world));
         }
         if (!casts) return false;
-        AddShadow(shapes.For(renderer), world, state.Batch != null ? stillShadows : movingShadows);
+        AddShadow(shapes.For(renderer), renderer.ShadowScale, world, state.Batch != null ? stillShadows : movingShadows);
         return true;
     }
 
@@ -209,7 +216,7 @@ public sealed class SceneRenderer(MeshLibrary meshes, ScenePainter painter, SdfT
     }
 
     // The footprint of the shape's bounds; fainter and smaller the higher the object is above the ground.
-    static void AddShadow(MeshData shape, Matrix4x4 world, List<(Vector3, float, float)> shadows)
+    static void AddShadow(MeshData shape, float scale, Matrix4x4 world, List<(Vector3, float, float)> shadows)
     {
         var (min, max) = shape.Bounds;
         Vector3 low = new(float.MaxValue), high = new(float.MinValue);
@@ -224,7 +231,7 @@ public sealed class SceneRenderer(MeshLibrary meshes, ScenePainter painter, SdfT
         // Game frame: height above the board is −z, so the bottom is the largest z.
         var ground = MathF.Max(high.Z, 0);
         var height = ground - high.Z;
-        var size = MathF.Max(high.X - low.X, high.Y - low.Y) * 0.9f / (1 + 0.3f * height);
+        var size = MathF.Max(high.X - low.X, high.Y - low.Y) * 0.9f * scale / (1 + 0.3f * height);
         var centre = new Vector3((low.X + high.X) / 2, (low.Y + high.Y) / 2, ground - ShadowLift);
         shadows.Add((GameFrame.ToRaylib(centre), size, 1 / (1 + 1.5f * height)));
     }
@@ -248,7 +255,8 @@ public sealed class SceneRenderer(MeshLibrary meshes, ScenePainter painter, SdfT
         return calls;
     }
 
-    void DrawText(Camera camera, TextMesh label, Matrix4x4 world)
+    // Where the label shows on screen and how big; all of them are drawn together.
+    void PlaceText(Camera camera, TextMesh label, Matrix4x4 world)
     {
         var anchor = camera.WorldToScreenPoint(world.Translation);
         if (anchor.Z <= camera.NearClip) return;
@@ -262,7 +270,7 @@ public sealed class SceneRenderer(MeshLibrary meshes, ScenePainter painter, SdfT
             TextMeshAlignment.Right => measured.X,
             _ => measured.X / 2,
         };
-        text.Draw(label.Text, new Vector2(anchor.X - shift, anchor.Y - measured.Y / 2), size, GameFrame.ToRaylib(label.Color), TextStyle.Plain with { Outline = true });
+        labels.Add((label.Text, new Vector2(anchor.X - shift, anchor.Y - measured.Y / 2), size, GameFrame.ToRaylib(label.Color)));
     }
 
     void Leave(RendererState state)
@@ -314,6 +322,12 @@ public sealed class SceneRenderer(MeshLibrary meshes, ScenePainter painter, SdfT
             batch.Dirty = false;
             if (batch.Members.Count == 0) batches.RemoveAt(i);
             else batch.Mesh = meshes.Add(batch.Bake(shapes));
+        }
+        if (changed)
+        {
+            drawOrder.Clear();
+            drawOrder.AddRange(batches);
+            drawOrder.Sort((a, b) => a.Bounds.Radius.CompareTo(b.Bounds.Radius));
         }
         return changed;
     }

@@ -63,7 +63,7 @@ public sealed class SdfText : IDisposable
     /// </summary>
     public void Draw(string text, Vector2 position, float size, Color fill, TextStyle style)
     {
-        var shadowOffset = new Vector2(0, MathF.Max(2, size * 0.07f));
+        var shadowOffset = ShadowOffset(size);
         var outline = Faded(OutlineColor, fill.A);
         var shadow = Faded(ShadowColor, fill.A);
         if (shader is not { } sdf)
@@ -78,6 +78,48 @@ public sealed class SdfText : IDisposable
         Raylib.EndShaderMode();
     }
 
+    /// <summary>
+    /// Draws every text of <paramref name="texts"/> (top left, size, fill) in <paramref name="style"/>, as
+    /// <see cref="Draw"/> would one by one, but in a draw or two for each run of texts of one fill alpha: every draw
+    /// sets the shader's uniforms anew, and a software rasteriser pays for each one.
+    /// </summary>
+    public void DrawAll(IReadOnlyList<(string Text, Vector2 Position, float Size, Color Fill)> texts, TextStyle style)
+    {
+        if (shader is not { } sdf)
+        {
+            foreach (var (text, position, size, fill) in texts) Draw(text, position, size, fill, style);
+            return;
+        }
+        var edge = style.Bold ? BoldEdge : RegularEdge;
+        Raylib.BeginShaderMode(sdf);
+        for (int start = 0, end; start < texts.Count; start = end)
+        {
+            var alpha = texts[start].Fill.A;
+            for (end = start + 1; end < texts.Count && texts[end].Fill.A == alpha; end++) { }
+            var (outline, shadow) = (Faded(OutlineColor, alpha), Faded(ShadowColor, alpha));
+            if (style.Shadow)
+            {
+                SetPass(shadow, style.Outline ? OutlineReach : 0.1f, edge);
+                for (int i = start; i < end; i++)
+                {
+                    var (text, position, size, _) = texts[i];
+                    Raylib.DrawTextEx(font, text, position + ShadowOffset(size), size, size * Spacing, shadow);
+                }
+                Rlgl.DrawRenderBatchActive();
+            }
+            SetPass(outline, style.Outline ? OutlineReach : 0, edge);
+            for (int i = start; i < end; i++)
+            {
+                var (text, position, size, fill) = texts[i];
+                Raylib.DrawTextEx(font, text, position, size, size * Spacing, fill);
+            }
+            Rlgl.DrawRenderBatchActive();
+        }
+        Raylib.EndShaderMode();
+    }
+
+    static Vector2 ShadowOffset(float size) => new(0, MathF.Max(2, size * 0.07f));
+
     public void Dispose()
     {
         if (shader is not { } sdf) return; // the built-in font belongs to Raylib
@@ -87,13 +129,18 @@ public sealed class SdfText : IDisposable
 
     void Pass(string text, Vector2 position, float size, Color fill, Color outline, float reach, float edge)
     {
+        SetPass(outline, reach, edge);
+        Raylib.DrawTextEx(font, text, position, size, size * Spacing, fill);
+        // Uniforms apply to the whole pending batch: draw it before the next pass changes them.
+        Rlgl.DrawRenderBatchActive();
+    }
+
+    void SetPass(Color outline, float reach, float edge)
+    {
         var sdf = shader!.Value;
         Raylib.SetShaderValue(sdf, fillEdgeLocation, edge, ShaderUniformDataType.Float);
         Raylib.SetShaderValue(sdf, outlineColorLocation, ToVector(outline), ShaderUniformDataType.Vec4);
         Raylib.SetShaderValue(sdf, outlineReachLocation, reach, ShaderUniformDataType.Float);
-        Raylib.DrawTextEx(font, text, position, size, size * Spacing, fill);
-        // Uniforms apply to the whole pending batch: draw it before the next pass changes them.
-        Rlgl.DrawRenderBatchActive();
     }
 
     void DrawFallback(string text, Vector2 position, float size, Color fill, Color outlineColor, Color? shadow, bool outline, Vector2 shadowOffset)

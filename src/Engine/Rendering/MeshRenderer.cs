@@ -21,6 +21,9 @@ public sealed class MeshRenderer : Component
     [field: Authored] public bool Visible { get; set; } = true;
     [field: Authored] public bool CastShadows { get; set; } = true;
 
+    /// <summary>The shadow's size as a share of the one the shape's footprint casts: below 1 for a shape whose thin parts reach out.</summary>
+    [field: Authored] public float ShadowScale { get; set; } = 1f;
+
     /// <summary>The first material slot; setting it fills slot 0 (adding it to an empty list).</summary>
     public Material? Material
     {

@@ -20,10 +20,10 @@ public static class CameraRig
     // The front car alone, to its roof: what the flat view must show of the track, between the interface's pieces.
     static readonly Bounds FrontCarView = Bounds.FromMinMax(
         new Vector3(RailsTemplate.FrontX - 1f, RailsTemplate.Position.Y - 0.5f, -0.8f), new Vector3(RailsTemplate.FrontX + 1f, RailsTemplate.Position.Y + 0.5f, 0f));
-    // The road of the finish scenery (shifted by the finish line so it always stands here relative to the rig), close
-    // enough that the train fills the width, and the land behind it: the tray just in front of the road stays at the
-    // picture's lower edge.
-    static readonly Bounds FinishView = new(new Vector3(0f, RailsTemplate.Position.Y + 1.4f, -0.6f), new Vector3(3.4f, 3.4f, 0.8f));
+    // The road of the finish scenery (shifted by the finish line so it always stands here relative to the rig), wide
+    // enough for two carriages coupled, with the land either side of it; the tray lies below the picture.
+    static readonly float FinishRoad = RailsTemplate.Position.Y + GameScene.FinishRoadBeyond;
+    static readonly Bounds FinishView = Bounds.FromMinMax(new Vector3(-3.3f, FinishRoad - 0.4f, -1.8f), new Vector3(3.3f, FinishRoad + 4.9f, 0.3f));
     const float BoardTilt = 32f;
     // Boards marked big are tall: seen more from above, they take less of the screen's height and can be wider.
     const float BigBoardTilt = 40f;
@@ -32,7 +32,7 @@ public static class CameraRig
     const float FlatAngle = 16f;
     const float FlatSteepest = 28f;
     // Steep enough that the land and its props, not the sky, stand behind the train.
-    const float FinishTilt = 38f;
+    const float FinishTilt = 30f;
     const float BoardMargin = 0.04f;
     // The heads-up bar and the power-up buttons of a portrait screen, full size or, on the boards that need the room
     // for their cells, compact; a landscape one has the buttons at its sides.
@@ -49,8 +49,9 @@ public static class CameraRig
     const int BoardPriority = 2;
     const int FinishPriority = 3;
 
-    // Either side of the finish road, above it, where the finish camera looks.
-    static readonly Vector3[] ConfettiSpots = [new(-2.4f, RailsTemplate.Position.Y - 0.5f, -2.5f), new(2.4f, RailsTemplate.Position.Y - 0.5f, -2.5f)];
+    // Across the finish view, high above the road, near the eye, so the pieces fill the picture as they fall.
+    static readonly Vector3[] ConfettiSpots =
+        [new(-2.4f, FinishRoad - 0.6f, -4.2f), new(0f, FinishRoad + 1.6f, -3.4f), new(2.4f, FinishRoad - 0.6f, -4.2f)];
 
     /// <summary>A new rig at the world origin; the first-level and default views start shown, the others hidden.</summary>
     public static CameraController Build(SceneObject? parent = null)

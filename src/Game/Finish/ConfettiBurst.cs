@@ -9,11 +9,11 @@ namespace Game.Finish;
 /// </summary>
 public sealed class ConfettiBurst : Component
 {
-    public const int PieceCount = 36;
+    public const int PieceCount = 70;
     public const float Lifetime = 2.2f;
     const float Gravity = 6f;
     const float Drag = 1.6f;
-    static readonly Vector3 PieceSize = new(0.16f, 0.1f, 1f);
+    static readonly Vector3 PieceSize = new(0.26f, 0.16f, 1f);
 
     static readonly Color[] Colors =
         [Color.FromHex("FF595E"), Color.FromHex("FFCA3A"), Color.FromHex("8AC926"), Color.FromHex("1982C4"), Color.FromHex("6A4C93"), Color.FromHex("FF8FAB")];
@@ -46,8 +46,8 @@ public sealed class ConfettiBurst : Component
             child.SetActive(true);
             child.LocalPosition = Vector3.Zero;
             var angle = random.NextSingle() * MathF.Tau;
-            var outward = new Vector3(MathF.Cos(angle), MathF.Sin(angle), 0) * (1.5f + 2.5f * random.NextSingle());
-            var velocity = outward + new Vector3(0, 0, -(3f + 3f * random.NextSingle()));
+            var outward = new Vector3(MathF.Cos(angle), MathF.Sin(angle), 0) * (2.5f + 6f * random.NextSingle());
+            var velocity = outward + new Vector3(0, 0, -(3f + 4.5f * random.NextSingle()));
             var spin = new Vector3(random.NextSingle(), random.NextSingle(), random.NextSingle()) * 720f - new Vector3(360f);
             pieces.Add((child, velocity, spin));
         }

@@ -15,7 +15,7 @@ public sealed class FinishLine : MonoSingleton<FinishLine>
     const float WinDelay = 2.5f;
     const float SkippedWinDelay = 0.5f;
     // Cars run this far apart along the finish track.
-    const float CarGap = 4.2f;
+    public const float CarGap = 4.2f;
     // The scenery's authored place suits a level whose last sub-level has this index.
     const int AuthoredLastSubLevel = 2;
     const int ConfettiCar = 3;

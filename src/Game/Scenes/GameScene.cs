@@ -44,17 +44,25 @@ public static class GameScene
     }
 
     /// <summary>
-    /// The finish line with its scenery, placed for a level of three sub-levels: a straight track along the road of the
-    /// last board, on which the finished cars come in from just beyond the left of the finish view and drive off to the
+    /// The finish line with its scenery, placed for a level of three sub-levels: a straight road through the land
+    /// beyond the last board's track, between its two rows of props, far enough from the tray that the finish view
+    /// leaves it out; the finished cars come in from just beyond the left of the finish view and drive off to the
     /// right, so the first is in view within a second and the train passes before the win panel.
     /// </summary>
     const float TrainStart = 9f;
+    /// <summary>How far beyond the board's track the finish road runs.</summary>
+    public const float FinishRoadBeyond = 4.1f;
+    const float FinishRoadLength = 60f;
+    static readonly Color FinishRoad = Color.FromHex("AEB6C4");
 
     internal static FinishLine BuildFinishLine()
     {
         var line = new SceneObject("FinishLine").AddComponent<FinishLine>();
         var spacing = GameConfig.Required.subLevelSpacing;
-        line.root = new SceneObject("FinishScenery") { Position = new Vector3(2 * spacing, RailsTemplate.Position.Y, 0) };
+        line.root = new SceneObject("FinishScenery") { Position = new Vector3(2 * spacing, RailsTemplate.Position.Y + FinishRoadBeyond, 0) };
+        // A slab as high as the board's road, standing on the land below.
+        var road = Shapes.Part(line.root, "FinishRoad", MeshKind.RoundedCube, new(0, 0, 0.14f), new(FinishRoadLength, 1.7f, 0.3f), new Material("FinishRoad", FinishRoad));
+        road.CastShadows = false;
         line.spline = new SceneObject("FinishTrack", line.root).AddComponent<Spline>();
         line.spline.AddPoint(new Vector3(-TrainStart, 0, 0));
         line.spline.AddPoint(new Vector3(spacing, 0, 0));

@@ -15,6 +15,7 @@ public sealed class TemplateMaterials
     public Material Mark { get; } = new("Mark", TemplatePalette.MarkColor);
     public Material Angry { get; } = new("Angry", TemplatePalette.Angry);
     public Material Trail { get; } = new("Trail", TemplatePalette.Trail);
+    public Material Ring { get; } = new("Ring", TemplatePalette.Ring);
     public Material Cell { get; } = new("Cell", TemplatePalette.Cell);
     public Material BoardBase { get; } = new("BoardBase", TemplatePalette.BoardBase);
     public Material Generator { get; } = new("Generator", TemplatePalette.Generator);

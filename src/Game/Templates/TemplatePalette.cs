@@ -40,6 +40,8 @@ public static class TemplatePalette
     public static readonly Color MarkColor = Color.FromHex("FFFFFF");
     public static readonly Color Angry = Color.FromHex("FF3B30");
     public static readonly Color Trail = new(1f, 1f, 1f, 0.45f);
+    /// <summary>The soft ring under the feet of a stickman that can leave now.</summary>
+    public static readonly Color Ring = new(1f, 0.97f, 0.78f, 0.8f);
     /// <summary>A soft slate, so the white glow of a stickman that can leave reads against it.</summary>
     public static readonly Color Cell = Color.FromHex("C8D3EC");
     public static readonly Color BoardBase = Color.FromHex("A9BFF2");

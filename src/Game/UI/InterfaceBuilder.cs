@@ -244,7 +244,7 @@ public static class InterfaceBuilder
     /// <summary>A dimmed backdrop that keeps taps off the board, a card and its ribbon title; returns the card's face and the title.</summary>
     internal static (SceneObject Card, Label Title) Card(SceneObject panel, Vector2 size, string title, Vector4 ribbon)
     {
-        Image(Fill(panel, "Backdrop"), C.Backdrop);
+        Backdrop(panel, C.Backdrop);
         var card = Panel(panel, "Card", Center, new Vector2(0, 40), size, C.Card, 64, shadow: 18).SceneObject;
         // Shrunk on a wide window, where the card is taller than the screen; the ribbon stands out above it.
         card.Parent!.AddComponent<ScaleToFit>().margin = new Vector2(80, 300);
@@ -367,7 +367,10 @@ public static class InterfaceBuilder
 
         panel.starsReason = Text(card, "StarsReason", Center, new Vector2(0, 215), new Vector2(800, 64), "", 46, C.Ink);
         panel.starsReason.Shadow = false;
-        Icon(card, "present", new Vector2(0, 90), 170, C.Red);
+        // The same present the present panel opens, at the size of the card's icon.
+        var present = Box(card, "Present", Center, new Vector2(0, 85), new Vector2(380, 380));
+        present.LocalScale = new Vector3(0.5f);
+        RewardsBuilder.PresentArt(present);
         var track = Panel(card, "PresentBar", Center, new Vector2(0, -60), new Vector2(640, 60), C.Track, 30, shadow: 4).SceneObject;
         panel.fillBar2 = Bar(track, "Preview", C.PaleGold);
         panel.fillBar = Bar(track, "Fill", C.Gold);

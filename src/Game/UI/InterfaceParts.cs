@@ -44,6 +44,12 @@ public static class InterfaceParts
         return obj;
     }
 
+    /// <summary>
+    /// A panel's shade over the whole screen. It reaches past the edges, so that a panel gliding in from a smaller
+    /// scale still covers the screen and catches every press beneath it while it grows.
+    /// </summary>
+    public static UIImage Backdrop(SceneObject panel, Vector4 color) => Image(Fill(panel, "Backdrop", margin: -240f), color);
+
     public static UIImage Image(SceneObject obj, Vector4 color, string? sprite = null, float cornerRadius = 0f, bool catchesPointer = true)
     {
         var image = obj.AddComponent<UIImage>();

@@ -37,6 +37,21 @@ public class PanelMotionTests
         Assert.True(game.Runtime.UI.GetDrawList().Count < drawn);
     }
 
+    [Theory]
+    [InlineData(540, 960)]
+    [InlineData(1280, 720)]
+    public void While_a_popup_grows_in_its_shade_still_catches_a_press_at_every_corner_of_the_screen(int width, int height)
+    {
+        var game = new InterfaceGame();
+        game.Runtime.Screen.Resize(width, height);
+        game.Panels.ShowPanelAdditive(PanelType.Settings);
+        game.Host.RunFrames(1);
+        var shade = game.Panels.GetPanel(PanelType.Settings)!.SceneObject.SelfAndDescendants().First(o => o.Name == "Backdrop");
+        Assert.True(shade.Parent!.LocalScale.X < 1f);
+        foreach (var corner in new System.Numerics.Vector2[] { new(1, 1), new(width - 2, 1), new(1, height - 2), new(width - 2, height - 2) })
+            Assert.Equal(shade, game.Runtime.UI.Raycast(corner)?.SceneObject);
+    }
+
     [Fact]
     public void The_hud_only_fades_and_a_panel_shown_again_by_ShowPanel_does_not_come_in_again()
     {

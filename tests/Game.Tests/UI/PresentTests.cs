@@ -47,6 +47,29 @@ public class PresentTests
     }
 
     [Fact]
+    public void The_reward_badge_shows_nothing_of_itself_until_the_burst()
+    {
+        var (game, present) = Opened();
+        // Its pill's shadow too: alone it reads as an empty dark badge.
+        var badge = present.SceneObject.SelfAndDescendants().Single(o => o.Name == "RewardBadge");
+        Assert.Same(badge, present.coinText.SceneObject.Parent);
+        game.Host.RunSeconds(PresentBox.BurstTime - 0.05f);
+        Assert.All(badge.SelfAndDescendants(), o => Assert.False(o.ActiveInHierarchy, o.Name));
+        game.Host.RunSeconds(0.1f);
+        Assert.All(badge.SelfAndDescendants(), o => Assert.True(o.ActiveInHierarchy, o.Name));
+    }
+
+    [Fact]
+    public void The_win_card_shows_the_present_the_panel_opens()
+    {
+        var game = new InterfaceGame();
+        static IEnumerable<(string, Vector4)> Look(SceneObject box) =>
+            box.GetComponentsInChildren<UIImage>(includeInactive: true).Select(i => (i.SceneObject.Name, i.Color));
+        var card = game.Panel<WinPanel>().SceneObject.SelfAndDescendants().Single(o => o.Name == "Present");
+        Assert.Equal(Look(game.Panel<PresentPanel>().boxCenter), Look(card));
+    }
+
+    [Fact]
     public void Without_coins_the_badge_still_shows_the_reward_and_the_next_button_follows_in_0_7_s()
     {
         var (game, present) = Opened(coins: 0);

@@ -334,7 +334,7 @@ public static class MenuBuilder
     static void BuildNotification(SceneObject root)
     {
         var panel = NewPanel<NotificationPopup>(root, "NotificationPopup");
-        Image(Fill(panel.SceneObject, "Backdrop"), C.Backdrop);
+        Backdrop(panel.SceneObject, C.Backdrop);
         var card = Panel(panel.SceneObject, "Card", Center, Vector2.Zero, new Vector2(820, 560), C.Card, 60, shadow: 16).SceneObject;
         var ribbon = Panel(card, "Ribbon", Top, Vector2.Zero, new Vector2(600, 120), C.Ribbon, 40, shadow: 8).SceneObject;
         Text(ribbon, "Title", Center, Vector2.Zero, new Vector2(540, 90), "Come back soon!", 64);

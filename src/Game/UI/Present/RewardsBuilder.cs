@@ -20,17 +20,20 @@ public static class RewardsBuilder
     {
         var panel = Fill(root, "PresentPanel", active: false).AddComponent<PresentPanel>();
         var obj = panel.SceneObject;
-        Image(Fill(obj, "Backdrop"), new Vector4(0.05f, 0.06f, 0.2f, 0.9f));
+        Backdrop(obj, new Vector4(0.05f, 0.06f, 0.2f, 0.9f));
         // Laid out for a tall screen; it shrinks to fit a wide one.
         var content = Box(obj, "Content", Center, Vector2.Zero, new Vector2(1000, 1500));
         content.AddComponent<ScaleToFit>();
-        Icon(content, "burst", new Vector2(0, 120), 900, new Vector4(1f, 0.9f, 0.5f, 0.35f));
+        // Light enough to read as light on the dark backdrop: fainter, it mixes into a muddy disc behind the open box.
+        Icon(content, "burst", new Vector2(0, 120), 900, Glow);
         Text(content, "Title", Top, new Vector2(0, -90), new Vector2(900, 150), "A present for you!", 96);
 
         panel.boxCenter = Box(content, "PresentBox", Center, new Vector2(0, 100), new Vector2(380, 380));
         BuildBox(panel.boxCenter);
 
-        var badge = Panel(content, "RewardBadge", Center, new Vector2(0, -260), new Vector2(380, 130), C.Pill, 65, shadow: 8).SceneObject;
+        // The badge, its pill and shadow included, shows only once the reward is drawn: the coin text's parent.
+        var badge = Box(content, "RewardBadge", Center, new Vector2(0, -260), new Vector2(380, 130));
+        Panel(badge, "Pill", Center, Vector2.Zero, new Vector2(380, 130), C.Pill, 65, shadow: 8);
         Icon(badge, "coin", new Vector2(-110, 0), 100, C.Gold);
         panel.coinText = Text(badge, "RewardText", Center, new Vector2(50, 0), new Vector2(230, 110), "+0", 80, C.Gold);
         badge.SetActive(false);
@@ -50,29 +53,39 @@ public static class RewardsBuilder
         panel.moveCurve = new AnimationCurve(new Keyframe(0, 0, 0, 0), new Keyframe(1, 1, 2.4f, 0));
     }
 
+    static readonly Vector4 Glow = new(1f, 0.9f, 0.55f, 0.85f);
+    static readonly Vector4 BoxRed = new(0.94f, 0.3f, 0.4f, 1f);
+    static readonly Vector4 LidRed = new(0.8f, 0.18f, 0.3f, 1f);
+
     /// <summary>A gift box (body, ribbon, and a lid with its bow that flies off) played by its animator.</summary>
     static void BuildBox(SceneObject box)
     {
-        var red = new Vector4(0.94f, 0.3f, 0.4f, 1f);
-        var darkRed = new Vector4(0.8f, 0.18f, 0.3f, 1f);
-        Image(Box(box, "Shadow", Center, new Vector2(0, -185), new Vector2(330, 50)), C.Shadow, cornerRadius: 25, catchesPointer: false);
-        Image(Box(box, "Body", Center, new Vector2(0, -45), new Vector2(310, 260)), red, cornerRadius: 24, catchesPointer: false);
-        Image(Box(box, "Ribbon", Center, new Vector2(0, -45), new Vector2(64, 260)), C.Gold, catchesPointer: false);
-        // The inside, seen once the lid is off.
-        Image(Box(box, "Inside", Center, new Vector2(0, 66), new Vector2(290, 44)), new Vector4(0.45f, 0.08f, 0.18f, 1f), cornerRadius: 22, catchesPointer: false);
-        var lid = Box(box, "Lid", Center, new Vector2(0, 105), new Vector2(360, 90));
-        Image(Fill(lid, "Face"), darkRed, cornerRadius: 22, catchesPointer: false);
-        Image(Box(lid, "Ribbon", Center, Vector2.Zero, new Vector2(70, 90)), C.Gold, catchesPointer: false);
-        Image(Box(lid, "BowLeft", Center, new Vector2(-58, 70), new Vector2(110, 80)), C.Gold, cornerRadius: 40, catchesPointer: false);
-        Image(Box(lid, "BowRight", Center, new Vector2(58, 70), new Vector2(110, 80)), C.Gold, cornerRadius: 40, catchesPointer: false);
-        Image(Box(lid, "Knot", Center, new Vector2(0, 62), new Vector2(56, 56)), new Vector4(0.9f, 0.62f, 0.1f, 1f), cornerRadius: 28, catchesPointer: false);
-
+        var lid = PresentArt(box);
         var animator = box.AddComponent<Animator>();
         PresentBox.AddClip(animator);
         box.AddComponent<AnimationEventSpawner>();
         var pose = box.AddComponent<PresentBox>();
         pose.animator = animator;
         pose.lid = lid;
+    }
+
+    /// <summary>
+    /// The present as every card shows it, drawn into <paramref name="box"/> (laid out for 380 × 380): body, ribbon,
+    /// the inside, and the lid with its bow, which it returns.
+    /// </summary>
+    public static SceneObject PresentArt(SceneObject box)
+    {
+        Image(Box(box, "Body", Center, new Vector2(0, -45), new Vector2(310, 260)), BoxRed, cornerRadius: 24, catchesPointer: false);
+        Image(Box(box, "Ribbon", Center, new Vector2(0, -45), new Vector2(64, 260)), C.Gold, catchesPointer: false);
+        // The inside, seen once the lid is off.
+        Image(Box(box, "Inside", Center, new Vector2(0, 66), new Vector2(290, 44)), new Vector4(0.45f, 0.08f, 0.18f, 1f), cornerRadius: 22, catchesPointer: false);
+        var lid = Box(box, "Lid", Center, new Vector2(0, 105), new Vector2(360, 90));
+        Image(Fill(lid, "Face"), LidRed, cornerRadius: 22, catchesPointer: false);
+        Image(Box(lid, "Ribbon", Center, Vector2.Zero, new Vector2(70, 90)), C.Gold, catchesPointer: false);
+        Image(Box(lid, "BowLeft", Center, new Vector2(-58, 70), new Vector2(110, 80)), C.Gold, cornerRadius: 40, catchesPointer: false);
+        Image(Box(lid, "BowRight", Center, new Vector2(58, 70), new Vector2(110, 80)), C.Gold, cornerRadius: 40, catchesPointer: false);
+        Image(Box(lid, "Knot", Center, new Vector2(0, 62), new Vector2(56, 56)), new Vector4(0.9f, 0.62f, 0.1f, 1f), cornerRadius: 28, catchesPointer: false);
+        return lid;
     }
 
     // The coin of the references, or one of its own for an interface built without them.
