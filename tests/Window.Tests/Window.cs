@@ -28,26 +28,16 @@ static class Window
     public static (int Code, string Output) Run(string work, int display, params string[] args)
     {
         // A virtual display that fails to come up (two servers raced for its number) is tried again on another.
-        var run = RunOn(work, display, args);
+        var run = RunOnce(work, display, args);
         for (int retry = 1; retry <= 3 && run.Output.Contains("Failed to open display"); retry++)
         {
             Thread.Sleep(500 * retry);
-            run = RunOn(work, display + 3 * retry, args);
+            run = RunOnce(work, display + 3 * retry, args);
         }
         return run;
     }
 
-    static (int Code, string Output) RunOn(string work, int display, string[] args)
-    {
-        // xvfb-run -a picks a free display number, but two started at once may pick the same one: the loser has no display.
-        for (int attempt = 1; ; attempt++)
-        {
-            var run = RunOnce(work, args);
-            if (run.Code == 0 || attempt == 3 || !run.Output.Contains("Failed to open display")) return run;
-        }
-    }
-
-    static (int Code, string Output) RunOnce(string work, string[] args)
+    static (int Code, string Output) RunOnce(string work, int display, string[] args)
     {
         var xvfb = (Environment.GetEnvironmentVariable("PATH") ?? "").Split(':').Select(p => Path.Combine(p, "xvfb-run")).FirstOrDefault(File.Exists);
         Assert.True(xvfb != null, "xvfb-run is missing: these window tests need it (Debian: apt-get install xvfb xauth libgl1-mesa-dri; .ci/smoke installs it).");

@@ -21,8 +21,9 @@ sealed record VisualSession(string Name, string[] Options, string Store, string[
             [("warning", 272), ("continue", 430), ("lose", 480)]),
         new("present", ["--level", "2"], """{ "ints": { "TapTutorial": 1 }, "floats": { "PresentProgress": 0.8 }, "strings": {} }""",
             [.. WinLevelTwo, "600 button OpenButton"], [("present", 780)]),
-        new("menu", ["--main-menu", "--today", "2026-03-12"], TutorialsDone, ["200 button DailyTab", "240 button CollectionTab"],
-            [("menu-shop", 190), ("menu-daily", 230), ("menu-collection", 270)]),
+        new("menu", ["--main-menu", "--today", "2026-03-12"], TutorialsDone,
+            ["200 button DailyTab", "240 button CollectionTab", "280 button MainTab", "300 button LevelsButton"],
+            [("menu-shop", 190), ("menu-daily", 230), ("menu-collection", 270), ("map", 340)]),
         new("editor", ["--editor", "{work}/level006.json"], TutorialsDone, [], [("editor", 30)]),
     ];
 
