@@ -9,7 +9,9 @@ namespace Desktop.Tests;
 /// <summary>An editor on a new level file in a temporary folder, driven as the window drives it: clicks and key chords.</summary>
 sealed class EditorFixture
 {
-    public readonly string Path = System.IO.Path.Combine(Directory.CreateTempSubdirectory("desktop-editor-").FullName, "level.json");
+    // One folder for the whole run, removed when it ends: each fixture's level file in it.
+    static readonly string Folder = RunFolder();
+    public readonly string Path = System.IO.Path.Combine(Folder, $"level-{Guid.NewGuid():N}.json");
     public readonly EditorController Controller;
     readonly int width, height;
 
@@ -23,6 +25,13 @@ sealed class EditorFixture
     }
 
     public LevelEditor Editor => Controller.Editor;
+
+    static string RunFolder()
+    {
+        var folder = Directory.CreateTempSubdirectory("desktop-editor-").FullName;
+        AppDomain.CurrentDomain.ProcessExit += (_, _) => { if (Directory.Exists(folder)) Directory.Delete(folder, recursive: true); };
+        return folder;
+    }
 
     public void Layout(int width, int height) => Controller.Screen = EditorLayout.Build(Editor, Controller, width, height);
 
