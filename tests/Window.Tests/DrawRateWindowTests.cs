@@ -12,15 +12,15 @@ public class DrawRateWindowTests
     {
         var script = Path.Combine(work, "level1.taps");
         // Level 1's six red stickmen in quick succession, so that walks, seats and the first car's departure overlap.
-        File.WriteAllLines(script, ["200 board 4 2", "206 board 5 2", "212 board 6 2", "218 board 4 3", "224 board 5 3", "230 board 6 3"]);
+        File.WriteAllLines(script, ["260 board 4 2", "266 board 5 2", "272 board 6 2", "278 board 4 3", "284 board 5 3", "290 board 6 3"]);
         string[][] rates = [["--fps", "30"], [], ["--fps", "144"], ["--no-frame-cap"]];
 
         var runs = rates.AsParallel().AsOrdered().Select(rate =>
         {
             var dir = Directory.CreateDirectory(Path.Combine(work, string.Concat(rate) is "" ? "60" : string.Concat(rate))).FullName;
             var won = Path.Combine(dir, "won.png");
-            var (code, output) = Window.Run(dir, ["--level", "1", "--size", "360x640", "--frames", "700", "--taps", script,
-                "--screenshot", $"700:{won}", .. rate]);
+            var (code, output) = Window.Run(dir, ["--level", "1", "--size", "360x640", "--frames", "900", "--taps", script,
+                "--screenshot", $"900:{won}", .. rate]);
             Assert.True(code == 0, output);
             return (Rate: string.Join(' ', rate), Stored: File.ReadAllText(Path.Combine(dir, "data", "settings.json")),
                 Won: File.ReadAllBytes(won));
@@ -31,7 +31,7 @@ public class DrawRateWindowTests
         foreach (var run in runs.Skip(1))
         {
             Assert.True(runs[0].Stored == run.Stored, $"{run.Rate}: {run.Stored} against {runs[0].Stored}");
-            Assert.True(runs[0].Won.SequenceEqual(run.Won), $"{run.Rate}: the picture of step 700 differs");
+            Assert.True(runs[0].Won.SequenceEqual(run.Won), $"{run.Rate}: the picture of step 900 differs");
         }
     }
 }
