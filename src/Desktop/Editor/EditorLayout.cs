@@ -174,7 +174,7 @@ public static class EditorLayout
             flow.Line($"Sub-level {v.SubLevel}: {figures} · {men} men, {v.Puzzle.Cars.Count} cars", WidgetLook.Text);
         }
         if (editor.Proof.Gauge is { } g)
-            flow.Line($"Players win: random {Percent(g, SimulatedPlayer.Random)}, greedy {Percent(g, SimulatedPlayer.Greedy)}, careful {Percent(g, SimulatedPlayer.LookAhead)} · difficulty {g.Difficulty:0.000}", WidgetLook.Text);
+            flow.Line($"Players win: {g.Rates()} · difficulty {g.Difficulty:0.000}", WidgetLook.Text);
         if (editor.Line is { } line)
         {
             var car = line.FrontCar is { } front ? $"front car {front.Car.Color} {front.Taken}/{front.Car.Seats}" : "every car gone: won";
@@ -193,8 +193,6 @@ public static class EditorLayout
         "Shift+colour or Q queue · X random colour · V unstack · A car, then colour and 1-6 · Tab board/cars",
         "Ctrl+Z/Y undo/redo · Ctrl+S save · F5 play · F6 prove · , . step the line · PgUp/PgDn sub-levels",
     ];
-
-    static string Percent(GaugeReading gauge, SimulatedPlayer player) => $"{100 * gauge.Wins(player) / gauge.Plays}%";
 
     static void Problems(Flow flow, LevelEditor editor)
     {
