@@ -62,6 +62,15 @@ public class DifficultyGaugeTests
     }
 
     [Fact]
+    public async Task The_reading_is_the_same_on_one_thread_as_on_all()
+    {
+        var level = Level(trap, trapCars, tray: 1);
+        var oneThread = new ConcurrentExclusiveSchedulerPair().ExclusiveScheduler;
+        var alone = await Task.Factory.StartNew(() => DifficultyGauge.Measure([level], 100, seed: 5), CancellationToken.None, TaskCreationOptions.None, oneThread);
+        Assert.Equal(DifficultyGauge.Measure([level], 100, seed: 5), alone);
+    }
+
+    [Fact]
     public void The_same_seed_gives_the_same_reading_and_a_level_is_won_only_when_every_sub_level_is()
     {
         var easy = Level(["R"], ["R1"], tray: 1);
