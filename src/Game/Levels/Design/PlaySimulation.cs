@@ -13,7 +13,6 @@ namespace LevelDesign;
 /// </summary>
 public sealed class PlaySimulation
 {
-    const int Lost = -1_000_000, Won = 1_000_000;
     /// <summary>The colour a look-ahead supposes for one it cannot see: past the palette, so no car ever takes it.</summary>
     const StickmanColor Unseen = (StickmanColor)7;
     /// <summary>How many cars ahead a player counts before a car is simply "far off".</summary>
