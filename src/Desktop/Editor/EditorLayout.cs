@@ -174,7 +174,11 @@ public static class EditorLayout
             flow.Line($"Sub-level {v.SubLevel}: {figures} · {men} men, {v.Puzzle.Cars.Count} cars", WidgetLook.Text);
         }
         if (editor.Proof.Gauge is { } g)
-            flow.Line($"Players win: {g.Rates()} · difficulty {g.Difficulty:0.000}", WidgetLook.Text);
+        {
+            // Two lines, so that a portrait window shows every player.
+            flow.Line($"Players win: {g.Rates(SimulatedPlayer.Random, SimulatedPlayer.Greedy, SimulatedPlayer.OneAhead)}", WidgetLook.Text);
+            flow.Line($"{g.Rates(SimulatedPlayer.TwoAhead, SimulatedPlayer.ThreeAhead, SimulatedPlayer.FourAhead)} · difficulty {g.Difficulty:0.000}", WidgetLook.Text);
+        }
         if (editor.Line is { } line)
         {
             var car = line.FrontCar is { } front ? $"front car {front.Car.Color} {front.Taken}/{front.Car.Seats}" : "every car gone: won";

@@ -43,8 +43,9 @@ public sealed record GaugeReading(int Plays, int RandomWins, int GreedyWins, int
         _ => $"{PlaySimulation.Depth(player)} ahead",
     };
 
-    /// <summary>Every player's share of plays won, as in "random 40%, greedy 85%, 1 ahead 97%, …".</summary>
-    public string Rates() => string.Join(", ", Enum.GetValues<SimulatedPlayer>().Select(p => $"{Name(p)} {WinPercent(p)}%"));
+    /// <summary>The share of plays won by each of <paramref name="players"/> (default: all), as in "random 40%, greedy 85%, 1 ahead 97%, …".</summary>
+    public string Rates(params SimulatedPlayer[] players) =>
+        string.Join(", ", (players.Length == 0 ? Enum.GetValues<SimulatedPlayer>() : players).Select(p => $"{Name(p)} {WinPercent(p)}%"));
 
     /// <summary>The share of plays <paramref name="player"/> won, from 0 to 1.</summary>
     public double WinRate(SimulatedPlayer player) => (double)Wins(player) / Plays;
