@@ -93,7 +93,7 @@ public class CommandTests
         { "a date that does not parse", ["--date", "2026-02-30"], 2, "--date '2026-02-30': expected a date as YYYY-MM-DD" },
         { "a date with a seed", ["--date", "2026-02-03", "--seed", "4"], 2, "--date gives the day's level and takes no --seed" },
         { "an unknown option", ["--seed", "1", "--difficulty", "0.5", "--colors=3"], 2, "levels: Unrecognized command or argument '--colors=3'" },
-        { "a board too big to be easy", ["--seed", "1", "--difficulty", "0", "--size", "9x8"], 1, "no winnable level came within difficulty 0.000 ± 0.1" },
+        { "one colour, which nobody can lose", ["--seed", "1", "--difficulty", "1", "--size", "5x4", "--colours", "1"], 1, "no winnable level came within difficulty 1.000 ± 0.1" },
     };
 
     [Theory]
@@ -165,7 +165,12 @@ public class CommandTests
         var levels = JsonDocument.Parse(output).RootElement.EnumerateArray().ToList();
         Assert.Equal([1, 2], levels.Select(l => l.GetProperty("level").GetInt32()));
         Assert.Equal([false, true], levels.Select(l => l.GetProperty("breather").GetBoolean()));
-        Assert.All(levels, l => Assert.InRange(l.GetProperty("difficulty").GetDouble(), 0, 1.5));
+        Assert.All(levels, l => Assert.InRange(l.GetProperty("difficulty").GetDouble(), 0, 1.25));
+        // The second level's wrong first tap loses at once: only the random tapper ever makes it.
+        var rates = levels[1].GetProperty("winRates");
+        Assert.Equal(["random", "greedy", "1 ahead", "2 ahead", "3 ahead", "4 ahead"], rates.EnumerateObject().Select(r => r.Name));
+        Assert.InRange(rates.GetProperty("random").GetDouble(), 0.2, 0.8);
+        Assert.All(rates.EnumerateObject().Skip(1), r => Assert.Equal(1.0, r.Value.GetDouble()));
         var picture = File.ReadAllText(svg);
         Assert.StartsWith("<svg", picture);
         Assert.Matches("<title>level 1 \\(a.json\\): [0-9.]+</title><circle [^>]*fill=\"#3d5a99\"", picture);

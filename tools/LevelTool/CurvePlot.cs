@@ -3,10 +3,11 @@ using System.Security;
 using System.Text;
 namespace LevelTool;
 
-/// <summary>The difficulty curve as an SVG picture: the gauge per level, hard levels and breathers marked.</summary>
+/// <summary>The difficulty curve as an SVG picture: the gauge per level, hard levels and breathers marked, over every
+/// simulated player's share of plays won.</summary>
 public static class CurvePlot
 {
-    const int Width = 960, Height = 420, Left = 56, Right = 24, Top = 40, Bottom = 48;
+    const int Width = 960, Height = 460, Left = 56, Right = 24, Top = 40, Bottom = 80;
     const double MaxDifficulty = GenerationRequest.MaxDifficultyThousandths / 1000.0;
 
     public static string Svg(IReadOnlyList<LevelStats> levels)
@@ -14,8 +15,8 @@ public static class CurvePlot
         var svg = new StringBuilder();
         svg.Append($"<svg xmlns=\"http://www.w3.org/2000/svg\" width=\"{Width}\" height=\"{Height}\" viewBox=\"0 0 {Width} {Height}\" font-family=\"sans-serif\" font-size=\"12\">\n");
         svg.Append($"  <rect width=\"{Width}\" height=\"{Height}\" fill=\"#fdfaf3\"/>\n");
-        svg.Append($"  <text x=\"{Left}\" y=\"24\" font-size=\"16\" font-weight=\"bold\" fill=\"#333\">Difficulty per level (gauge: 0 every player wins, 1 only a careful player wins)</text>\n");
-        for (int t = 0; t <= 6; t++)
+        svg.Append($"  <text x=\"{Left}\" y=\"24\" font-size=\"16\" font-weight=\"bold\" fill=\"#333\">Difficulty per level (0: the greedy player wins; 1: only a player looking four taps ahead wins) and each player's wins</text>\n");
+        for (int t = 0; t <= 5; t++)
         {
             double d = t * 0.25;
             var y = F(Y(d));
@@ -28,9 +29,16 @@ public static class CurvePlot
             if (n != 1 && n % 10 != 0) continue;
             svg.Append($"  <text x=\"{F(X(n, count))}\" y=\"{Height - Bottom + 18}\" text-anchor=\"middle\" fill=\"#666\">{n}</text>\n");
         }
-        svg.Append($"  <text x=\"{(Left + Width - Right) / 2}\" y=\"{Height - 10}\" text-anchor=\"middle\" fill=\"#333\">level</text>\n");
+        svg.Append($"  <text x=\"{(Left + Width - Right) / 2}\" y=\"{Height - Bottom + 36}\" text-anchor=\"middle\" fill=\"#333\">level</text>\n");
 
         var gauged = levels.Where(l => l.Gauge != null).ToList();
+        var players = Enum.GetValues<SimulatedPlayer>();
+        for (int p = 0; p < players.Length; p++)
+        {
+            var rates = string.Join(" ", gauged.Select(l => $"{F(X(l.Number, count))},{F(Y(l.Gauge!.WinRate(players[p])))}"));
+            svg.Append($"  <polyline points=\"{rates}\" fill=\"none\" stroke=\"{PlayerColors[p]}\" stroke-width=\"1\" stroke-dasharray=\"4 3\"/>\n");
+            svg.Append($"  <line x1=\"{Left + 90 * p}\" y1=\"{Height - 16}\" x2=\"{Left + 90 * p + 16}\" y2=\"{Height - 16}\" stroke=\"{PlayerColors[p]}\" stroke-width=\"2\"/><text x=\"{Left + 90 * p + 20}\" y=\"{Height - 12}\" fill=\"#333\">{GaugeReading.Name(players[p])} won</text>\n");
+        }
         var line = string.Join(" ", gauged.Select(l => $"{F(X(l.Number, count))},{F(Y(l.Gauge!.Difficulty))}"));
         svg.Append($"  <polyline points=\"{line}\" fill=\"none\" stroke=\"#7a8fb8\" stroke-width=\"2\"/>\n");
         foreach (var l in gauged)
@@ -46,6 +54,9 @@ public static class CurvePlot
         svg.Append("</svg>\n");
         return svg.ToString();
     }
+
+    /// <summary>From the random tapper's pale grey to the four-taps-ahead player's dark green.</summary>
+    static readonly string[] PlayerColors = ["#b8b8b8", "#e0a040", "#c8c040", "#80b860", "#40a080", "#207050"];
 
     static double X(int number, int count) => Left + (Width - Left - Right) * (count == 1 ? 0.5 : (number - 1) / (double)(count - 1));
     static double Y(double difficulty) => Height - Bottom - (Height - Top - Bottom - 20) * Math.Clamp(difficulty, 0, MaxDifficulty) / MaxDifficulty;

@@ -10,7 +10,7 @@ public static class GenerateCommand
     public static Command Create(TextWriter output, TextWriter error)
     {
         var seed = new Option<string?>("--seed") { Description = "Seed of every draw: a whole number from 0." };
-        var difficulty = new Option<string?>("--difficulty") { Description = "Wanted gauge figure: 0 (every player wins) to 1 (only a careful player wins), up to 1.5." };
+        var difficulty = new Option<string?>("--difficulty") { Description = "Wanted gauge figure: 0 (the greedy player wins) to 1 (only a player looking four taps ahead wins), up to 1.25." };
         var size = new Option<string?>("--size") { Description = "Board size COLSxROWS (default 7x8): up to 9 columns and 12 rows, the exit row included." };
         var colours = new Option<string?>("--colours") { Description = "Stickman colours, 1 to 7 (default: from the difficulty)." };
         var subs = new Option<string?>("--subs") { Description = "Sub-levels, 1 to 5 (default 1)." };
@@ -41,7 +41,7 @@ public static class GenerateCommand
             var path = result.GetValue(output_)!;
             LevelWriter.WriteFile(generated.Level, path);
             var g = generated.Gauge!;
-            output.WriteLine($"{path}: difficulty {g.Difficulty.ToString("0.000", CultureInfo.InvariantCulture)} (random {g.WinPercent(SimulatedPlayer.Random)}%, greedy {g.WinPercent(SimulatedPlayer.Greedy)}%, careful {g.WinPercent(SimulatedPlayer.LookAhead)}% of {g.Plays} plays won)");
+            output.WriteLine($"{path}: difficulty {g.Difficulty.ToString("0.000", CultureInfo.InvariantCulture)} ({g.Rates()} of {g.Plays} plays won)");
             // The day's level is the game's whether or not it met the band: say so rather than hide it.
             if (generated.Problem != null) output.WriteLine($"note: {generated.Problem}");
             return 0;
@@ -57,6 +57,8 @@ public static class GenerateCommand
         return (() => DailyLevel.Generate(date), null);
     }
 
+    static readonly string MaxDifficulty = (GenerationRequest.MaxDifficultyThousandths / 1000m).ToString("0.0#", CultureInfo.InvariantCulture);
+
     static (Func<GenerationResult>?, string?) Request(string? seedText, string? difficultyText, string? sizeText, string? coloursText, string? subsText)
     {
         var (colours, subs) = (WholeNumber(coloursText), WholeNumber(subsText));
@@ -67,8 +69,8 @@ public static class GenerateCommand
             return (null, $"--seed '{Quote(seedText)}': expected a whole number from 0");
         if (!decimal.TryParse(difficultyText, NumberStyles.AllowDecimalPoint | NumberStyles.AllowLeadingSign, CultureInfo.InvariantCulture, out var d))
             return (null, $"--difficulty '{Quote(difficultyText)}': expected a number such as 0.5");
-        if (d < 0) return (null, $"--difficulty {Quote(difficultyText)}: a difficulty cannot be negative; expected 0 to 1.5");
-        if (d > GenerationRequest.MaxDifficultyThousandths / 1000m) return (null, $"--difficulty {Quote(difficultyText)}: expected 0 to 1.5");
+        if (d < 0) return (null, $"--difficulty {Quote(difficultyText)}: a difficulty cannot be negative; expected 0 to {MaxDifficulty}");
+        if (d > GenerationRequest.MaxDifficultyThousandths / 1000m) return (null, $"--difficulty {Quote(difficultyText)}: expected 0 to {MaxDifficulty}");
         var request = new GenerationRequest(seed, (int)Math.Round(d * 1000, MidpointRounding.AwayFromZero), Colours: colours, SubLevels: subs ?? 1);
         if (sizeText != null)
         {

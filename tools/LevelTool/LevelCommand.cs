@@ -83,7 +83,7 @@ public static class LevelCommand
     static Command Stats(TextWriter output, TextWriter error)
     {
         var files = Files();
-        var json = new Option<bool>("--json") { Description = "Print the figures as JSON: [{level, file, difficulty, breather, hard, plays, randomWins, greedyWins, lookAheadWins, winnable}]." };
+        var json = new Option<bool>("--json") { Description = "Print the figures as JSON: [{level, file, difficulty, breather, hard, plays, winRates: {random, greedy, 1 ahead, ..., 4 ahead}, winnable}]." };
         var plot = new Option<string?>("--plot") { Description = "Also draw the difficulty curve into this SVG file." };
         var command = new Command("stats", "Print a table of every level with its solver figures and its difficulty gauge.") { files, json, plot };
         command.SetAction(result =>
@@ -107,9 +107,7 @@ public static class LevelCommand
         breather = l.Level.breather,
         hard = l.Level.hard,
         plays = l.Gauge?.Plays,
-        randomWins = l.Gauge?.RandomWins,
-        greedyWins = l.Gauge?.GreedyWins,
-        lookAheadWins = l.Gauge?.LookAheadWins,
+        winRates = l.Gauge is { } g ? Enum.GetValues<SimulatedPlayer>().ToDictionary(GaugeReading.Name, g.WinRate) : null,
         winnable = l.Winnable,
     };
 

@@ -178,7 +178,11 @@ public static class EditorLayout
             flow.Line($"Sub-level {v.SubLevel}: {figures} · {men} men, {v.Puzzle.Cars.Count} cars", WidgetLook.Text);
         }
         if (editor.Proof.Gauge is { } g)
-            flow.Line($"Players win: random {Percent(g, SimulatedPlayer.Random)}, greedy {Percent(g, SimulatedPlayer.Greedy)}, careful {Percent(g, SimulatedPlayer.LookAhead)} · difficulty {g.Difficulty:0.000}", WidgetLook.Text);
+        {
+            // Two lines, so that a portrait window shows every player.
+            flow.Line($"Players win: {g.Rates(SimulatedPlayer.Random, SimulatedPlayer.Greedy, SimulatedPlayer.OneAhead)}", WidgetLook.Text);
+            flow.Line($"{g.Rates(SimulatedPlayer.TwoAhead, SimulatedPlayer.ThreeAhead, SimulatedPlayer.FourAhead)} · difficulty {g.Difficulty:0.000}", WidgetLook.Text);
+        }
         if (editor.Line is { } line)
         {
             var car = line.FrontCar is { } front ? $"front car {front.Car.Color} {front.Taken}/{front.Car.Seats}" : "every car gone: won";
@@ -196,8 +200,6 @@ public static class EditorLayout
         "Arrows move the selection (or the car) · Ctrl+Left/Right reorder cars · PgUp/PgDn sub-levels · Shift+PgUp/PgDn or the wheel scroll the problems",
         "Ctrl+Z/Y undo/redo · Ctrl+S save · Ctrl+L add to the game and play it · F5 play-test · F6 prove · , . step the line",
     ];
-
-    static string Percent(GaugeReading gauge, SimulatedPlayer player) => $"{100 * gauge.Wins(player) / gauge.Plays}%";
 
     static void Problems(Flow flow, LevelEditor editor)
     {

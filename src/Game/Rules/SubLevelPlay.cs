@@ -174,6 +174,10 @@ public sealed partial class SubLevelPlay
         (undoMan, undoCell, undoPlace, lastToTray) = (other.undoMan, other.undoCell, other.undoPlace, other.lastToTray);
     }
 
+    /// <summary>What a look-ahead on a copy takes <paramref name="stickman"/>'s colour to be: a player planning ahead
+    /// cannot know a colour still hidden, so it supposes one no car has.</summary>
+    public void SupposeColor(int stickman, StickmanColor supposed) => color[stickman] = supposed;
+
     void Stand(int man, int cell)
     {
         place[man] = StickmanPlace.Cell;

@@ -11,7 +11,8 @@ public sealed class ContentFuzzTests : IDisposable
 {
     const int Seed = 20261224;
     static readonly TimeSpan budget = TimeSpan.FromSeconds(4);
-    static readonly TimeSpan hang = TimeSpan.FromSeconds(10);
+    // Far beyond any case's time even while the other test projects use every core: what takes longer never ends.
+    static readonly TimeSpan hang = TimeSpan.FromSeconds(30);
 
     static readonly System.Reflection.MethodInfo loadAll = typeof(ResourceStore).GetMethod(nameof(ResourceStore.LoadAll))!;
 

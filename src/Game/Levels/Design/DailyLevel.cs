@@ -9,7 +9,7 @@ public static class DailyLevel
     public const int DifficultyThousandths = 500;
     public const int Columns = 6;
     public const int Rows = 8;
-    // A date whose seed finds no winnable level near the middle tries the next seeds of that date.
+    // A date whose seed finds no winnable level within the band tries the next seeds of that date.
     const int Tries = 8;
 
     /// <summary>The generator's request for <paramref name="date"/>: its seed is the date as yyyymmdd, shifted to leave
@@ -17,12 +17,19 @@ public static class DailyLevel
     static GenerationRequest RequestFor(DateOnly date, int attempt = 0) =>
         new(((ulong)(date.Year * 10000 + date.Month * 100 + date.Day) << 8) + (ulong)attempt, DifficultyThousandths, Columns, Rows);
 
-    /// <summary>The day's level and its gauge; the nearest level when the band was missed, which still validates and wins.</summary>
+    /// <summary>The day's level and its gauge; when every seed missed the band, the first level found, which still validates and wins.</summary>
     public static GenerationResult Generate(DateOnly date)
     {
-        GenerationResult result = new(null, null, null);
-        for (int attempt = 0; attempt < Tries && result.Level == null; attempt++) result = LevelGenerator.Generate(RequestFor(date, attempt));
-        return result.Level != null ? result : throw new InvalidOperationException($"No daily level could be generated for {date:yyyy-MM-dd}: {result.Problem}");
+        GenerationResult? first = null;
+        string? problem = null;
+        for (int attempt = 0; attempt < Tries; attempt++)
+        {
+            var result = LevelGenerator.Generate(RequestFor(date, attempt));
+            if (result.Reached) return result;
+            if (result.Level != null) first ??= result;
+            problem = result.Problem;
+        }
+        return first ?? throw new InvalidOperationException($"No daily level could be generated for {date:yyyy-MM-dd}: {problem}");
     }
 
     /// <summary>The level to play on <paramref name="date"/>. Generating it takes up to a second or two on a slow

@@ -3,13 +3,13 @@ using Game.Rules;
 namespace Game.Levels.Design;
 
 /// <summary>
-/// Measures how hard a level feels: each <see cref="SimulatedPlayer"/> plays it <see cref="DefaultPlays"/> times, every
-/// play with its own seed drawn from the gauge's seed, its player and its number, so the figures repeat exactly
-/// whatever order the plays run in.
+/// Measures how much foresight a level asks for: each <see cref="SimulatedPlayer"/> plays it <see cref="DefaultPlays"/>
+/// times, every play with its own seed drawn from the gauge's seed, its player and its number, so the figures repeat
+/// exactly whatever order the plays run in and however many threads run them.
 /// </summary>
 public static class DifficultyGauge
 {
-    public const int DefaultPlays = 64;
+    public const int DefaultPlays = 512;
     public const ulong DefaultSeed = 2026;
 
     /// <summary>Gauges a loaded level.</summary>
@@ -18,27 +18,27 @@ public static class DifficultyGauge
 
     /// <summary>Gauges a level given as its sub-levels in play order.</summary>
     /// <exception cref="OperationCanceledException"><paramref name="cancel"/> was cancelled before the plays were done.</exception>
-    public static GaugeReading Measure(IReadOnlyList<Puzzle> subLevels, int plays = DefaultPlays, ulong seed = DefaultSeed, CancellationToken cancel = default)
-    {
-        var simulations = Simulations(subLevels, plays);
-        return new GaugeReading(plays, Wins(simulations, SimulatedPlayer.Random, plays, seed, cancel),
-            Wins(simulations, SimulatedPlayer.Greedy, plays, seed, cancel), Wins(simulations, SimulatedPlayer.LookAhead, plays, seed, cancel));
-    }
+    public static GaugeReading Measure(IReadOnlyList<Puzzle> subLevels, int plays = DefaultPlays, ulong seed = DefaultSeed, CancellationToken cancel = default) =>
+        new(plays, Wins(Simulations(subLevels, plays), Enum.GetValues<SimulatedPlayer>(), plays, seed, cancel));
 
     /// <summary>
     /// Whether a level's figure lands below (−1), within (0) or above (1) <paramref name="low"/> to <paramref name="high"/>
-    /// thousandths, gauged only as far as needed to tell: the careful player, the dearest to run, is left out when the
-    /// random and the greedy players alone already put the figure outside.
+    /// thousandths, gauged only as far as needed to tell: the players are sent from the least foresighted (the cheapest
+    /// to run) on, and the rest are left out once the plays lost so far put the figure outside whatever they lose.
     /// </summary>
     public static int MeasureWithin(IReadOnlyList<Puzzle> subLevels, int low, int high, int plays, ulong seed)
     {
         var simulations = Simulations(subLevels, plays);
-        int random = Wins(simulations, SimulatedPlayer.Random, plays, seed), greedy = Wins(simulations, SimulatedPlayer.Greedy, plays, seed);
-        // The careful player adds from 0 (it always wins) to half a point (it always loses).
-        if (new GaugeReading(plays, random, greedy, plays).DifficultyThousandths > high) return 1;
-        if (new GaugeReading(plays, random, greedy, 0).DifficultyThousandths < low) return -1;
-        int d = new GaugeReading(plays, random, greedy, Wins(simulations, SimulatedPlayer.LookAhead, plays, seed)).DifficultyThousandths;
-        return d < low ? -1 : d > high ? 1 : 0;
+        var players = GaugeReading.Foresighted;
+        int losses = 0;
+        for (int i = 0; i < players.Length; i++)
+        {
+            losses += plays - Wins(simulations, [players[i]], plays, seed)[0];
+            int left = (players.Length - 1 - i) * plays;
+            if (GaugeReading.Thousandths(plays, losses) > high) return 1;
+            if (GaugeReading.Thousandths(plays, losses + left) < low) return -1;
+        }
+        return 0;
     }
 
     static PlaySimulation[] Simulations(IReadOnlyList<Puzzle> subLevels, int plays)
@@ -49,13 +49,15 @@ public static class DifficultyGauge
         return [.. subLevels.Select(p => new PlaySimulation(p))];
     }
 
-    static int Wins(PlaySimulation[] simulations, SimulatedPlayer player, int plays, ulong seed, CancellationToken cancel = default)
+    /// <summary>How many of <paramref name="plays"/> each of <paramref name="players"/> wins; all plays run side by side.</summary>
+    static int[] Wins(PlaySimulation[] simulations, SimulatedPlayer[] players, int plays, ulong seed, CancellationToken cancel = default)
     {
-        int wins = 0;
-        Parallel.For(0, plays, new ParallelOptions { CancellationToken = cancel }, i =>
+        var wins = new int[players.Length];
+        Parallel.For(0, players.Length * plays, new ParallelOptions { CancellationToken = cancel }, i =>
         {
-            var random = SeededRandom.For(seed, (ulong)player, (ulong)i);
-            if (simulations.All(s => s.Play(player, random))) Interlocked.Increment(ref wins);
+            var (who, play) = Math.DivRem(i, plays);
+            var random = SeededRandom.For(seed, (ulong)players[who], (ulong)play);
+            if (simulations.All(s => s.Play(players[who], random))) Interlocked.Increment(ref wins[who]);
         });
         return wins;
     }

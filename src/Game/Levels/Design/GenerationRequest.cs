@@ -9,7 +9,7 @@ namespace Game.Levels.Design;
 /// <param name="SubLevels">Sub-levels, 1 to <see cref="MaxSubLevels"/>, all of this size.</param>
 public sealed record GenerationRequest(ulong Seed, int DifficultyThousandths, int Columns = 7, int Rows = 8, int? Colours = null, int SubLevels = 1)
 {
-    public const int MaxDifficultyThousandths = 1500;
+    public const int MaxDifficultyThousandths = 1250;
     public const int MaxSubLevels = 5;
     public const int ColourCount = 7;
 
@@ -17,7 +17,7 @@ public sealed record GenerationRequest(ulong Seed, int DifficultyThousandths, in
     public string? Problem()
     {
         if (DifficultyThousandths is < 0 or > MaxDifficultyThousandths)
-            return $"difficulty {DifficultyThousandths / 1000.0:0.###}: expected 0 (every player wins) to {MaxDifficultyThousandths / 1000.0:0.#} (every player but the most careful loses)";
+            return $"difficulty {DifficultyThousandths / 1000.0:0.###}: expected 0 (every player wins) to {MaxDifficultyThousandths / 1000.0:0.#} (even a player looking four taps ahead always loses)";
         if (Columns is < 1 or > LevelReader.Columns || Rows is < 2 or > LevelReader.Rows)
             return $"size {Columns}x{Rows}: expected 1 to {LevelReader.Columns} columns and 2 to {LevelReader.Rows} rows (an exit row and at least one row of stickmen)";
         if (Colours is < 1 or > ColourCount)

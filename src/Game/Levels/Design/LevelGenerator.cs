@@ -18,8 +18,11 @@ public static class LevelGenerator
     const int CloseEnoughThousandths = 40;
     /// <summary>Candidates the search may build before it settles for the nearest one.</summary>
     public const int Budget = 48;
-    /// <summary>Plays per player while searching; the level found is gauged again at the gauge's usual plays.</summary>
+    /// <summary>Plays per player while searching.</summary>
     const int SearchPlays = 24;
+    /// <summary>Plays per player of the reading that judges a candidate in the band and comes with the level found:
+    /// fewer than the gauge's usual plays, since a level is generated while a player waits.</summary>
+    public const int ReadingPlays = 64;
     const int RewardedSlots = 2;
 
     /// <summary>A level for <paramref name="request"/>; when the band cannot be reached the nearest level comes with the reason.</summary>
@@ -50,7 +53,7 @@ public static class LevelGenerator
                     int miss = DifficultyGauge.MeasureWithin(puzzles, low, high, SearchPlays, request.Seed);
                     if (miss == 0 && puzzles.All(p => Solver.FindWin(p) != null))
                     {
-                        var gauge = DifficultyGauge.Measure(puzzles);
+                        var gauge = DifficultyGauge.Measure(puzzles, ReadingPlays);
                         int off = Math.Abs(gauge.DifficultyThousandths - target);
                         if (off <= CloseEnoughThousandths) return Done(file, gauge, null);
                         if (nearest == null || off < nearest.Value.off) nearest = (file, gauge, off);

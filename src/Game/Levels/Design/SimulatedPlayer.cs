@@ -1,12 +1,19 @@
 namespace Game.Levels.Design;
 
-/// <summary>The kinds of player the difficulty gauge sends through a level, from the least to the most careful.</summary>
+/// <summary>
+/// The kinds of player the difficulty gauge sends through a level, from the least to the most foresighted. Every player
+/// but the random one sees only what the game shows (no hidden colour, no colour still in a generator's queue) and
+/// looks a number of its own taps further than the one it chooses.
+/// </summary>
 public enum SimulatedPlayer
 {
     /// <summary>Taps any stickman that can leave, at random.</summary>
     Random,
-    /// <summary>Taps a stickman that goes straight into the front car when there is one, else any at random.</summary>
+    /// <summary>Weighs each tap by the position it leaves and looks no further.</summary>
     Greedy,
-    /// <summary>Weighs every tap by looking a few taps further and takes one that looks best.</summary>
-    LookAhead,
+    /// <summary>Looks one tap further than the one it chooses.</summary>
+    OneAhead,
+    TwoAhead,
+    ThreeAhead,
+    FourAhead,
 }

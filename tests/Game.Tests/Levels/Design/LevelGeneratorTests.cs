@@ -15,7 +15,7 @@ public class LevelGeneratorTests
         Assert.Equal(2, level.subLevels.Length);
         Assert.Empty(LevelValidator.Validate(level, "generated.json"));
         Assert.All(level.subLevels, s => Assert.True(Solver.Solve(Puzzle.FromTemplate(s)).Winnable));
-        Assert.Equal(first.Gauge, DifficultyGauge.Measure(level));
+        Assert.Equal(first.Gauge, DifficultyGauge.Measure(level, LevelGenerator.ReadingPlays));
         Assert.InRange(first.Gauge!.DifficultyThousandths, 600 - LevelGenerator.BandThousandths, 600 + LevelGenerator.BandThousandths);
     }
 
@@ -53,9 +53,9 @@ public class LevelGeneratorTests
     [Fact]
     public void A_difficulty_the_board_cannot_reach_is_said_to_be_out_of_reach()
     {
-        // Nobody tapping at random clears sixty stickmen through a narrow tray: the easy end is out of reach here.
-        var result = LevelGenerator.Generate(new GenerationRequest(3, 0, 9, 8));
+        // With one colour every stickman suits every car: no player ever loses, so the hard end is out of reach.
+        var result = LevelGenerator.Generate(new GenerationRequest(3, 1000, 5, 4, Colours: 1));
         Assert.False(result.Reached);
-        Assert.Contains("difficulty 0.000 ± 0.1", result.Problem);
+        Assert.Contains("difficulty 1.000 ± 0.1", result.Problem);
     }
 }
