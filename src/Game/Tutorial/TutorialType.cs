@@ -5,4 +5,5 @@ public enum TutorialType
     Undo = 1,
     Magnet = 2,
     Slot = 3,
+    Hint = 4,
 }

@@ -1,4 +1,6 @@
 using Engine.UI;
+using Game.PowerUps;
+using Game.UI;
 using GameAssets.Scripts.UI;
 using static InterfaceParts;
 using C = InterfaceColors;
@@ -27,6 +29,7 @@ public static class InterfaceBuilder
         BuildTutorials(root);
         Banner<WarningPanel>(root, "WarningPanel", C.Orange, "Last free place!");
         Banner<SlotFullPanel>(root, "SlotFullPanel", C.Red, "No space left!");
+        Banner<NoWinPanel>(root, "NoWinPanel", C.Ribbon, "No win from here: try Undo");
         BuildContinue(root);
         BuildOpenSlot(root);
         BuildWin(root);
@@ -96,6 +99,8 @@ public static class InterfaceBuilder
         panel.undoButton = PowerButton<UndoButton>(bottom, "UndoButton", -300, C.Orange, "undo");
         panel.magnetButton = PowerButton<MagnetButton>(bottom, "MagnetButton", 0, C.Purple, "magnet");
         panel.slotButton = PowerButton<PlusButton>(bottom, "PlusButton", 300, C.Green, "plus");
+        panel.hintButton = PowerButton<HintButton>(bottom, "HintButton", 600, C.Blue, "bulb");
+        panel.hintButton.ring = HintRing.Build(hud);
         return hud;
     }
 
@@ -152,6 +157,7 @@ public static class InterfaceBuilder
         Overlay(tutorials, "TapTutorial", TutorialType.Tap, spot: new Vector2(0, -180), hole: new Vector2(230, 230), caption: "Tap to move!");
         Overlay(tutorials, "UndoTutorial", TutorialType.Undo, spot: Vector2.Zero, hole: new Vector2(250, 250));
         Overlay(tutorials, "MagnetTutorial", TutorialType.Magnet, spot: Vector2.Zero, hole: new Vector2(250, 250));
+        Overlay(tutorials, "HintTutorial", TutorialType.Hint, spot: Vector2.Zero, hole: new Vector2(250, 250), caption: "Stuck? Get a hint!");
         tutorials.AddComponent<TutorialController>();
     }
 

@@ -16,6 +16,7 @@ public sealed class Solver
 
     readonly Puzzle puzzle;
     readonly long budget;
+    readonly int rewardedPlaces;
     readonly CancellationToken cancel;
     // One play per depth of the search, each a copy of its parent's with one more tap.
     readonly List<SubLevelPlay> plays = [];
@@ -25,11 +26,16 @@ public sealed class Solver
     long states, searchStates;
     bool exact = true;
 
-    Solver(Puzzle puzzle, long budget, CancellationToken cancel = default)
+    Solver(Puzzle puzzle, long budget, CancellationToken cancel = default, SubLevelPlay? from = null)
     {
         this.puzzle = puzzle;
         this.budget = budget;
         this.cancel = cancel;
+        if (from != null)
+        {
+            rewardedPlaces = from.TrayPlaces - puzzle.TraySlotCount;
+            At(0).CopyFrom(from);
+        }
         At(0).Settle();
     }
 
@@ -56,11 +62,26 @@ public sealed class Solver
         return solver.Taps(line);
     }
 
+    /// <summary>
+    /// A winning line from where <paramref name="from"/> stands (its moves let settle first; the play itself is left
+    /// alone), appended to <paramref name="line"/>: true, false when none is left, null when the budget ran out first.
+    /// </summary>
+    /// <exception cref="OperationCanceledException"><paramref name="cancel"/> was cancelled during the search.</exception>
+    public static bool? FindWin(SubLevelPlay from, List<Tap> line, long budget = DefaultBudget, CancellationToken cancel = default)
+    {
+        if (PlayKey.Unsupported(from.Puzzle) != null) return null;
+        var solver = new Solver(from.Puzzle, budget, cancel, from);
+        var cells = new List<int>();
+        var won = solver.Bounded(0, 0, cells);
+        line.AddRange(solver.Taps(cells));
+        return won;
+    }
+
     sealed class BudgetExceeded : Exception;
 
     SubLevelPlay At(int depth)
     {
-        while (plays.Count <= depth) plays.Add(new SubLevelPlay(puzzle));
+        while (plays.Count <= depth) plays.Add(new SubLevelPlay(puzzle, rewardedPlaces));
         return plays[depth];
     }
 
