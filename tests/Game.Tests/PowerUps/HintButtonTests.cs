@@ -80,8 +80,9 @@ public class HintButtonTests(HintLevels levels) : IClassFixture<HintLevels>
 
         Ask(game, hint);
 
-        // The blue car left; the red car now waits for the red stickman of the exit row.
-        Assert.Same(game.At(1, 2), hint.ring.Target);
+        // The blue car left: the red car now waits, and either red stickman may go, the one behind the gap first
+        // or the one of the exit row, whose blue follower then takes the blue car.
+        Assert.Contains(hint.ring.Target, new[] { game.At(1, 2), game.At(2, 4) });
     }
 
     static PlayedGame Start(string? content, int level)
