@@ -157,17 +157,19 @@ public static class InterfaceBuilder
         Overlay(tutorials, "TapTutorial", TutorialType.Tap, spot: new Vector2(0, -180), hole: new Vector2(230, 230), caption: "Tap to move!");
         Overlay(tutorials, "UndoTutorial", TutorialType.Undo, spot: Vector2.Zero, hole: new Vector2(250, 250));
         Overlay(tutorials, "MagnetTutorial", TutorialType.Magnet, spot: Vector2.Zero, hole: new Vector2(250, 250));
-        Overlay(tutorials, "HintTutorial", TutorialType.Hint, spot: Vector2.Zero, hole: new Vector2(250, 250), caption: "Stuck? Get a hint!");
+        Overlay(tutorials, "HintTutorial", TutorialType.Hint, spot: Vector2.Zero, hole: new Vector2(250, 250), caption: "Stuck? Get a hint!",
+            captionShift: -250f);
         tutorials.AddComponent<TutorialController>();
     }
 
     /// <summary>
     /// A hidden overlay: the screen dimmed around a round hole at <paramref name="spot"/> from the marker (a square
     /// with its circle cut out, and four dark rectangles beyond it, fixed to its edges so the hole can be resized), a
-    /// hand at the hole's lower left pointing into it, and an optional caption above. It never catches a touch, so
+    /// hand at the hole's lower left pointing into it, and an optional caption above (moved <paramref name="captionShift"/>
+    /// sideways, towards the screen's middle for a button at its edge). It never catches a touch, so
     /// the touch that hides it also presses what it shows.
     /// </summary>
-    static void Overlay(SceneObject parent, string name, TutorialType type, Vector2 spot, Vector2 hole, string? caption = null)
+    static void Overlay(SceneObject parent, string name, TutorialType type, Vector2 spot, Vector2 hole, string? caption = null, float captionShift = 0f)
     {
         var overlay = Fill(parent, name, active: false);
         overlay.AddComponent<CanvasGroup>().BlocksRaycasts = false;
@@ -195,7 +197,7 @@ public static class InterfaceBuilder
         // The fingertip is at the top of the sprite, a little left of its middle: it touches the hole's lower left,
         // on the board's edge side of the first stickman rather than on the one beside it.
         Icon(centre, "hand", new Vector2(-30, -70), 150, C.White, anchor: new Vector2(0f, 0f)).SceneObject.AddComponent<PointingHand>();
-        if (caption != null) Text(centre, "Caption", Top, new Vector2(0, 70), new Vector2(700, 100), caption, 60);
+        if (caption != null) Text(centre, "Caption", Top, new Vector2(captionShift, 70), new Vector2(700, 100), caption, 60);
     }
 
     // ---- banners ----
