@@ -1,3 +1,4 @@
+using Engine.Input;
 using Engine.Storage;
 using Engine.UI;
 using Game.PowerUps;
@@ -8,16 +9,17 @@ using LevelDesign;
 public class HintButtonTests(HintLevels levels) : IClassFixture<HintLevels>
 {
     [Theory]
-    [InlineData(false, HintLevels.Tricky)]
-    [InlineData(true, 12)]
-    public void A_hint_rings_a_stickman_whose_tap_keeps_the_board_winnable_and_charges_its_price(bool shipped, int level)
+    [InlineData(false, HintLevels.Tricky, false)]
+    [InlineData(false, HintLevels.Tricky, true)]
+    [InlineData(true, 12, false)]
+    public void A_hint_rings_a_stickman_whose_tap_keeps_the_board_winnable_and_charges_its_price(bool shipped, int level, bool byKey)
     {
         var game = Start(shipped ? null : levels.Content, level);
         var hint = Hint();
         var (coins, price) = (game.Coins, hint.price);
         Assert.True(price > 0);
 
-        Ask(game, hint);
+        Ask(game, hint, byKey);
 
         var ringed = hint.ring.Target;
         Assert.NotNull(ringed);
@@ -96,9 +98,14 @@ public class HintButtonTests(HintLevels levels) : IClassFixture<HintLevels>
 
     static HintButton Hint() => Panel().HintButton;
 
-    static void Ask(PlayedGame game, HintButton hint)
+    static void Ask(PlayedGame game, HintButton hint, bool byKey = false)
     {
-        game.Press(hint.GetComponent<UIButton>()!);
+        if (byKey)
+        {
+            game.Runtime.Input.QueueKeyDown(Key.Four);
+            game.Host.RunFrames(1);
+        }
+        else game.Press(hint.GetComponent<UIButton>()!);
         // The search runs on the thread pool, which a busy machine may be slow to give it: waited for in real time
         // (a quick one is answered in the frame of the press).
         Assert.True(hint.Search?.Wait(TimeSpan.FromSeconds(30)) ?? true, "the hint never answered");
