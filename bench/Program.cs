@@ -11,6 +11,6 @@ if (args is ["fuzz", .. var fuzz]) return FuzzRun.Run(fuzz.Length > 0 ? int.Pars
 // With no arguments every benchmark runs, the window's only where there is a display; `-- --filter '*Route*'` and the like pick some.
 bool display = Display.IsAvailable(Environment.GetEnvironmentVariable);
 if (args.Length == 0 && !display) Console.WriteLine($"The window benchmark is left out. {Display.Missing}");
-string[] everything = display ? ["--filter", "*"] : ["--filter", "*EngineFrame*", "*Route*", "*PlayFrame*", "*HeadlessPlay*", "*Generator*", "*Rules*", "*EditorFrame*"];
+string[] everything = display ? ["--filter", "*"] : ["--filter", "*EngineFrame*", "*Route*", "*PlayFrame*", "*HeadlessPlay*", "*Generator*", "*Rules*", "*EditorFrame*", "*Hint*"];
 BenchmarkDotNet.Running.BenchmarkSwitcher.FromAssembly(typeof(Program).Assembly).Run(args.Length == 0 ? everything : args);
 return 0;

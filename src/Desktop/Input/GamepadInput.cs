@@ -4,7 +4,7 @@ namespace Desktop.Input;
 
 /// <summary>
 /// The gamepads, read through Raylib each frame and turned into the keys the game already knows: D-pad and left
-/// stick on the arrows, A on Enter, B and Start on Escape, the shoulders and the right trigger on the power-up keys.
+/// stick on the arrows, A on Enter, B and Start on Escape, the shoulders and the triggers on the power-up keys.
 /// Pads may come and go while playing; each arrival and departure is logged once.
 /// </summary>
 public sealed class GamepadInput(Action<string> log)
@@ -20,7 +20,7 @@ public sealed class GamepadInput(Action<string> log)
         (GamepadButton.RightFaceDown, KeyboardKey.Enter), (GamepadButton.RightFaceRight, KeyboardKey.Escape),
         (GamepadButton.MiddleRight, KeyboardKey.Escape),
         (GamepadButton.LeftTrigger1, KeyboardKey.One), (GamepadButton.RightTrigger1, KeyboardKey.Two),
-        (GamepadButton.RightTrigger2, KeyboardKey.Three),
+        (GamepadButton.RightTrigger2, KeyboardKey.Three), (GamepadButton.LeftTrigger2, KeyboardKey.Four),
     ];
 
     readonly string?[] connected = new string?[Pads];

@@ -26,9 +26,11 @@ public static class KeyTable
         [KeyboardKey.One] = Key.One,
         [KeyboardKey.Two] = Key.Two,
         [KeyboardKey.Three] = Key.Three,
+        [KeyboardKey.Four] = Key.Four,
         [KeyboardKey.Kp1] = Key.One,
         [KeyboardKey.Kp2] = Key.Two,
         [KeyboardKey.Kp3] = Key.Three,
+        [KeyboardKey.Kp4] = Key.Four,
     };
 
     /// <summary>The Engine key for <paramref name="code"/>, or null for a key the game does not use.</summary>

@@ -34,6 +34,13 @@ public static class IconSet
             new([new(0.27f, 0.24f), .. Arc(new(0.5f, 0.48f), 0.23f, 180, 0, 12), new(0.73f, 0.24f)], new Color(236, 64, 72, 255), 0.2f),
             new(Box(0.15f, 0.06f, 0.39f, 0.26f), new Color(220, 226, 240, 255)), new(Box(0.61f, 0.06f, 0.85f, 0.26f), new Color(220, 226, 240, 255)),
         ],
+        // A lit bulb: the glass, its screw base and a spark of light on the glass.
+        ["bulb"] =
+        [
+            new(Disc(new(0.5f, 0.4f), 0.3f), new Color(255, 236, 120, 255)), new(RoundBox(0.37f, 0.58f, 0.63f, 0.72f, 0.04f), new Color(255, 236, 120, 255)),
+            new(RoundBox(0.36f, 0.74f, 0.64f, 0.92f, 0.06f), new Color(220, 226, 240, 255)),
+            new(Arc(new(0.5f, 0.4f), 0.19f, 200, 260, 6), White, 0.06f),
+        ],
         ["plus"] = [new([new(0.5f, 0.17f), new(0.5f, 0.83f)], White, 0.2f), new([new(0.17f, 0.5f), new(0.83f, 0.5f)], White, 0.2f)],
         ["lock"] =
         [

@@ -36,4 +36,5 @@ public enum Key
     One,
     Two,
     Three,
+    Four,
 }

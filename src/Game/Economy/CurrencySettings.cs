@@ -12,6 +12,8 @@ public sealed class CurrencySettings : SingletonAsset<CurrencySettings>
     public int undoPrice;
     public int magnetUnlockLevel;
     public int magnetPrice;
+    public int hintUnlockLevel;
+    public int hintPrice;
     /// <summary>Authored for an add-slot power-up the game does not offer.</summary>
     public int addSlotUnlockLevel;
     /// <summary>Authored for an add-slot power-up the game does not offer.</summary>

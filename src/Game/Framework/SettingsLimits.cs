@@ -64,6 +64,8 @@ public static class SettingsLimits
         .Add<CurrencySettings>(nameof(CurrencySettings.undoPrice), 0, 1_000_000)
         .Add<CurrencySettings>(nameof(CurrencySettings.magnetUnlockLevel), 1, 1_000_000)
         .Add<CurrencySettings>(nameof(CurrencySettings.magnetPrice), 0, 1_000_000)
+        .Add<CurrencySettings>(nameof(CurrencySettings.hintUnlockLevel), 1, 1_000_000)
+        .Add<CurrencySettings>(nameof(CurrencySettings.hintPrice), 0, 1_000_000)
         .Add<CurrencySettings>(nameof(CurrencySettings.addSlotUnlockLevel), 1, 1_000_000)
         .Add<CurrencySettings>(nameof(CurrencySettings.addSlotPrice), 0, 1_000_000)
 

@@ -55,7 +55,7 @@ public sealed class KeyboardNavigator : Component
                 Visible = wasVisible;
                 LevelManager.Instance?.RestartLevel();
                 break;
-            case NavCommand.PowerUp1 or NavCommand.PowerUp2 or NavCommand.PowerUp3:
+            case >= NavCommand.PowerUp1 and <= NavCommand.PowerUp4:
                 Visible = wasVisible;
                 PressPowerUp(command - NavCommand.PowerUp1);
                 break;

@@ -15,4 +15,5 @@ public enum NavCommand
     PowerUp1,
     PowerUp2,
     PowerUp3,
+    PowerUp4,
 }

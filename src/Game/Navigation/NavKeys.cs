@@ -13,6 +13,7 @@ public static class NavKeys
         (Key.Enter, NavCommand.Press), (Key.Space, NavCommand.Press),
         (Key.R, NavCommand.Restart),
         (Key.One, NavCommand.PowerUp1), (Key.Two, NavCommand.PowerUp2), (Key.Three, NavCommand.PowerUp3),
+        (Key.Four, NavCommand.PowerUp4),
     ];
 
     /// <summary>

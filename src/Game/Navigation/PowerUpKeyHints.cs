@@ -1,8 +1,9 @@
 using Engine.UI;
+using Game.PowerUps;
 
 namespace Game.Navigation;
 
-/// <summary>The power-up buttons in key order (1, 2, 3), each marked with its key in a small badge on its corner.</summary>
+/// <summary>The power-up buttons in key order (1 to 4), each marked with its key in a small badge on its corner.</summary>
 public static class PowerUpKeyHints
 {
     const float Badge = 70f;
@@ -11,7 +12,7 @@ public static class PowerUpKeyHints
     public static IReadOnlyList<UIButton> Buttons()
     {
         if (UIManager.Instance?.GetPanel(PanelType.InGame) is not InGamePanel panel) return [];
-        PowerButtonBase[] powers = [panel.UndoButton, panel.MagnetButton, panel.SlotButton];
+        PowerButtonBase[] powers = [panel.UndoButton, panel.MagnetButton, panel.SlotButton, panel.HintButton];
         return [.. powers.Select(p => p.GetComponent<UIButton>()).OfType<UIButton>()];
     }
 

@@ -114,6 +114,16 @@ public abstract class PowerButtonBase : Component
 
     const float WiggleWidth = 22f, WiggleSeconds = 0.45f, NoteSeconds = 1.3f, NoteFade = 0.3f;
 
+    // A note over a button near the screen's edge moves in, whole on the screen (the button may be shown scaled).
+    static void KeepInside(UIRect note)
+    {
+        const float Margin = 16f;
+        if (note.Canvas is not { Size: var room }) return;
+        var shown = note.GetCanvasRect();
+        var over = shown.X < Margin ? Margin - shown.X : shown.Max.X > room.X - Margin ? room.X - Margin - shown.Max.X : 0f;
+        if (over != 0f) note.AnchoredPosition += new Vector2(over * note.SizeDelta.X / shown.Width, 0f);
+    }
+
     /// <summary>
     /// The refusal: the button wiggles sideways (unless the player asked for less motion) and the note over it says
     /// why: locked, too few coins, or else <paramref name="otherwise"/>. Nothing else happens.
@@ -128,6 +138,7 @@ public abstract class PowerButtonBase : Component
         refusalNote.SetActive(true);
         var place = refusalNote.GetComponent<UIRect>()!;
         place.AnchoredPosition = place.Canvas is { Size: var room } && room.X > room.Y ? noteBeside : noteAbove;
+        KeepInside(place);
         var group = refusalNote.GetComponent<CanvasGroup>()!;
         group.Alpha = 1f;
         group.FadeTo(0f, NoteFade).SetDelay(NoteSeconds).OnComplete(() => refusalNote.SetActive(false));

@@ -10,6 +10,8 @@ public sealed class TutorialController : MonoSingleton<TutorialController>
     const string TapKey = "TapTutorial";
     const string UndoKey = "UndoTutorial";
     const string MagnetKey = "MagnetTutorial";
+    /// <summary>Set once the hint's tutorial has shown.</summary>
+    public const string HintKey = "HintTutorial";
     // Canvas units above the stickman's feet, where the tap marker sits.
     const float TapOffset = 180f;
     // World units below the button's centre.
@@ -27,7 +29,7 @@ public sealed class TutorialController : MonoSingleton<TutorialController>
         After(GateSeconds, () => Check(Runtime.Clock.FrameCount));
     }
 
-    /// <summary>Opens play, then runs the tutorial triggers in the order tap, undo, magnet; more than one may start.</summary>
+    /// <summary>Opens play, then runs the tutorial triggers in the order tap, undo, magnet, hint; more than one may start.</summary>
     public void Check(long tick)
     {
         var board = BoardController.Required;
@@ -54,6 +56,19 @@ public sealed class TutorialController : MonoSingleton<TutorialController>
             magnet.SetHighlightObjectUI(InGame().MagnetButton.SceneObject, ButtonOffset);
             ShowTutorial(TutorialType.Magnet);
         }
+        if (level == currency.hintUnlockLevel && Begin(TutorialType.Hint, HintKey) is { } hint)
+        {
+            hint.SetHighlightObjectUI(InGame().HintButton.SceneObject, ButtonOffset);
+            ShowTutorial(TutorialType.Hint);
+        }
+    }
+
+    /// <summary>Points the undo overlay's hand at the undo button, whether or not its own tutorial has shown.</summary>
+    public void PointAtUndo()
+    {
+        var undo = GetTutorial(TutorialType.Undo) ?? throw new InvalidOperationException($"No {TutorialType.Undo} tutorial beneath '{SceneObject.Name}'.");
+        undo.SetHighlightObjectUI(InGame().UndoButton.SceneObject, ButtonOffset);
+        ShowTutorial(TutorialType.Undo);
     }
 
     /// <summary>Shows the first overlay of <paramref name="type"/>, if there is one.</summary>

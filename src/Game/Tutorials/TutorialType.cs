@@ -7,4 +7,5 @@ public enum TutorialType
     Undo = 1,
     Magnet = 2,
     Slot = 3,
+    Hint = 4,
 }

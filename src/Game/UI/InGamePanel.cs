@@ -1,4 +1,5 @@
 using Engine.UI;
+using Game.PowerUps;
 using Game.UI.Meta;
 
 namespace Game.UI;
@@ -16,12 +17,14 @@ public sealed class InGamePanel : PanelBase
     public UndoButton undoButton = null!;
     public MagnetButton magnetButton = null!;
     public PlusButton slotButton = null!;
+    public HintButton hintButton = null!;
 
     public InGamePanel() : base(PanelType.InGame) { }
 
     public UndoButton UndoButton => undoButton;
     public MagnetButton MagnetButton => magnetButton;
     public PlusButton SlotButton => slotButton;
+    public HintButton HintButton => hintButton;
 
     /// <summary>Title, hard badge, indicators (finished and current sub-levels lit) and the power-up looks, from the current level.</summary>
     public override void UpdatePanel()
@@ -44,6 +47,7 @@ public sealed class InGamePanel : PanelBase
         undoButton.CheckHighlight();
         slotButton.CheckHighlight();
         magnetButton.CheckHighlight();
+        hintButton.CheckHighlight();
     }
 
     /// <summary>The settings button.</summary>

@@ -29,6 +29,7 @@ public static class InterfaceBuilder
         BuildTutorials(root);
         Banner<WarningPanel>(root, "WarningPanel", C.Orange, "Last free place!");
         Banner<SlotFullPanel>(root, "SlotFullPanel", C.Red, "No space left!");
+        Banner<NoWinPanel>(root, "NoWinPanel", C.Ribbon, "No win from here: try Undo");
         BuildContinue(root);
         BuildOpenSlot(root);
         BuildWin(root);
@@ -110,6 +111,8 @@ public static class InterfaceBuilder
         panel.undoButton = PowerButton<UndoButton>(bottom, "UndoButton", -300, C.Orange, "undo");
         panel.magnetButton = PowerButton<MagnetButton>(bottom, "MagnetButton", 0, C.Purple, "magnet");
         panel.slotButton = PowerButton<PlusButton>(bottom, "PlusButton", 300, C.Green, "plus");
+        panel.hintButton = PowerButton<HintButton>(bottom, "HintButton", 600, C.Blue, "bulb");
+        panel.hintButton.ring = HintRing.Build(hud);
         return hud;
     }
 
@@ -181,6 +184,7 @@ public static class InterfaceBuilder
         // The power-ups stand at the screen's bottom: the hand points in from beside them, not from below.
         Overlay(tutorials, "UndoTutorial", TutorialType.Undo, spot: Vector2.Zero, hole: new Vector2(250, 250), "Undo your last move!", handBeside: true);
         Overlay(tutorials, "MagnetTutorial", TutorialType.Magnet, spot: Vector2.Zero, hole: new Vector2(250, 250), "Pull matching stickmen in!", handBeside: true);
+        Overlay(tutorials, "HintTutorial", TutorialType.Hint, spot: Vector2.Zero, hole: new Vector2(250, 250), "Stuck? Get a hint!", handBeside: true);
         tutorials.AddComponent<TutorialController>();
     }
 
@@ -217,8 +221,9 @@ public static class InterfaceBuilder
         }
         // The fingertip is at the top of the sprite, a little left of its middle: it touches the hole's lower left,
         // on the board's edge side of the first stickman rather than on the one beside it.
-        // Beside a power-up, on its left: a wide window has the column of buttons at its right edge.
-        var (handAnchor, handAt) = handBeside ? (new Vector2(0f, 0.5f), new Vector2(-20, -40)) : (new Vector2(0f, 0f), new Vector2(-30, -70));
+        // Beside a power-up, on its left and a little over it: a wide window has the column of buttons at its right
+        // edge, and a row of four leaves the first one close to the left edge.
+        var (handAnchor, handAt) = handBeside ? (new Vector2(0f, 0.5f), new Vector2(40, -40)) : (new Vector2(0f, 0f), new Vector2(-30, -70));
         Icon(centre, "hand", handAt, 150, C.White, anchor: handAnchor).SceneObject.AddComponent<PointingHand>();
         Text(centre, "Caption", Top, new Vector2(0, 70), new Vector2(700, 100), caption, 60).SceneObject.AddComponent<KeepOnScreen>();
     }

@@ -18,4 +18,5 @@ public enum PanelType
     SlotFull = 12,
     Confirm = 13,
     LevelMap = 14,
+    NoWin = 15,
 }

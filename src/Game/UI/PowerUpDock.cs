@@ -6,14 +6,14 @@ namespace Game.UI;
 /// Keeps the power-up buttons clear of the board: a row along the bottom of a portrait screen, a column at the right
 /// edge of a landscape one (where the board, framed by the camera, leaves the sides free). The row shows the buttons
 /// full size where the board view leaves the room, and compact on the boards that need it for their cells; the column,
-/// beside the board, always has room for full-size buttons.
+/// beside the board, has room for them a little smaller.
 /// </summary>
 public sealed class PowerUpDock : Component
 {
     /// <summary>Canvas units between the buttons' centres, and from the screen's edge to their centres (a row, a column).</summary>
-    public float spacing = 300f, inset = 200f, columnInset = 200f;
-    /// <summary>A column is closer set, so that it stays clear of the coin counter above it.</summary>
-    public float columnSpacing = 250f;
+    public float spacing = 250f, inset = 200f, columnInset = 200f;
+    /// <summary>A column is closer set and a little smaller, so that four buttons stay clear of the coin counter above them.</summary>
+    public float columnSpacing = 215f, columnScale = 0.85f;
     /// <summary>The compact buttons' scale and the row's inset then.</summary>
     public float compactScale = 0.6f, compactInset = 84f;
 
@@ -36,7 +36,7 @@ public sealed class PowerUpDock : Component
         (bar.AnchorMin, bar.AnchorMax) = (anchor, anchor);
         bar.AnchoredPosition = wide ? new Vector2(-columnInset, -70f) : new Vector2(0f, compactInset + (inset - compactInset) * room);
         bar.SizeDelta = wide ? new Vector2(row.Y, row.X) : row;
-        var scale = wide ? 1f : compactScale + (1f - compactScale) * room;
+        var scale = wide ? columnScale : compactScale + (1f - compactScale) * room;
         var buttons = SceneObject.Children;
         for (int i = 0; i < buttons.Count; i++)
         {

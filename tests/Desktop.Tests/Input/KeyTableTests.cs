@@ -14,6 +14,7 @@ public class KeyTableTests
     [InlineData(KeyboardKey.Up, Key.Up)]
     [InlineData(KeyboardKey.KpEnter, Key.Enter)]
     [InlineData(KeyboardKey.Kp2, Key.Two)]
+    [InlineData(KeyboardKey.Four, Key.Four)]
     [InlineData(KeyboardKey.F11, null)] // the window's full-screen key
     [InlineData(KeyboardKey.Q, null)]
     public void The_window_keys_the_game_uses_map_to_engine_keys(KeyboardKey code, Key? expected) => Assert.Equal(expected, KeyTable.ToKey(code));

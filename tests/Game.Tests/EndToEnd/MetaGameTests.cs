@@ -107,14 +107,15 @@ public class MetaGameTests
     }
 
     [Theory]
-    [InlineData(1, 50)]
-    [InlineData(4, 38)]
-    public void The_power_level_lowers_the_price_of_the_power_ups(int powerLevel, int undoPrice)
+    [InlineData(1, 50, 80)]
+    [InlineData(4, 38, 61)]
+    public void The_power_level_lowers_the_price_of_the_power_ups(int powerLevel, int undoPrice, int hintPrice)
     {
         var store = new MemoryKeyValueStore();
         store.SetInt(UpgradeContainer.damageSaveKey, powerLevel);
-        var game = new PlayedGame(level: Shipped.Load<CurrencySettings>().undoUnlockLevel + 1, store: store);
-        var undo = ((InGamePanel)UIManager.Instance!.GetPanel(PanelType.InGame)!).undoButton;
-        Assert.Equal(undoPrice, undo.price);
+        var settings = Shipped.Load<CurrencySettings>();
+        var game = new PlayedGame(level: Math.Max(settings.undoUnlockLevel, settings.hintUnlockLevel) + 1, store: store);
+        var panel = (InGamePanel)UIManager.Instance!.GetPanel(PanelType.InGame)!;
+        Assert.Equal((undoPrice, hintPrice), (panel.undoButton.price, panel.hintButton.price));
     }
 }

@@ -25,6 +25,22 @@ public class PowerButtonTests
         if (!locked) Assert.Equal(price, magnet.price);
     }
 
+    // Hint: unlock level 7, price 60, tutorial key "HintTutorial".
+    [Theory]
+    [InlineData(6, 0, true, "LEVEL 7", 0)]
+    [InlineData(7, 0, false, "FREE", 0)]
+    [InlineData(7, 1, false, "60", 60)]
+    [InlineData(8, 0, false, "60", 60)]
+    public void The_hint_is_locked_before_its_level_free_once_on_its_first_start_and_priced_after(
+        int level, int tutorialSeen, bool locked, string shown, int price)
+    {
+        var game = new InterfaceGame(level, before: rt => rt.Store.SetInt("HintTutorial", tutorialSeen));
+        var hint = game.Hud.HintButton;
+        Assert.Equal(locked, hint.lockedModel.ActiveSelf);
+        Assert.Equal(shown, locked ? hint.lockedText.Text : hint.priceTexts[0].Text);
+        if (!locked) Assert.Equal(price, hint.price);
+    }
+
     [Fact]
     public void The_undo_look_follows_every_coin_change_at_once()
     {

@@ -6,7 +6,8 @@ using Engine.UI;
 public class TutorialTests(TutorialLevels levels) : IClassFixture<TutorialLevels>
 {
     static readonly (TutorialType Type, string Key)[] keys =
-        [(TutorialType.Tap, "TapTutorial"), (TutorialType.Undo, "UndoTutorial"), (TutorialType.Magnet, "MagnetTutorial")];
+        [(TutorialType.Tap, "TapTutorial"), (TutorialType.Undo, "UndoTutorial"), (TutorialType.Magnet, "MagnetTutorial"),
+         (TutorialType.Hint, "HintTutorial")];
 
     static readonly CurrencySettings shipped = Shipped.Load<CurrencySettings>();
 
@@ -16,6 +17,7 @@ public class TutorialTests(TutorialLevels levels) : IClassFixture<TutorialLevels
         { 2, [] },
         { shipped.undoUnlockLevel, [TutorialType.Undo] },
         { shipped.magnetUnlockLevel, [TutorialType.Magnet] },
+        { shipped.hintUnlockLevel, [TutorialType.Hint] },
     };
 
     [Theory]
@@ -109,6 +111,7 @@ public class TutorialTests(TutorialLevels levels) : IClassFixture<TutorialLevels
         {
             TutorialType.Tap => ScreenToCanvas(canvas, game.Board.LoadedStickmans[0].SceneObject.Position) + new Vector2(0, 180),
             TutorialType.Undo => canvas.ScreenToCanvas(InGame().UndoButton.GetComponent<UIRect>()!.GetScreenRect().Center),
+            TutorialType.Hint => canvas.ScreenToCanvas(InGame().HintButton.GetComponent<UIRect>()!.GetScreenRect().Center),
             _ => canvas.ScreenToCanvas(InGame().MagnetButton.GetComponent<UIRect>()!.GetScreenRect().Center),
         };
         Assert.True(Vector2.Distance(target, marker) < 1f, $"the {type} marker is at {marker}, not over {target}");

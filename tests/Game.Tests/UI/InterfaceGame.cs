@@ -14,6 +14,7 @@ sealed class InterfaceGame
     {
         startMoney = 100, extraLifePrice = 80, presentProgressPerLevel = 0.25f,
         undoUnlockLevel = 3, undoPrice = 30, magnetUnlockLevel = 5, magnetPrice = 40, addSlotUnlockLevel = 12, addSlotPrice = 150,
+        hintUnlockLevel = 7, hintPrice = 60,
     };
     public readonly Currency Currency = new() { onCurrencyChanged = new("currency"), onCurrencyReset = new("reset") };
     public EventManager Bus { get; private set; } = null!;

@@ -22,7 +22,7 @@ public class UIManagerTests
         var game = new InterfaceGame();
         Assert.Equal(
             [
-                PanelType.InGame, PanelType.Warning, PanelType.SlotFull, PanelType.Continue, PanelType.OpenSlot, PanelType.Win,
+                PanelType.InGame, PanelType.Warning, PanelType.SlotFull, PanelType.NoWin, PanelType.Continue, PanelType.OpenSlot, PanelType.Win,
                 PanelType.Lose, PanelType.Present, PanelType.Main, PanelType.Daily, PanelType.Collection, PanelType.Notification,
                 PanelType.Settings, PanelType.LevelMap, PanelType.Confirm,
             ],

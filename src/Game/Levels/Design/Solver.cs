@@ -13,9 +13,14 @@ public sealed class Solver
 {
     /// <summary>Expanded positions one search may take before it gives up.</summary>
     public const long DefaultBudget = 200_000;
+    /// <summary>Move orders a search from a position under play tries side by side.</summary>
+    public const int Orders = 4;
 
     readonly Puzzle puzzle;
     readonly long budget;
+    readonly int rewardedPlaces;
+    // Bit 0: equal ranks in reverse board order; bit 1: tray taps in board order, whatever car comes next.
+    readonly int order;
     readonly CancellationToken cancel;
     // One play per depth of the search, each a copy of its parent's with one more tap.
     readonly List<SubLevelPlay> plays = [];
@@ -25,11 +30,17 @@ public sealed class Solver
     long states, searchStates;
     bool exact = true;
 
-    Solver(Puzzle puzzle, long budget, CancellationToken cancel = default)
+    Solver(Puzzle puzzle, long budget, CancellationToken cancel = default, SubLevelPlay? from = null, int order = 0)
     {
         this.puzzle = puzzle;
         this.budget = budget;
         this.cancel = cancel;
+        this.order = order;
+        if (from != null)
+        {
+            rewardedPlaces = from.TrayPlaces - puzzle.TraySlotCount;
+            At(0).CopyFrom(from);
+        }
         At(0).Settle();
     }
 
@@ -56,11 +67,46 @@ public sealed class Solver
         return solver.Taps(line);
     }
 
+    /// <summary>
+    /// A winning line from where <paramref name="from"/> stands (its moves let settle first; the play itself is only
+    /// read), appended to <paramref name="line"/>: true, false when none is left, null when the budget ran out first.
+    /// A search from the middle of play lacks what a search from the start learnt on the way there, and one move order
+    /// can wander where another goes straight to a win: <see cref="Orders"/> orders search side by side and the first
+    /// to answer for sure answers.
+    /// </summary>
+    /// <exception cref="OperationCanceledException"><paramref name="cancel"/> was cancelled during the search.</exception>
+    public static bool? FindWin(SubLevelPlay from, List<Tap> line, long budget = DefaultBudget, CancellationToken cancel = default)
+    {
+        if (PlayKey.Unsupported(from.Puzzle) != null) return null;
+        using var answered = CancellationTokenSource.CreateLinkedTokenSource(cancel);
+        var searches = Enumerable.Range(0, Orders).Select(order => Task.Run(() =>
+        {
+            var solver = new Solver(from.Puzzle, budget, answered.Token, from, order);
+            var cells = new List<int>();
+            try { return (Won: solver.Bounded(0, 0, cells), Taps: solver.Taps(cells)); }
+            catch (OperationCanceledException) { return (Won: (bool?)null, Taps: new List<Tap>()); }
+        })).ToList();
+        try
+        {
+            while (searches.Count > 0)
+            {
+                var done = searches[Task.WaitAny([.. searches], cancel)];
+                searches.Remove(done);
+                if (done.Result.Won is not { } won) continue;
+                line.AddRange(done.Result.Taps);
+                return won;
+            }
+            cancel.ThrowIfCancellationRequested();
+            return null;
+        }
+        finally { answered.Cancel(); }
+    }
+
     sealed class BudgetExceeded : Exception;
 
     SubLevelPlay At(int depth)
     {
-        while (plays.Count <= depth) plays.Add(new SubLevelPlay(puzzle));
+        while (plays.Count <= depth) plays.Add(new SubLevelPlay(puzzle, rewardedPlaces));
         return plays[depth];
     }
 
@@ -171,7 +217,7 @@ public sealed class Solver
             long rank = Rank(play, cell, front.Color, seatFree);
             int at = count++;
             // Insertion keeps equal ranks in board order.
-            while (at > 0 && Rank(play, into[at - 1], front.Color, seatFree) > rank)
+            while (at > 0 && Rank(play, into[at - 1], front.Color, seatFree) is var before && (before > rank || (order & 1) != 0 && before == rank))
             {
                 into[at] = into[at - 1];
                 at--;
@@ -185,6 +231,6 @@ public sealed class Solver
     {
         var c = play.ColorOf(play.On(cell));
         bool toTray = !(seatFree && c == frontColor);
-        return (toTray ? 1L << 32 : 0) + nextCarOf[(int)c];
+        return (toTray ? 1L << 32 : 0) + ((order & 2) != 0 && toTray ? 0 : nextCarOf[(int)c]);
     }
 }
