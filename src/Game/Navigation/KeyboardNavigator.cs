@@ -126,10 +126,12 @@ public sealed class KeyboardNavigator : Component
         button.OnClick.Invoke();
     }
 
-    // A key press ends a first-use overlay as a touch would.
+    // A key press ends what a touch would: a first-use overlay, and a hint's search and ring unless it presses the hint.
     void EndOverlays(NavTarget pressed)
     {
         foreach (var tutorial in Runtime.Scenes.FindAll<Tutorial>()) tutorial.TapScreen(new PointerPress(pressed.Centre, pressed.Button, null));
+        foreach (var hint in Runtime.Scenes.FindAll<HintButton>())
+            if (pressed.Button?.SceneObject != hint.SceneObject) hint.Forget();
     }
 
     bool PressableAt(Vector2 pointer)

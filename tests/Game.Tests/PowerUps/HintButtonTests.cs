@@ -92,6 +92,20 @@ public class HintButtonTests(HintLevels levels) : IClassFixture<HintLevels>
         return new PlayedGame(level, content, store: store);
     }
 
+    [Fact]
+    public void A_key_press_of_another_power_up_takes_the_ring_away_as_a_touch_does()
+    {
+        var game = Start(levels.Content, HintLevels.Tricky);
+        var hint = Hint();
+        Ask(game, hint, byKey: true);
+        Assert.NotNull(hint.ring.Target);
+
+        game.Runtime.Input.QueueKeyDown(Key.One);
+        game.Host.RunFrames(1);
+
+        Assert.Null(hint.ring.Target);
+    }
+
     static InGamePanel Panel() => (InGamePanel)UIManager.Instance!.GetPanel(PanelType.InGame)!;
 
     static HintButton Hint() => Panel().HintButton;
