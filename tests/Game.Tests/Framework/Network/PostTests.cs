@@ -22,7 +22,8 @@ public sealed class PostTests : IDisposable
         address = $"http://127.0.0.1:{FreePort()}/score/";
         listener.Prefixes.Add(address);
         listener.Start();
-        _ = Serve();
+        // On the thread pool: the test runner's own threads may all be busy with other tests' waits.
+        _ = Task.Run(Serve);
     }
 
     public void Dispose() => listener.Close();
