@@ -321,16 +321,16 @@ public static class InterfaceBuilder
     static void BuildSettings(SceneObject root)
     {
         var panel = NewPanel<SettingsPopup>(root, "SettingsPopup");
-        var (card, _) = Card(panel.SceneObject, new Vector2(860, 1060), "Settings", C.Ribbon);
-        Toggle<SoundMuteButton>(card, "Sound", "sound", 270);
-        Toggle<MusicMuteButton>(card, "Music", "music", 135);
-        Toggle<ReducedMotionButton>(card, "Less motion", "bolt", 0);
+        var (card, _) = Card(panel.SceneObject, new Vector2(860, 1120), "Settings", C.Ribbon);
+        Toggle<SoundMuteButton>(card, "Sound", "sound", 300);
+        Toggle<MusicMuteButton>(card, "Music", "music", 180);
+        Toggle<ReducedMotionButton>(card, "Less motion", "bolt", 60);
         // Last, so that where there is no vibration the gap it leaves is the card's lowest row.
-        Toggle<VibrationButton>(card, "Vibration", "vibration", -135);
+        Toggle<VibrationButton>(card, "Vibration", "vibration", -60);
         // Restart and home only over play; quit everywhere.
-        panel.restartButton = SmallWideButton(card, "RestartButton", new Vector2(-195, 300), C.Orange, "retry", "Restart", panel.RestartClicked);
-        panel.homeButton = SmallWideButton(card, "HomeButton", new Vector2(195, 300), C.Blue, "home", "Home", panel.HomeClicked);
-        WideButton(card, "QuitButton", new Vector2(0, 135), C.Red, "quit", "Quit", panel.QuitClicked);
+        panel.restartButton = SmallWideButton(card, "RestartButton", new Vector2(-195, 345), C.Orange, "retry", "Restart", panel.RestartClicked);
+        panel.homeButton = SmallWideButton(card, "HomeButton", new Vector2(195, 345), C.Blue, "home", "Home", panel.HomeClicked);
+        WideButton(card, "QuitButton", new Vector2(0, 160), C.Red, "quit", "Quit", panel.QuitClicked);
         CloseButton(card, panel.CloseClicked);
         Text(card, "Version", Bottom, new Vector2(0, 36), new Vector2(500, 44), $"Version {Engine.Diagnostics.AppVersion.Text}", 34, C.DarkGrey).Outline = false;
     }
@@ -373,8 +373,8 @@ public static class InterfaceBuilder
         panel.starsReason = Text(card, "StarsReason", Center, new Vector2(0, 215), new Vector2(800, 64), "", 46, C.Ink);
         panel.starsReason.Shadow = false;
         // The same present the present panel opens, at the size of the card's icon.
-        var present = Box(card, "Present", Center, new Vector2(0, 85), new Vector2(380, 380));
-        present.LocalScale = new Vector3(0.5f);
+        var present = Box(card, "Present", Center, new Vector2(0, 70), new Vector2(380, 380));
+        present.LocalScale = new Vector3(0.45f);
         RewardsBuilder.PresentArt(present);
         var track = Panel(card, "PresentBar", Center, new Vector2(0, -60), new Vector2(640, 60), C.Track, 30, shadow: 4).SceneObject;
         panel.fillBar2 = Bar(track, "Preview", C.PaleGold);
