@@ -123,9 +123,7 @@ public class UpgradeShopTests
         var content = Directory.CreateTempSubdirectory("cc-upgrades-").FullName;
         try
         {
-            var settings = Directory.CreateDirectory(Path.Combine(content, "settings")).FullName;
-            foreach (var file in Directory.GetFiles(Path.Combine(Shipped.Content, "settings")))
-                File.Copy(file, Path.Combine(settings, Path.GetFileName(file)));
+            var settings = Shipped.CopySettings(content);
             File.WriteAllText(Path.Combine(settings, "UpgradeConfig.json"), $$"""
                 { "coinRequiredSpeed": {{prices}}, "speedUpgradeValues": {{values}},
                   "coinRequiredPower": [5], "powerUpgradeValues": [1], "coinRequiredIncome": [5], "incomeUpgradeValues": [1] }

@@ -58,9 +58,7 @@ public sealed class ButtonRoomTests : IDisposable
 
     void Write(string[][] boards)
     {
-        var settings = Directory.CreateDirectory(Path.Combine(content, "settings")).FullName;
-        foreach (var file in Directory.GetFiles(Path.Combine(Shipped.Content, "settings")))
-            File.Copy(file, Path.Combine(settings, Path.GetFileName(file)));
+        Shipped.CopySettings(content);
         var levels = Directory.CreateDirectory(Path.Combine(content, "levels")).FullName;
         var subLevels = boards.Select(board => new { traySlotCount = 3, cars = new[] { "Y1" }, board }).ToArray();
         File.WriteAllText(Path.Combine(levels, "room.json"), JsonSerializer.Serialize(new { carSkin = 0, subLevels }));

@@ -9,9 +9,7 @@ public sealed class EarlierBoardTapTests : IDisposable
 
     public EarlierBoardTapTests()
     {
-        var settings = Directory.CreateDirectory(Path.Combine(content, "settings")).FullName;
-        foreach (var file in Directory.GetFiles(Path.Combine(Shipped.Content, "settings")))
-            File.Copy(file, Path.Combine(settings, Path.GetFileName(file)));
+        Shipped.CopySettings(content);
         var levels = Directory.CreateDirectory(Path.Combine(content, "levels")).FullName;
         // The blue stickman of the first board has no seat: it stays behind when the red one's car has left.
         var subLevels = new object[]

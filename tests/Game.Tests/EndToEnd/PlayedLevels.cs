@@ -20,10 +20,7 @@ public sealed class PlayedLevels : IDisposable
 
     public PlayedLevels()
     {
-        var settings = Path.Combine(Content, "settings");
-        Directory.CreateDirectory(settings);
-        foreach (var file in Directory.GetFiles(Path.Combine(Shipped.Content, "settings")))
-            File.Copy(file, Path.Combine(settings, Path.GetFileName(file)));
+        Shipped.CopySettings(Content);
 
         // Both stickmen stand in the exit row: each tap sends one into its car.
         var twoInARow = SubLevel(["...R.B..."], ["R1", "B1"]);

@@ -13,15 +13,7 @@ public sealed class HintLevels : IDisposable
 
     public HintLevels()
     {
-        var settings = Path.Combine(Content, "settings");
-        Directory.CreateDirectory(settings);
-        foreach (var file in Directory.GetFiles(Path.Combine(Shipped.Content, "settings")))
-        {
-            var text = File.ReadAllText(file);
-            if (Path.GetFileName(file) == "CurrencySettings.json")
-                text = System.Text.RegularExpressions.Regex.Replace(text, "\"hintUnlockLevel\": \\d+", "\"hintUnlockLevel\": 1");
-            File.WriteAllText(Path.Combine(settings, Path.GetFileName(file)), text);
-        }
+        Shipped.CopySettings(Content, ("hintUnlockLevel", 1));
         var levels = Path.Combine(Content, GameLevelSystem.LevelsFolder);
         Directory.CreateDirectory(levels);
         string[] board = ["#R#B#####", "#B#R#####"];

@@ -10,6 +10,24 @@ static class Shipped
     public static T Load<T>() where T : class => new ResourceStore(new DebugLog(), Content).LoadAll<T>()[0];
 
     /// <summary>
+    /// Copies the shipped settings files into <paramref name="content"/>/settings, the currency settings' whole numbers
+    /// named in <paramref name="currency"/> written over; returns the settings folder.
+    /// </summary>
+    public static string CopySettings(string content, params (string Field, int Value)[] currency)
+    {
+        var settings = Directory.CreateDirectory(Path.Combine(content, "settings")).FullName;
+        foreach (var file in Directory.GetFiles(Path.Combine(Content, "settings")))
+        {
+            var text = File.ReadAllText(file);
+            if (Path.GetFileName(file) == "CurrencySettings.json")
+                foreach (var (field, value) in currency)
+                    text = System.Text.RegularExpressions.Regex.Replace(text, $"\"{field}\": *\\d+", $"\"{field}\": {value}");
+            File.WriteAllText(Path.Combine(settings, Path.GetFileName(file)), text);
+        }
+        return settings;
+    }
+
+    /// <summary>
     /// Registers the game's assets as a real start does, <paramref name="levels"/> as the level list; whatever settings or
     /// templates the test registered before are kept, and the shipped settings stand in for those it did not.
     /// </summary>

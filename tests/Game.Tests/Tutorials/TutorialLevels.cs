@@ -10,15 +10,7 @@ public sealed class TutorialLevels : IDisposable
 
     public TutorialLevels()
     {
-        var settings = Path.Combine(Content, "settings");
-        Directory.CreateDirectory(settings);
-        foreach (var file in Directory.GetFiles(Path.Combine(Shipped.Content, "settings")))
-        {
-            var text = File.ReadAllText(file);
-            if (Path.GetFileName(file) == "CurrencySettings.json")
-                text = System.Text.RegularExpressions.Regex.Replace(text, "\"undoUnlockLevel\": *\\d+", "\"undoUnlockLevel\": 1");
-            File.WriteAllText(Path.Combine(settings, Path.GetFileName(file)), text);
-        }
+        Shipped.CopySettings(Content, ("undoUnlockLevel", 1));
 
         var subLevel = new { theme = "Theme1", traySlotCount = 3, cars = new[] { "R1", "B1" }, board = new[] { "...R.B..." } };
         var folder = Path.Combine(Content, GameLevelSystem.LevelsFolder);

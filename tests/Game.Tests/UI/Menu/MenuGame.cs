@@ -23,9 +23,7 @@ public sealed class MenuLevels : IDisposable
 
     public MenuLevels()
     {
-        var settings = Directory.CreateDirectory(Path.Combine(Content, "settings")).FullName;
-        foreach (var file in Directory.GetFiles(Path.Combine(Shipped.Content, "settings")))
-            File.Copy(file, Path.Combine(settings, Path.GetFileName(file)));
+        Shipped.CopySettings(Content);
         var levels = Directory.CreateDirectory(Path.Combine(Content, "levels")).FullName;
         var names = Enumerable.Range(1, Count).Select(i => $"one{i}.json").ToArray();
         File.WriteAllText(Path.Combine(levels, "levels.json"), JsonSerializer.Serialize(new { levels = names, restartLevelIndex = 0 }));
