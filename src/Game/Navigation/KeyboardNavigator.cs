@@ -53,7 +53,8 @@ public sealed class KeyboardNavigator : Component
                 break;
             case NavCommand.Restart when targets.InPlay:
                 Visible = wasVisible;
-                LevelManager.Instance?.RestartLevel();
+                // As the play screen's restart button: a begun level asks first, for its tap coins are lost.
+                ConfirmPopup.RestartLevel();
                 break;
             case >= NavCommand.PowerUp1 and <= NavCommand.PowerUp4:
                 Visible = wasVisible;

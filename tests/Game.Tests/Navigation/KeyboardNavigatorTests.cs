@@ -138,7 +138,7 @@ public class KeyboardNavigatorTests
     static bool Within(SceneObject? obj, SceneObject ancestor) => obj != null && (obj == ancestor || Within(obj.Parent, ancestor));
 
     [Fact]
-    public void R_restarts_the_level_with_every_stickman_back()
+    public void R_asks_over_a_begun_level_and_restarts_it_with_every_stickman_back()
     {
         var game = LevelOneHighlighted();
         Press(game, Key.Enter);
@@ -147,6 +147,8 @@ public class KeyboardNavigatorTests
 
         var board = game.Board;
         Press(game, Key.R);
+        Assert.True(game.Shown(PanelType.Confirm));
+        game.Press(PanelType.Confirm, "YesButton");
         // The level comes in again behind the scene fade.
         game.RunUntil(() => game.Board != board && game.Still, "the level never came in again");
 
