@@ -40,15 +40,16 @@ public sealed class ConfettiBurst : Component
     {
         age = 0;
         pieces.Clear();
-        var random = new Random();
+        // The game's own random numbers: a seeded run bursts the same way every time.
+        var random = Runtime.Random;
         foreach (var child in SceneObject.Children)
         {
             child.SetActive(true);
             child.LocalPosition = Vector3.Zero;
-            var angle = random.NextSingle() * MathF.Tau;
-            var outward = new Vector3(MathF.Cos(angle), MathF.Sin(angle), 0) * (2.5f + 6f * random.NextSingle());
-            var velocity = outward + new Vector3(0, 0, -(3f + 4.5f * random.NextSingle()));
-            var spin = new Vector3(random.NextSingle(), random.NextSingle(), random.NextSingle()) * 720f - new Vector3(360f);
+            var angle = random.Value * MathF.Tau;
+            var outward = new Vector3(MathF.Cos(angle), MathF.Sin(angle), 0) * (2.5f + 6f * random.Value);
+            var velocity = outward + new Vector3(0, 0, -(3f + 4.5f * random.Value));
+            var spin = new Vector3(random.Value, random.Value, random.Value) * 720f - new Vector3(360f);
             pieces.Add((child, velocity, spin));
         }
     }
