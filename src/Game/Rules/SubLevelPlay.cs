@@ -28,6 +28,9 @@ public sealed partial class SubLevelPlay
     // Cells: who stands there, and who stood there last (the magnet's board order reads that).
     readonly int[] standing, attached;
     UInt128 occupied;
+    // The free stickmen of the cells as they stand, kept until someone stands or leaves: searches ask for them often.
+    UInt128 free;
+    bool freeKnown;
     // Generators: the next queue entry.
     readonly int[] nextEntry;
     // Tray places, left to right: who holds each (−1 free), and which are open.
@@ -114,7 +117,11 @@ public sealed partial class SubLevelPlay
     public UInt128 Blocked => occupied | generatorCells;
 
     /// <summary>The cells whose stickman has a free route out now.</summary>
-    public UInt128 FreeStickmen() => routes.Free(occupied, Blocked);
+    public UInt128 FreeStickmen()
+    {
+        if (!freeKnown) (free, freeKnown) = (routes.Free(occupied, Blocked), true);
+        return free;
+    }
 
     /// <summary>The cells a tap is accepted on: a free route, and a free tray place even when the car would take the stickman.</summary>
     public UInt128 LegalTaps() => Status == PlayStatus.Playing && FreePlaces > 0 ? FreeStickmen() : 0;
@@ -134,6 +141,7 @@ public sealed partial class SubLevelPlay
         Array.Fill(home, None);
         for (int p = 0; p < open.Length; p++) open[p] = p < puzzle.TraySlotCount;
         occupied = 0;
+        freeKnown = false;
         front = 0;
         arrived = false;
         undoMan = undoCell = undoPlace = lastToTray = None;
@@ -170,7 +178,7 @@ public sealed partial class SubLevelPlay
         other.standing.CopyTo(standing, 0); other.attached.CopyTo(attached, 0);
         other.nextEntry.CopyTo(nextEntry, 0); other.tray.CopyTo(tray, 0); other.open.CopyTo(open, 0);
         other.given.CopyTo(given, 0); other.seated.CopyTo(seated, 0); other.seatMan.CopyTo(seatMan, 0);
-        (occupied, front, arrived, Status) = (other.occupied, other.front, other.arrived, other.Status);
+        (occupied, free, freeKnown, front, arrived, Status) = (other.occupied, other.free, other.freeKnown, other.front, other.arrived, other.Status);
         (undoMan, undoCell, undoPlace, lastToTray) = (other.undoMan, other.undoCell, other.undoPlace, other.lastToTray);
     }
 
@@ -186,12 +194,14 @@ public sealed partial class SubLevelPlay
         standing[cell] = man;
         attached[cell] = man;
         occupied |= UInt128.One << cell;
+        freeKnown = false;
     }
 
     void Leave(int cell)
     {
         standing[cell] = None;
         occupied &= ~(UInt128.One << cell);
+        freeKnown = false;
     }
 
     /// <summary>The generator that releases onto an emptied <paramref name="cell"/> sends its next stickman there.</summary>

@@ -12,6 +12,20 @@ public sealed record GenerationRequest(ulong Seed, int DifficultyThousandths, in
     public const int MaxDifficultyThousandths = 1250;
     public const int MaxSubLevels = 5;
     public const int ColourCount = 7;
+    public const int MaxTraySlots = 7;
+    public const int MaxRewardedSlots = 2;
+
+    /// <summary>The mechanics the level may use (default: all of them).</summary>
+    public Mechanics Mechanics { get; init; } = Mechanics.All;
+
+    /// <summary>Tray places open from the start, 1 to <see cref="MaxTraySlots"/>; null lets the difficulty choose.</summary>
+    public int? TraySlots { get; init; }
+
+    /// <summary>Locked tray places a continue can open, 0 to <see cref="MaxRewardedSlots"/>; null draws them from the seed.</summary>
+    public int? RewardedSlots { get; init; }
+
+    /// <summary>The car model (<c>carSkin</c>: 0 windscreen, 1 spoiler, 2 plain body); null draws it from the seed.</summary>
+    public int? CarSkin { get; init; }
 
     /// <summary>Why the request cannot be met whatever the search does, or null.</summary>
     public string? Problem()
@@ -26,6 +40,14 @@ public sealed record GenerationRequest(ulong Seed, int DifficultyThousandths, in
             return $"colours {k}: a {Columns}x{Rows} board holds {Stickmen} stickmen, fewer than one car of each colour needs";
         if (SubLevels is < 1 or > MaxSubLevels)
             return $"subs {SubLevels}: expected 1 to {MaxSubLevels} sub-levels";
+        if (TraySlots is < 1 or > MaxTraySlots)
+            return $"tray {TraySlots}: expected 1 to {MaxTraySlots} open places";
+        if (RewardedSlots is < 0 or > MaxRewardedSlots)
+            return $"rewarded {RewardedSlots}: expected 0 to {MaxRewardedSlots} locked places";
+        if (CarSkin is < 0 or > 2)
+            return $"car skin {CarSkin}: expected 0 (windscreen), 1 (spoiler) or 2 (plain body)";
+        if ((Mechanics & ~Mechanics.All) != 0)
+            return $"mechanics {(int)Mechanics}: expected a combination of {Mechanics.All}";
         return null;
     }
 

@@ -1,200 +1,96 @@
 namespace Game.Levels.Design;
 
 /// <summary>
-/// Builds a level of a wanted difficulty. Each sub-level starts from a board where the stickmen stand in the order of
-/// their cars (the front car's nearest the exit), then the order is stirred by a number of swaps and the tray narrowed:
-/// the more swaps and the fewer places, the harder. A search over those two knobs keeps the candidate whose gauge lands
-/// nearest the wanted figure; the nearest within <see cref="BandThousandths"/> that the solver proves winnable is taken, and the search stops early at one
-/// within <see cref="CloseEnoughThousandths"/>.
-/// Every draw comes from the request's seed and every decision is made in integers, so a request gives the same
-/// level on every machine.
+/// Builds a level of a wanted difficulty. Each sub-level is built by <see cref="SubLevelDesign"/> at a hardness from 0
+/// (a board that plays itself) to 1000, with the tray the request or the difficulty gives. Each candidate is a board of
+/// its own; the search moves the hardness towards the wanted figure after each one and takes the first that the gauge
+/// puts within <see cref="BandThousandths"/> and the solver proves winnable. Every draw comes from the request's seed
+/// and difficulty and every decision is made in integers, so a request gives the same level on every machine and two
+/// difficulties never give the same board.
 /// </summary>
 public static class LevelGenerator
 {
     /// <summary>How far the gauge may land from the wanted figure, in thousandths.</summary>
     public const int BandThousandths = 100;
-    /// <summary>A level this near the wanted figure ends the search at once; one further off but within the band is kept
-    /// while the search looks for a nearer one.</summary>
-    const int CloseEnoughThousandths = 40;
-    /// <summary>Candidates the search may build before it settles for the nearest one.</summary>
-    public const int Budget = 48;
+    /// <summary>Stickmen the search may place in all its candidates before it settles for the nearest one: a small board
+    /// gauges fast and, having few ways to be hard, needs more tries to land in the band.</summary>
+    public const int BudgetStickmen = 2400;
+    /// <summary>Candidates the search builds at the least and at the most, whatever their size.</summary>
+    public const int FewestCandidates = 24, MostCandidates = 96;
     /// <summary>Plays per player while searching.</summary>
-    const int SearchPlays = 24;
+    const int SearchPlays = 8;
     /// <summary>Plays per player of the reading that judges a candidate in the band and comes with the level found:
     /// fewer than the gauge's usual plays, since a level is generated while a player waits.</summary>
-    public const int ReadingPlays = 64;
-    const int RewardedSlots = 2;
+    public const int ReadingPlays = 32;
+    /// <summary>How far the hardness moves after the first candidate, and the least it moves after the later ones.</summary>
+    const int FirstStep = 250, LeastStep = 40;
+    const int MinTray = 2;
 
     /// <summary>A level for <paramref name="request"/>; when the band cannot be reached the nearest level comes with the reason.</summary>
     public static GenerationResult Generate(GenerationRequest request)
     {
         if (request.Problem() is { } problem) return new GenerationResult(null, null, problem);
-        int colours = request.Colours ?? Math.Clamp(2 + request.DifficultyThousandths * 3 / 1000, 1, Math.Min(GenerationRequest.ColourCount, request.Stickmen));
-        int maxSwaps = 2 * request.Stickmen;
-        var look = SeededRandom.For(request.Seed, 0xC0FFEE);
-        int carSkin = look.Next(3);
-        var theme = (Theme)look.Next(5);
-
         int target = request.DifficultyThousandths, low = target - BandThousandths, high = target + BandThousandths;
+        int colours = request.Colours ?? Math.Clamp(2 + target * 3 / 1000, 1, Math.Min(GenerationRequest.ColourCount, request.Stickmen));
+        // The difficulty takes part in every draw, so that no two difficulties share a board.
+        ulong seed = request.Seed ^ (ulong)target * 0x9E37_79B9_7F4A_7C15UL;
+        var look = SeededRandom.For(seed, 0xC0FFEE);
+        int carSkin = look.Next(3), rewarded = look.Next(GenerationRequest.MaxRewardedSlots + 1);
+        var theme = (Theme)look.Next(5);
+        carSkin = request.CarSkin ?? carSkin;
+        rewarded = request.RewardedSlots ?? rewarded;
+
         (LevelFile file, GaugeReading gauge, int off)? nearest = null;
-        int built = 0;
-        // Each round searches every tray width once, on boards of its own; rounds go on while the budget lasts and
-        // nothing within the band has been found.
-        while (built < Budget && nearest is not { off: <= BandThousandths })
+        int tray = request.TraySlots ?? Tray(target, colours);
+        int hardness = Math.Min(target, 1000), step = FirstStep;
+        // Every candidate is a board of its own at the hardness the search has come to: one that gauges too easy moves
+        // the hardness up, one too hard moves it down, by steps that shrink as the search closes in. A hardness pushed
+        // to its end gives way to a narrower or wider tray, unless the request fixed the tray.
+        int budget = Budget(request);
+        for (int built = 0; built < budget; built++)
         {
-            foreach (var tray in Trays(target))
+            var file = Candidate(request, colours, tray, rewarded, hardness, theme, carSkin, SeededRandom.For(seed, (ulong)built).NextULong());
+            var puzzles = Puzzles(file);
+            int miss = DifficultyGauge.MeasureWithin(puzzles, low, high, SearchPlays, request.Seed);
+            if (miss == 0 && puzzles.All(p => Solver.FindWin(p) != null))
             {
-                int fewest = 0, most = maxSwaps;
-                while (fewest <= most && built < Budget)
-                {
-                    int swaps = (fewest + most) / 2;
-                    var file = Candidate(request, colours, tray, swaps, theme, carSkin, built++);
-                    var puzzles = Puzzles(file);
-                    int miss = DifficultyGauge.MeasureWithin(puzzles, low, high, SearchPlays, request.Seed);
-                    if (miss == 0 && puzzles.All(p => Solver.FindWin(p) != null))
-                    {
-                        var gauge = DifficultyGauge.Measure(puzzles, ReadingPlays);
-                        int off = Math.Abs(gauge.DifficultyThousandths - target);
-                        if (off <= CloseEnoughThousandths) return Done(file, gauge, null);
-                        if (nearest == null || off < nearest.Value.off) nearest = (file, gauge, off);
-                        miss = Math.Sign(gauge.DifficultyThousandths - target);
-                    }
-                    if (miss < 0) fewest = swaps + 1;
-                    else most = swaps - 1;
-                }
+                var gauge = DifficultyGauge.Measure(puzzles, ReadingPlays);
+                int off = Math.Abs(gauge.DifficultyThousandths - target);
+                if (off <= BandThousandths) return Done(file, gauge, null);
+                if (nearest == null || off < nearest.Value.off) nearest = (file, gauge, off);
+                miss = Math.Sign(gauge.DifficultyThousandths - target);
             }
+            if (miss == 0) continue;
+            hardness += miss < 0 ? step : -step;
+            step = Math.Max(LeastStep, step * 2 / 3);
+            if (hardness > 900 && request.TraySlots == null && tray > MinTray) (tray, hardness, step) = (tray - 1, 500, FirstStep);
+            else if (hardness < 100 && request.TraySlots == null && tray < GenerationRequest.MaxTraySlots) (tray, hardness, step) = (tray + 1, 500, FirstStep);
+            hardness = Math.Clamp(hardness, 0, 1000);
         }
         var wanted = $"difficulty {target / 1000.0:0.000} ± {BandThousandths / 1000.0:0.0##}";
         if (nearest is not { } found)
-            return new GenerationResult(null, null, $"no winnable level came within {wanted} in {built} candidates; try another size, colour count or seed");
-        if (found.off <= BandThousandths) return Done(found.file, found.gauge, null);
-        return Done(found.file, found.gauge, $"the nearest winnable level found gauges {found.gauge.Difficulty:0.000}, outside {wanted}, after {built} candidates");
+            return new GenerationResult(null, null, $"no winnable level came within {wanted} in {budget} candidates; try another size, colour count, tray or seed");
+        return Done(found.file, found.gauge, $"the nearest winnable level found gauges {found.gauge.Difficulty:0.000}, outside {wanted}, after {budget} candidates");
     }
+
+    /// <summary>The candidates a search for <paramref name="request"/> may build.</summary>
+    public static int Budget(GenerationRequest request) =>
+        Math.Clamp(BudgetStickmen / (request.Stickmen * request.SubLevels), FewestCandidates, MostCandidates);
 
     static GenerationResult Done(LevelFile file, GaugeReading gauge, string? problem) =>
         new(LevelReader.Build(file, "generated.json"), gauge, problem);
 
-    /// <summary>The tray widths to try, the one that suits the wanted figure first.</summary>
-    static int[] Trays(int difficulty) => difficulty switch
-    {
-        < 200 => [6, 5, 4],
-        < 350 => [5, 6, 4],
-        < 800 => [4, 3, 5],
-        _ => [3, 4, 5],
-    };
+    /// <summary>The tray width a search starts from: the more colours, the wider; the harder, the narrower.</summary>
+    static int Tray(int difficulty, int colours) => Math.Clamp(colours + 2 - (3 * difficulty + 500) / 1000, MinTray, GenerationRequest.MaxTraySlots);
 
     static IReadOnlyList<Puzzle> Puzzles(LevelFile file) =>
         [.. LevelReader.Build(file, "candidate.json").subLevels.Select(Puzzle.FromTemplate)];
 
-    static LevelFile Candidate(GenerationRequest request, int colours, int tray, int swaps, Theme theme, int carSkin, int attempt)
+    static LevelFile Candidate(GenerationRequest request, int colours, int tray, int rewarded, int hardness, Theme theme, int carSkin, ulong family)
     {
         var subs = new SubLevelFile[request.SubLevels];
         for (int i = 0; i < subs.Length; i++)
-            subs[i] = SubLevel(request, colours, tray, swaps, theme, SeededRandom.For(request.Seed, (ulong)attempt + 1, (ulong)i));
+            subs[i] = SubLevelDesign.Build(request, colours, tray, rewarded, hardness, theme, SeededRandom.For(family, (ulong)i).NextULong());
         return new LevelFile { carSkin = carSkin, subLevels = subs };
     }
-
-    static SubLevelFile SubLevel(GenerationRequest request, int colours, int tray, int swaps, Theme theme, SeededRandom random)
-    {
-        var palette = Enumerable.Range(0, GenerationRequest.ColourCount).Select(c => (StickmanColor)c).ToList();
-        random.Shuffle(palette);
-        palette = palette.Take(colours).Order().ToList();
-
-        int left = (LevelReader.Columns - request.Columns) / 2;
-        var board = Shape(request.Columns, request.Rows, random);
-        var cells = FillOrder(board);
-        // A shape that leaves too few cells for a car of every colour gives way to the whole board (the request was checked).
-        if (cells.Count < colours) cells = FillOrder(board = Shape(request.Columns, request.Rows, null));
-
-        var cars = Cars(cells.Count, palette, random);
-        // The stickmen in the order their cars call them: a board that plays itself...
-        var order = cars.SelectMany(c => Enumerable.Repeat(c.Color, c.Seats)).ToArray();
-        // ...then stirred.
-        for (int s = 0; s < swaps; s++)
-        {
-            int a = random.Next(order.Length), b = random.Next(order.Length);
-            (order[a], order[b]) = (order[b], order[a]);
-        }
-
-        var rows = new char[request.Rows][];
-        for (int r = 0; r < request.Rows; r++)
-        {
-            rows[r] = Enumerable.Repeat(BoardLegend.Hole, LevelReader.Columns).ToArray();
-            for (int c = 0; c < request.Columns; c++) if (board[r][c]) rows[r][left + c] = BoardLegend.Empty;
-        }
-        // Below the first row of stickmen some colours hide under a mystery mark, more of them the harder the level.
-        int mystery = Math.Max(0, (request.DifficultyThousandths - 500) / 2);
-        for (int i = 0; i < cells.Count; i++)
-        {
-            var letter = BoardLegend.Letter(order[i]);
-            rows[cells[i].row][left + cells[i].column] = cells[i].row > 1 && random.Chance(mystery) ? char.ToLowerInvariant(letter) : letter;
-        }
-
-        return new SubLevelFile
-        {
-            theme = theme.ToString(),
-            traySlotCount = tray,
-            rewardedSlotCount = RewardedSlots,
-            levelColors = [.. palette.Select(c => BoardLegend.Letter(c).ToString())],
-            bigLevel = request.Rows >= 8,
-            cars = [.. cars.Select(c => $"{BoardLegend.Letter(c.Color)}{c.Seats}")],
-            board = [.. rows.Select(r => new string(r))],
-        };
-    }
-
-    /// <summary>The cells below the exit row from the exit down, each row from the middle out: the front car's stickmen
-    /// are laid nearest the exit.</summary>
-    static List<(int row, int column)> FillOrder(bool[][] board)
-    {
-        int columns = board[0].Length;
-        var middleOut = Enumerable.Range(0, columns).OrderBy(c => Math.Abs(2 * c - (columns - 1))).ThenBy(c => c).ToArray();
-        var cells = new List<(int row, int column)>();
-        for (int r = 1; r < board.Length; r++)
-            foreach (var c in middleOut)
-                if (board[r][c]) cells.Add((r, c));
-        return cells;
-    }
-
-    /// <summary>Which places of a columns × rows board hold a cell: the whole rectangle, or (drawn from
-    /// <paramref name="random"/>) one with its bottom corners cut, a pillar in the middle, or notched sides. The exit
-    /// row and the first row below it are always whole, so every cell keeps a way out.</summary>
-    static bool[][] Shape(int columns, int rows, SeededRandom? random)
-    {
-        var board = Enumerable.Range(0, rows).Select(_ => Enumerable.Repeat(true, columns).ToArray()).ToArray();
-        switch (random?.Next(4))
-        {
-            case 1 when rows >= 4 && columns >= 5:
-                board[rows - 1][0] = board[rows - 1][columns - 1] = false;
-                break;
-            case 2 when rows >= 5 && columns >= 5:
-                for (int r = 2; r < Math.Min(4, rows - 1); r++) board[r][columns / 2] = board[r][(columns - 1) / 2] = false;
-                break;
-            case 3 when rows >= 6 && columns >= 6:
-                for (int r = rows - 2; r < rows; r++) board[r][0] = board[r][columns - 1] = false;
-                break;
-        }
-        return board;
-    }
-
-    /// <summary>A car queue seating exactly <paramref name="stickmen"/>: one car of each colour first in a shuffled order, then
-    /// cars of random colours, mostly of three seats.</summary>
-    static List<Car> Cars(int stickmen, List<StickmanColor> palette, SeededRandom random)
-    {
-        var cars = new List<Car>();
-        int left = stickmen;
-        var first = palette.ToList();
-        random.Shuffle(first);
-        while (left > 0)
-        {
-            var color = cars.Count < first.Count ? first[cars.Count] : palette[random.Next(palette.Count)];
-            // Keep a stickman for each colour that has no car yet.
-            int reserve = Math.Max(0, first.Count - cars.Count - 1);
-            int seats = Math.Max(1, Math.Min(SeatCounts[random.Next(SeatCounts.Length)], left - reserve));
-            cars.Add(new Car(color, seats));
-            left -= seats;
-        }
-        return cars;
-    }
-
-    static readonly int[] SeatCounts = [2, 3, 3, 3, 3, 4];
 }
