@@ -14,6 +14,8 @@ public sealed class Routes
 
     readonly Puzzle puzzle;
     readonly int[] neighbours;
+    // Per cell, its neighbours as a mask: the floods below step a whole side at once.
+    readonly UInt128[] around;
     readonly int[] exits;
     readonly UInt128 exitMask, all;
 
@@ -27,6 +29,10 @@ public sealed class Routes
         this.puzzle = puzzle;
         neighbours = puzzle.Neighbours;
         int n = puzzle.Cells.Count;
+        around = new UInt128[n];
+        for (int i = 0; i < n; i++)
+            for (int side = 0; side < 4; side++)
+                if (neighbours[4 * i + side] is var v and not None) around[i] |= UInt128.One << v;
         exits = [.. Enumerable.Range(0, n).Where(i => puzzle.InExitRow[i])];
         foreach (var e in exits) exitMask |= UInt128.One << e;
         all = n == 128 ? UInt128.MaxValue : (UInt128.One << n) - 1;
@@ -44,15 +50,42 @@ public sealed class Routes
     public UInt128 Free(UInt128 standing, UInt128 blocked)
     {
         var reached = Flood(exitMask & ~blocked, blocked);
-        UInt128 free = standing & exitMask;
-        for (var rest = standing & ~exitMask; rest != 0; rest &= rest - 1)
+        UInt128 free = standing & exitMask, rest = standing & ~exitMask;
+        // A stickman is free when a neighbour was reached: walk whichever of the two sets is smaller.
+        if (UInt128.PopCount(reached) < UInt128.PopCount(rest))
+        {
+            UInt128 besideReached = 0;
+            for (var r = reached; r != 0; r &= r - 1) besideReached |= around[(int)UInt128.TrailingZeroCount(r)];
+            return free | (rest & besideReached);
+        }
+        for (; rest != 0; rest &= rest - 1)
         {
             int i = (int)UInt128.TrailingZeroCount(rest);
-            for (int side = 0; side < 4; side++)
-                if (neighbours[4 * i + side] is var v and not None && Bit(reached, v)) { free |= UInt128.One << i; break; }
+            if ((around[i] & reached) != 0) free |= UInt128.One << i;
         }
         return free;
     }
+
+    /// <summary>The cells a stickman may walk out over while <paramref name="blocked"/> cells are taken: the empty cells
+    /// joined to the empty exit cells. A stickman is free when it stands in the exit row or beside one of them.</summary>
+    public UInt128 Reachable(UInt128 blocked) => Flood(exitMask & ~blocked, blocked);
+
+    /// <summary><paramref name="reachable"/> (<see cref="Reachable"/>) after <paramref name="cell"/> was emptied, flooding
+    /// only what joins it anew.</summary>
+    public UInt128 Emptied(UInt128 reachable, int cell, UInt128 blocked) =>
+        Bit(exitMask, cell) || (around[cell] & reachable) != 0 ? reachable | Flood(UInt128.One << cell, blocked | reachable) : reachable;
+
+    /// <summary>The cells beside any of <paramref name="cells"/>.</summary>
+    public UInt128 Beside(UInt128 cells)
+    {
+        UInt128 beside = 0;
+        for (; cells != 0; cells &= cells - 1) beside |= around[(int)UInt128.TrailingZeroCount(cells)];
+        return beside;
+    }
+
+    /// <summary>Of <paramref name="standing"/>, the stickmen free to leave, <paramref name="besideReachable"/> being the
+    /// cells beside the <see cref="Reachable"/> ones.</summary>
+    public UInt128 FreeBeside(UInt128 standing, UInt128 besideReachable) => standing & (exitMask | besideReachable);
 
     /// <summary>Whether a stickman on <paramref name="start"/> has a free route out.</summary>
     public bool HasRoute(int start, UInt128 blocked) => Free(UInt128.One << start, blocked) != 0;
@@ -95,14 +128,9 @@ public sealed class Routes
         for (var s = seeds; s != 0; s &= s - 1) queue[top++] = (int)UInt128.TrailingZeroCount(s);
         while (top > 0)
         {
-            int u = queue[--top];
-            for (int side = 0; side < 4; side++)
-            {
-                int v = neighbours[4 * u + side];
-                if (v == None || Bit(blocked, v) || Bit(reached, v)) continue;
-                reached |= UInt128.One << v;
-                queue[top++] = v;
-            }
+            var fresh = around[queue[--top]] & ~blocked & ~reached;
+            reached |= fresh;
+            for (; fresh != 0; fresh &= fresh - 1) queue[top++] = (int)UInt128.TrailingZeroCount(fresh);
         }
         return reached;
     }

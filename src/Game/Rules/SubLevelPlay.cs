@@ -28,9 +28,10 @@ public sealed partial class SubLevelPlay
     // Cells: who stands there, and who stood there last (the magnet's board order reads that).
     readonly int[] standing, attached;
     UInt128 occupied;
-    // The free stickmen of the cells as they stand, kept until someone stands or leaves: searches ask for them often.
-    UInt128 free;
-    bool freeKnown;
+    // The empty cells a stickman may walk out over and the cells beside them, grown as stickmen leave and found anew when one
+    // stands: searches ask for the free stickmen after every tap.
+    UInt128 reachable, besideReachable;
+    bool reachableKnown;
     // Generators: the next queue entry.
     readonly int[] nextEntry;
     // Tray places, left to right: who holds each (−1 free), and which are open.
@@ -119,8 +120,13 @@ public sealed partial class SubLevelPlay
     /// <summary>The cells whose stickman has a free route out now.</summary>
     public UInt128 FreeStickmen()
     {
-        if (!freeKnown) (free, freeKnown) = (routes.Free(occupied, Blocked), true);
-        return free;
+        if (!reachableKnown)
+        {
+            reachable = routes.Reachable(Blocked);
+            besideReachable = routes.Beside(reachable);
+            reachableKnown = true;
+        }
+        return routes.FreeBeside(occupied, besideReachable);
     }
 
     /// <summary>The cells a tap is accepted on: a free route, and a free tray place even when the car would take the stickman.</summary>
@@ -141,7 +147,7 @@ public sealed partial class SubLevelPlay
         Array.Fill(home, None);
         for (int p = 0; p < open.Length; p++) open[p] = p < puzzle.TraySlotCount;
         occupied = 0;
-        freeKnown = false;
+        reachableKnown = false;
         front = 0;
         arrived = false;
         undoMan = undoCell = undoPlace = lastToTray = None;
@@ -178,7 +184,8 @@ public sealed partial class SubLevelPlay
         other.standing.CopyTo(standing, 0); other.attached.CopyTo(attached, 0);
         other.nextEntry.CopyTo(nextEntry, 0); other.tray.CopyTo(tray, 0); other.open.CopyTo(open, 0);
         other.given.CopyTo(given, 0); other.seated.CopyTo(seated, 0); other.seatMan.CopyTo(seatMan, 0);
-        (occupied, free, freeKnown, front, arrived, Status) = (other.occupied, other.free, other.freeKnown, other.front, other.arrived, other.Status);
+        (occupied, reachable, besideReachable, reachableKnown) = (other.occupied, other.reachable, other.besideReachable, other.reachableKnown);
+        (front, arrived, Status) = (other.front, other.arrived, other.Status);
         (undoMan, undoCell, undoPlace, lastToTray) = (other.undoMan, other.undoCell, other.undoPlace, other.lastToTray);
     }
 
@@ -194,14 +201,17 @@ public sealed partial class SubLevelPlay
         standing[cell] = man;
         attached[cell] = man;
         occupied |= UInt128.One << cell;
-        freeKnown = false;
+        reachableKnown = false;
     }
 
     void Leave(int cell)
     {
         standing[cell] = None;
         occupied &= ~(UInt128.One << cell);
-        freeKnown = false;
+        if (!reachableKnown) return;
+        var grown = routes.Emptied(reachable, cell, Blocked);
+        besideReachable |= routes.Beside(grown & ~reachable);
+        reachable = grown;
     }
 
     /// <summary>The generator that releases onto an emptied <paramref name="cell"/> sends its next stickman there.</summary>

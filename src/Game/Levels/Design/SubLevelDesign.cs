@@ -94,9 +94,11 @@ static class SubLevelDesign
         return places;
     }
 
-    /// <summary>Disorder by hardness: with its mechanic, whole cars of the early calls swapped into the deepest third of
-    /// the board; then random swaps anywhere.</summary>
-    static void Stir(StickmanColor[] order, List<Car> cars, int hardness, Mechanics mechanics, SeededRandom swaps, SeededRandom bury)
+    /// <summary>Disorder by hardness: with its mechanic, some cars of the early calls have their stickmen swapped into the
+    /// deepest third of the board; then every stickman is moved from its place by up to a span that grows with the
+    /// hardness (a sort by place plus a random shift), so that a harder board asks the tray to hold more stickmen out of
+    /// turn at once.</summary>
+    static void Stir(StickmanColor[] order, List<Car> cars, int hardness, Mechanics mechanics, SeededRandom shifts, SeededRandom bury)
     {
         int n = order.Length;
         if (mechanics.HasFlag(Mechanics.BuriedColours) && n >= 6)
@@ -104,7 +106,7 @@ static class SubLevelDesign
             int at = 0, deep = n - n / 3;
             foreach (var car in cars.Take(cars.Count / 2))
             {
-                bool buried = bury.Chance(hardness / 2);
+                bool buried = bury.Chance(hardness / 3);
                 for (int k = 0; k < car.Seats && at + k < deep; k++)
                 {
                     int b = deep + bury.Next(n - deep);
@@ -113,18 +115,18 @@ static class SubLevelDesign
                 at += car.Seats;
             }
         }
-        for (int s = n * hardness * 3 / 2000; s > 0; s--)
-        {
-            int a = swaps.Next(n), b = swaps.Next(n);
-            (order[a], order[b]) = (order[b], order[a]);
-        }
+        long span = (long)hardness * n / 1000;
+        var keys = new long[n];
+        for (int i = 0; i < n; i++) keys[i] = 1000L * i + shifts.Next(1000) * span;
+        var moved = Enumerable.Range(0, n).OrderBy(i => keys[i]).ThenBy(i => i).Select(i => order[i]).ToArray();
+        moved.CopyTo(order, 0);
     }
 
     /// <summary>Cars swapped with the one behind them, more the harder, so that the board offers colours out of turn.</summary>
     static void Contrary(List<Car> cars, int hardness, SeededRandom random)
     {
         for (int i = 0; i + 1 < cars.Count; i++)
-            if (random.Chance(hardness / 3) && cars[i].Color != cars[i + 1].Color)
+            if (random.Chance(hardness / 4) && cars[i].Color != cars[i + 1].Color)
                 (cars[i], cars[i + 1]) = (cars[i + 1], cars[i]);
     }
 
