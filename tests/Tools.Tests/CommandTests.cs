@@ -90,10 +90,18 @@ public class CommandTests
         { "a size that is no size", ["--seed", "1", "--difficulty", "0.5", "--size", "big"], 2, "--size 'big': expected COLSxROWS" },
         { "a negative difficulty", ["--seed", "1", "--difficulty", "-0.2"], 2, "a difficulty cannot be negative" },
         { "a negative seed", ["--seed", "-3", "--difficulty", "0.2"], 2, "--seed '-3': expected a whole number from 0" },
+        { "a seed past 64 bits", ["--seed", "18446744073709551616", "--difficulty", "0.2"], 2, "--seed '18446744073709551616': too large; a seed is at most 18446744073709551615" },
+        { "a difficulty that is no number", ["--seed", "1", "--difficulty", "half"], 2, "--difficulty 'half': expected a number such as 0.5" },
+        { "a tray that is no number", ["--seed", "1", "--difficulty", "0.5", "--tray", "4.5"], 2, "--tray '4.5': expected a whole number from 1 to 7" },
+        { "a tray too wide", ["--seed", "1", "--difficulty", "0.5", "--tray", "9"], 2, "tray 9: expected 1 to 7 open places" },
+        { "colours past any number", ["--seed", "1", "--difficulty", "0.5", "--colours", "99999999999"], 2, "--colours '99999999999': expected a whole number from 1 to 7" },
+        { "a mechanic that does not exist", ["--seed", "1", "--difficulty", "0.5", "--mechanics", "holes,wings"], 2, "'wings' is no mechanic; expected some of none, holes, mystery" },
+        { "a date with mechanics", ["--date", "2026-02-03", "--mechanics", "holes"], 2, "--date gives the day's level and takes no" },
         { "a date that does not parse", ["--date", "2026-02-30"], 2, "--date '2026-02-30': expected a date as YYYY-MM-DD" },
         { "a date with a seed", ["--date", "2026-02-03", "--seed", "4"], 2, "--date gives the day's level and takes no --seed" },
         { "an unknown option", ["--seed", "1", "--difficulty", "0.5", "--colors=3"], 2, "levels: Unrecognized command or argument '--colors=3'" },
         { "one colour, which nobody can lose", ["--seed", "1", "--difficulty", "1", "--size", "5x4", "--colours", "1"], 1, "no winnable level came within difficulty 1.000 ± 0.1" },
+        { "a plain board and a wide tray, which nobody loses", ["--seed", "1", "--difficulty", "0.9", "--size", "4x3", "--colours", "2", "--tray", "7", "--mechanics", "none"], 1, "no winnable level came within difficulty 0.900 ± 0.1" },
     };
 
     [Theory]
@@ -117,6 +125,7 @@ public class CommandTests
 
     [Theory]
     [InlineData("--seed", "21", "--difficulty", "0.6", "--size", "5x5", "--subs", "2")]
+    [InlineData("--seed", "18446744073709551615", "--difficulty", "0.3", "--size", "6x6", "--tray", "5", "--mechanics", "Holes,GENERATORS")]
     [InlineData("--date", "2026-12-24")]
     public void Generate_writes_the_same_file_twice_and_it_validates_and_solves(params string[] args)
     {

@@ -6,5 +6,8 @@ namespace Game.Levels.Design;
 /// <param name="Problem">Why no level, or why the level misses the band; null when it lands within it.</param>
 public sealed record GenerationResult(GameLevel? Level, GaugeReading? Gauge, string? Problem)
 {
+    /// <summary>The candidates the search built and gauged.</summary>
+    public int Candidates { get; init; }
+
     public bool Reached => Level != null && Problem == null;
 }

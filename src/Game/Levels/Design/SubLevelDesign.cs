@@ -3,17 +3,18 @@ namespace Game.Levels.Design;
 /// <summary>
 /// Builds one generated sub-level at a hardness from 0 to 1000. It starts from a board that plays itself: the stickmen
 /// stand in the order their cars call them, the front car's nearest the exit and a generator's queue right after its
-/// release cell. The hardness then stirs that order by swaps, buries the stickmen of cars called early under those of
-/// cars called late, sets cars against the board's order and hides colours under mystery marks, each only with its
-/// mechanic, and each more the harder: the more disorder, the further a player must look to keep the tray clear.
+/// release cell. The hardness then shifts every stickman from its place, buries the stickmen of cars called early under
+/// those of cars called late and sets cars against the board's order, the last two only with their mechanics, each more
+/// the harder: the more disorder, the further a player must look to keep the tray clear. Below the first row of
+/// stickmen a share of the colours hide under mystery marks, which no foresight sees through.
 /// </summary>
 static class SubLevelDesign
 {
-    /// <param name="hardness">0 (the board plays itself) to 1000.</param>
     /// <param name="seed">Every draw of the sub-level comes from it, each kind of draw from a stream of its own, so that
     /// a harder sub-level of one seed is the same board stirred further: its difficulty rises with the hardness.</param>
-    public static SubLevelFile Build(GenerationRequest request, int colours, int tray, int rewarded, int hardness, Theme theme, ulong seed)
+    public static SubLevelFile Build(GenerationRequest request, DesignKnobs knobs, Theme theme, ulong seed)
     {
+        var (colours, tray, rewarded, hardness, _) = knobs;
         var random = SeededRandom.For(seed, 0);
         var mechanics = request.Mechanics;
         var palette = Enumerable.Range(0, GenerationRequest.ColourCount).Select(c => (StickmanColor)c).ToList();
@@ -47,8 +48,7 @@ static class SubLevelDesign
             for (int c = 0; c < request.Columns; c++) if (shape.Cells[r][c]) rows[r][left + c] = BoardLegend.Empty;
         }
         foreach (var g in shape.Generators) rows[g.Row][left + g.Column] = BoardLegend.DirectionArrows[(int)g.Direction];
-        // Below the first row of stickmen colours hide under mystery marks, more of them the harder.
-        int mystery = mechanics.HasFlag(Mechanics.Mystery) ? 100 + hardness / 2 : 0;
+        int mystery = mechanics.HasFlag(Mechanics.Mystery) ? knobs.Mystery : 0;
         var generated = new Dictionary<string, string[]>();
         var queued = shape.Generators.Select(_ => new List<string>()).ToArray();
         for (int i = 0; i < places.Count; i++)

@@ -4,7 +4,7 @@ using Engine.Storage;
 namespace Game.UI.Menu;
 
 /// <summary>
-/// The day's challenge: a level generated from the date at the middle of the difficulty scale, the same on every
+/// The day's challenge: a level generated from the date, easy on Mondays and hardest on Sundays, the same on every
 /// machine, played outside the level progression. Winning it stores that day's key ("{month}{day}" = 1) and goes back
 /// to the main menu.
 /// </summary>
@@ -14,8 +14,8 @@ public static class DailyChallenge
     const int FirstChallengeLevel = 4;
 
     static readonly RuntimeLocal<DateOnly?> playing = new();
-    // Generating takes about a second: it starts in the background when the calendar is first shown, and a retry of
-    // the day reuses the day's level.
+    // Generating takes a few tenths of a second: it starts in the background when the calendar is first shown, and a
+    // retry of the day reuses the day's level.
     static readonly RuntimeLocal<(DateOnly Date, Task<GameLevel> Level)?> generated = new();
 
     /// <summary>The date whose challenge is being played, or null during ordinary play.</summary>

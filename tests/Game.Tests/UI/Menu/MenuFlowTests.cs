@@ -58,28 +58,31 @@ public class MenuFlowTests(MenuLevels levels) : IClassFixture<MenuLevels>
         Assert.Equal(won + (int)(currency.multiplier * 50), currency.CurrentCurrency);
     }
 
-    [Fact]
-    public void The_daily_challenge_plays_the_days_level_outside_the_progression_and_its_win_ticks_the_day()
+    // A Thursday, and a Sunday, whose level brings every mechanic.
+    [Theory]
+    [InlineData(12, "PLAY 12th")]
+    [InlineData(15, "PLAY 15th")]
+    public void The_daily_challenge_plays_the_days_level_outside_the_progression_and_its_win_ticks_the_day(int day, string play)
     {
-        var today = new DateTime(2026, 3, 12, 9, 0, 0);
+        var today = new DateTime(2026, 3, day, 9, 0, 0);
         var game = new MenuGame(levels.Content, today, mainMenu: true);
         game.Press(PanelType.Main, "DailyTab");
         var daily = game.Panel<DailyPanel>();
-        Assert.Equal("PLAY 12th", daily.dailyPlayButtonText.Text);
-        Assert.False(daily.CellOf(12).check.ActiveSelf);
+        Assert.Equal(play, daily.dailyPlayButtonText.Text);
+        Assert.False(daily.CellOf(day).check.ActiveSelf);
 
         game.Press(PanelType.Daily, "DailyPlayButton");
         var expected = LevelWriter.Write(Game.Levels.Design.DailyLevel.For(DateOnly.FromDateTime(today)));
         Assert.Equal(expected, LevelWriter.Write(BoardController.Instance!.LoadedLevel!));
         Assert.DoesNotContain(BoardController.Instance.LoadedLevel, LevelSystem.Instance!.levels);
-        Assert.Equal("Daily Mar 12", game.Panel<InGamePanel>().levelText.Text);
+        Assert.Equal($"Daily Mar {day}", game.Panel<InGamePanel>().levelText.Text);
         game.WinWithSolution().NextClicked();
 
         game.RunUntil(() => game.Shown(PanelType.Main), "the menu never came back");
-        Assert.Equal(1, game.Store.GetInt("312"));
+        Assert.Equal(1, game.Store.GetInt($"3{day}"));
         Assert.Equal((0, 0), (game.Store.GetInt("level"), game.Store.GetInt("virtualLevel")));
         game.Press(PanelType.Main, "DailyTab");
-        Assert.True(game.Panel<DailyPanel>().CellOf(12).check.ActiveSelf);
+        Assert.True(game.Panel<DailyPanel>().CellOf(day).check.ActiveSelf);
     }
 
     [Fact]
