@@ -60,11 +60,14 @@ static class SubLevelDesign
         }
         for (int g = 0; g < queued.Length; g++) generated[$"{shape.Generators[g].Row + 1},{left + shape.Generators[g].Column + 1}"] = [.. queued[g]];
 
-        bool lowered = mechanics.HasFlag(Mechanics.LoweredBoard);
+        // A lowered board sinks by half a cell to a cell and a half, into the rows the grid has free below it, so that its
+        // last row stays clear of the buttons.
+        int sink = Math.Min(3, LevelReader.Rows - request.Rows);
+        bool lowered = mechanics.HasFlag(Mechanics.LoweredBoard) && sink > 0;
         return new SubLevelFile
         {
             customLevelSpace = lowered,
-            height = lowered ? 0.5f * (1 + random.Next(3)) : 0,
+            height = lowered ? 0.5f * (1 + random.Next(sink)) : 0,
             theme = theme.ToString(),
             traySlotCount = tray,
             rewardedSlotCount = rewarded,
