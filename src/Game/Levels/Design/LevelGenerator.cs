@@ -4,7 +4,8 @@ namespace Game.Levels.Design;
 /// Builds a level of a wanted difficulty. Each sub-level is built by <see cref="SubLevelDesign"/> at a hardness from 0
 /// (a board that plays itself) to 1000, with the tray the request or the difficulty gives. Each candidate is a board of
 /// its own; the search moves the hardness towards the wanted figure after each one and takes the first that the gauge
-/// puts within <see cref="BandThousandths"/> and the solver proves winnable. Every draw comes from the request's seed
+/// puts within <see cref="BandThousandths"/>, whose player looking four taps ahead loses about as often as the figure
+/// asks, and that the solver proves winnable. Every draw comes from the request's seed
 /// and difficulty and every decision is made in integers, so a request gives the same level on every machine and two
 /// difficulties never give the same board.
 /// </summary>
