@@ -107,7 +107,7 @@ public sealed partial class BoardController : MonoSingleton<BoardController>
     {
         path = null;
         int start = CellOf(slot);
-        if (!Routes.TryRoute(start, Blocked(), route, Where(slot, currentLevelNodes[start]))) return false;
+        if (!Routes.TryRoute(start, new NodesTaken(currentLevelNodes), route, Where(slot, currentLevelNodes[start]))) return false;
         path = new List<Node>(route.Count);
         foreach (var cell in route) path.Add(currentLevelNodes[cell]);
         return true;
@@ -122,7 +122,7 @@ public sealed partial class BoardController : MonoSingleton<BoardController>
     }
 
     /// <summary>Whether <paramref name="slot"/> has a free route: the <c>hasPath</c> of <see cref="CheckPath"/>, allocating nothing.</summary>
-    public bool HasFreeRoute(Slot slot) => Routes.HasRoute(CellOf(slot), Blocked());
+    public bool HasFreeRoute(Slot slot) => Routes.HasRoute(CellOf(slot), new NodesTaken(currentLevelNodes));
 
     /// <summary>The current exit row: the template's own list, not a copy.</summary>
     public List<Node> GetCurrentJumpNodes() =>
@@ -137,6 +137,12 @@ public sealed partial class BoardController : MonoSingleton<BoardController>
         for (int i = 0; i < currentLevelNodes.Count; i++)
             if (!currentLevelNodes[i].IsEmpty) blocked |= UInt128.One << i;
         return blocked;
+    }
+
+    // The board's cells as the route search asks about them, read off the nodes only where the search reaches.
+    readonly struct NodesTaken(List<Node> nodes) : ITakenCells
+    {
+        public bool IsTaken(int cell) => !nodes[cell].IsEmpty;
     }
 
     /// <summary>Where <paramref name="slot"/> stands, in cells of the board its node <paramref name="home"/> belongs to (1 unit apart).</summary>

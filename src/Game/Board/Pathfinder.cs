@@ -41,7 +41,7 @@ public static class Pathfinder
         if (start < 0) throw new ArgumentException($"{slot} is attached to no node of the board.", nameof(slot));
         var (routes, blocked) = Board(allNodes, jumpNodes);
         var route = new List<int>();
-        if (!routes.TryRoute(start, blocked, route)) return false;
+        if (!routes.TryRoute(start, new TakenMask(blocked), route)) return false;
         path = [.. route.Select(i => allNodes[i])];
         return true;
     }

@@ -15,6 +15,8 @@ public sealed class KeyboardNavigator : Component
     FocusRing ring = null!;
     NavTarget? focus;
     Vector2? lastCentre;
+    // The command line is read once: looking it up allocates, and the navigator reads keys every frame.
+    bool debugKeys;
 
     /// <summary>The highlight is shown.</summary>
     public bool Visible { get; private set; }
@@ -22,7 +24,11 @@ public sealed class KeyboardNavigator : Component
     /// <summary>Where the highlight stands, shown or not (null before the first key).</summary>
     public NavTarget? Focus => focus;
 
-    protected override void Awake() => ring = FocusRing.Build(SceneObject);
+    protected override void Awake()
+    {
+        ring = FocusRing.Build(SceneObject);
+        debugKeys = GameOptions.Current.DebugKeys;
+    }
 
     protected override void Start() => PowerUpKeyHints.Add();
 
@@ -34,7 +40,7 @@ public sealed class KeyboardNavigator : Component
             Visible = false;
             input.PointerOverPressable = PressableAt(input.PointerPosition);
         }
-        var command = NavKeys.Read(input, GameOptions.Current.DebugKeys);
+        var command = NavKeys.Read(input, debugKeys);
         if (command == NavCommand.None) return;
         var wasVisible = Visible;
         Visible = true;

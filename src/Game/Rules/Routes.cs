@@ -5,8 +5,8 @@ namespace Game.Rules;
 /// or left onto an empty cell; it leaves by the exit row. Its route goes to the exit cell nearest to it (straight-line
 /// distance, ties in board order) that it can reach, found by A* with Manhattan steps whose ties go to the smaller
 /// estimate, then to the cell found first, and it stops at the first exit cell it enters. Cells are told apart by
-/// their index; what stands where is a mask of blocked cells (stickmen and generators), so every query but the route
-/// itself allocates nothing.
+/// their index; what stands where is a mask of blocked cells (stickmen and generators), or is asked cell by cell
+/// (<see cref="ITakenCells"/>) where reading a cell costs, so every query but the route itself allocates nothing.
 /// </summary>
 public sealed class Routes
 {
@@ -54,8 +54,12 @@ public sealed class Routes
         return free;
     }
 
-    /// <summary>Whether a stickman on <paramref name="start"/> has a free route out.</summary>
-    public bool HasRoute(int start, UInt128 blocked) => Free(UInt128.One << start, blocked) != 0;
+    /// <summary>
+    /// Whether a stickman on <paramref name="start"/> has a free route out. The flood from it asks <paramref name="taken"/>
+    /// only about the cells it reaches, and stops at the first empty exit cell: on a crowded board a handful of cells.
+    /// </summary>
+    public bool HasRoute<TCells>(int start, TCells taken) where TCells : ITakenCells =>
+        Bit(exitMask, start) || (Flood(UInt128.One << start, taken, stopAt: exitMask) & exitMask) != 0;
 
     /// <summary>
     /// The route of a stickman on <paramref name="start"/>, first step first, ending in the exit row (empty when it stands
@@ -63,16 +67,17 @@ public sealed class Routes
     /// are tried nearest to where the stickman is: <paramref name="from"/> (in cells: row, column and height above the
     /// board) when it has stepped off its cell, such as on its way back from the tray; its cell otherwise.
     /// </summary>
-    public bool TryRoute(int start, UInt128 blocked, List<int> route, (double Row, double Column, double Height)? from = null)
+    public bool TryRoute<TCells>(int start, TCells taken, List<int> route, (double Row, double Column, double Height)? from = null)
+        where TCells : ITakenCells
     {
         route.Clear();
-        var reached = Flood(UInt128.One << start, blocked);
+        var reached = Flood(UInt128.One << start, taken, stopAt: 0);
         int goals = OrderGoals(from ?? (puzzle.Cells[start].Row, puzzle.Cells[start].Column, 0));
         for (int k = 0; k < goals; k++)
         {
             int goal = goalOrder[k];
             if (goal != start && !Bit(reached, goal)) continue;
-            Search(start, goal, blocked, route);
+            Search(start, goal, taken, route);
             return true;
         }
         return false;
@@ -83,12 +88,17 @@ public sealed class Routes
     {
         route.Clear();
         if (end != start && !Bit(Flood(UInt128.One << start, blocked), end)) return false;
-        Search(start, end, blocked, route);
+        Search(start, end, new TakenMask(blocked), route);
         return true;
     }
 
-    /// <summary>The cells reached from <paramref name="seeds"/> over cells that are not <paramref name="blocked"/>, the seeds included.</summary>
-    UInt128 Flood(UInt128 seeds, UInt128 blocked)
+    /// <summary>
+    /// The cells reached from <paramref name="seeds"/> over cells that are not <paramref name="blocked"/>, the seeds included;
+    /// cut short once a cell of <paramref name="stopAt"/> is reached, when the caller only asks whether one is.
+    /// </summary>
+    UInt128 Flood(UInt128 seeds, UInt128 blocked) => Flood(seeds, new TakenMask(blocked), stopAt: 0);
+
+    UInt128 Flood<TCells>(UInt128 seeds, TCells taken, UInt128 stopAt) where TCells : ITakenCells
     {
         UInt128 reached = seeds;
         int top = 0;
@@ -99,8 +109,9 @@ public sealed class Routes
             for (int side = 0; side < 4; side++)
             {
                 int v = neighbours[4 * u + side];
-                if (v == None || Bit(blocked, v) || Bit(reached, v)) continue;
+                if (v == None || Bit(reached, v) || taken.IsTaken(v)) continue;
                 reached |= UInt128.One << v;
+                if (Bit(stopAt, v)) return reached;
                 queue[top++] = v;
             }
         }
@@ -134,7 +145,7 @@ public sealed class Routes
     int Manhattan(int a, int b) =>
         Math.Abs(puzzle.Cells[a].Row - puzzle.Cells[b].Row) + Math.Abs(puzzle.Cells[a].Column - puzzle.Cells[b].Column);
 
-    void Search(int start, int end, UInt128 blocked, List<int> route)
+    void Search<TCells>(int start, int end, TCells taken, List<int> route) where TCells : ITakenCells
     {
         int count = 0, entries = 0;
         open = closed = 0;
@@ -155,7 +166,7 @@ public sealed class Routes
             for (int side = 0; side < 4; side++)
             {
                 int n = neighbours[4 * current + side];
-                if (n == None || Bit(blocked, n) || Bit(closed, n)) continue;
+                if (n == None || Bit(closed, n) || taken.IsTaken(n)) continue;
                 int cost = g[current] + 1;
                 bool inOpen = Bit(open, n);
                 if (inOpen && cost >= g[n]) continue;
