@@ -10,7 +10,9 @@ namespace Engine.Routines;
 /// </summary>
 public sealed class Routine
 {
-    // The body, and the bodies it runs inline (innermost on top), made only when it runs one: most never do.
+    // The body, and the bodies it runs inline (innermost on top), taken from the runner only when it runs one: most
+    // never do, and it goes back when the routine ends.
+    readonly RoutineRunner runner;
     IEnumerator? body;
     Stack<IEnumerator>? inline;
     internal float resumeAt;
@@ -18,10 +20,11 @@ public sealed class Routine
     internal Routine? awaited;
     internal Func<bool>? until;
 
-    internal Routine(Component owner, IEnumerator body)
+    internal Routine(Component owner, IEnumerator body, RoutineRunner runner)
     {
         Owner = owner;
         this.body = body;
+        this.runner = runner;
     }
 
     public Component Owner { get; }
@@ -33,7 +36,8 @@ public sealed class Routine
         if (!IsRunning) return;
         IsRunning = false;
         body = null;
-        inline?.Clear();
+        if (inline != null) runner.ReturnInline(inline);
+        inline = null;
         Owner.routines?.Remove(this);
     }
 
@@ -65,7 +69,7 @@ public sealed class Routine
                     awaited = other;
                     return true;
                 case IEnumerator nested:
-                    (inline ??= new()).Push(nested);
+                    (inline ??= runner.RentInline()).Push(nested);
                     continue;
                 default:
                     return true;

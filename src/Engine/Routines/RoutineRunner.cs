@@ -8,6 +8,8 @@ namespace Engine.Routines;
 public sealed class RoutineRunner(FrameClock clock)
 {
     readonly List<Routine> running = [];
+    // The stacks of inline bodies of ended routines, for the next routine that runs one.
+    readonly Stack<Stack<IEnumerator>> spareInline = new();
 
     public int Count => running.Count;
 
@@ -15,11 +17,19 @@ public sealed class RoutineRunner(FrameClock clock)
     {
         if (!owner.SceneObject.ActiveInHierarchy || owner.IsDestroyed)
             throw new InvalidOperationException($"Cannot start a routine on {owner}: its object is inactive or destroyed.");
-        var routine = new Routine(owner, body);
+        var routine = new Routine(owner, body, this);
         (owner.routines ??= []).Add(routine);
         running.Add(routine);
         routine.Advance(clock);
         return routine;
+    }
+
+    internal Stack<IEnumerator> RentInline() => spareInline.TryPop(out var stack) ? stack : new();
+
+    internal void ReturnInline(Stack<IEnumerator> stack)
+    {
+        stack.Clear();
+        spareInline.Push(stack);
     }
 
     internal void Tick()

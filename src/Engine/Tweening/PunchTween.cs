@@ -9,16 +9,30 @@ namespace Engine.Tweening;
 /// </summary>
 abstract class PunchTween : Tween
 {
-    readonly Vector3 punch;
-    readonly int swings;
-    readonly float elasticity;
+    Vector3 punch;
+    int swings;
+    float elasticity;
 
-    private protected PunchTween(SceneObject target, Vector3 punch, float duration, int vibrato, float elasticity)
-        : base(duration, target)
+    /// <summary>The object shaken, whatever the tween is tied to.</summary>
+    private protected SceneObject Shaken { get; private set; } = null!;
+
+    /// <summary>A running punch of <typeparamref name="TPunch"/>, recycled or new, added to <paramref name="runner"/>.</summary>
+    internal static Tween Make<TPunch>(TweenRunner runner, SceneObject target, Vector3 punch, float duration, int vibrato, float elasticity)
+        where TPunch : PunchTween, new()
     {
-        this.punch = punch;
-        swings = Math.Max(vibrato, 0) + 1;
-        this.elasticity = Math.Clamp(elasticity, 0f, 1f);
+        var tween = runner.Spare<TPunch>() ?? new TPunch();
+        tween.Arm(duration, target);
+        tween.Shaken = target;
+        tween.punch = punch;
+        tween.swings = Math.Max(vibrato, 0) + 1;
+        tween.elasticity = Math.Clamp(elasticity, 0f, 1f);
+        return runner.Add(tween);
+    }
+
+    private protected override void Release()
+    {
+        base.Release();
+        Shaken = null!;
     }
 
     private protected override float Distance => punch.Length();

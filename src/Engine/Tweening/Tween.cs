@@ -15,7 +15,7 @@ public abstract class Tween
     /// <summary>The ease of every tween that names none.</summary>
     public const Ease DefaultEase = Ease.OutQuad;
 
-    readonly float length;
+    float length;
     Ease ease = DefaultEase;
     AnimationCurve? curve;
     float delay;
@@ -25,15 +25,42 @@ public abstract class Tween
     LoopType loopType;
     bool speedBased;
     bool started;
+    bool recyclable;
     Action? onStart, onUpdate, onComplete;
+    Action<object>? onCompleteWith;
+    object? completeState;
 
+    /// <summary>
+    /// Sets the tween up as a new one of <paramref name="length"/> on <paramref name="target"/>, with every setting at its
+    /// default: a tween is armed when it is made, and again each time it is taken from the runner's spares.
+    /// </summary>
     /// <param name="length">Seconds, or units per second once <see cref="SetSpeedBased"/> is called.</param>
-    private protected Tween(float length, SceneObject? target)
+    private protected void Arm(float length, SceneObject? target)
     {
         if (!(length >= 0f)) throw new ArgumentOutOfRangeException(nameof(length), length, "A tween's duration cannot be negative.");
         this.length = length;
         Duration = length;
         Target = target;
+        IsActive = true;
+        IsUnscaled = false;
+        (ease, curve, delay, time, loops, loopsDone, loopType) = (DefaultEase, null, 0f, 0f, 1, 0, LoopType.Restart);
+        (speedBased, started, recyclable) = (false, false, false);
+        (onStart, onUpdate, onComplete, onCompleteWith, completeState) = (null, null, null, null, null);
+    }
+
+    /// <summary>Lets go of what the ended tween refers to, before it waits among the spares.</summary>
+    private protected virtual void Release()
+    {
+        Target = null;
+        (onStart, onUpdate, onComplete, onCompleteWith, completeState) = (null, null, null, null, null);
+    }
+
+    /// <summary>The ended tween may be reused (<see cref="SetRecyclable"/>); it lets go of its target and callbacks.</summary>
+    internal bool Recycle()
+    {
+        if (!recyclable) return false;
+        Release();
+        return true;
     }
 
     /// <summary>The object this tween animates; killing its tweens or destroying it ends the tween.</summary>
@@ -124,6 +151,28 @@ public abstract class Tween
     /// <summary>Called once when the tween ends by itself or is killed with completion.</summary>
     public Tween OnComplete(Action action) { onComplete = action; return this; }
 
+    /// <summary>
+    /// As <see cref="OnComplete(Action)"/>, with the object the callback is about: a static lambda of it allocates
+    /// nothing, where a lambda that captures would allocate on every tween.
+    /// </summary>
+    public Tween OnComplete(Action<object> action, object state)
+    {
+        onCompleteWith = action;
+        completeState = state;
+        return this;
+    }
+
+    /// <summary>
+    /// Lets the runner reuse this tween once it has ended, so that making tweens often allocates nothing. Only for a
+    /// tween its maker lets go of when it ends: one nobody keeps, or one whose holder forgets it in its completion and
+    /// when killing it, because a reused tween is somebody else's.
+    /// </summary>
+    public Tween SetRecyclable()
+    {
+        recyclable = true;
+        return this;
+    }
+
     // ---- control ----
 
     /// <summary>
@@ -187,6 +236,7 @@ public abstract class Tween
         Apply(Eased(1f, IsBackwards(loops > 0 ? loops - 1 : loopsDone)));
         onUpdate?.Invoke();
         onComplete?.Invoke();
+        onCompleteWith?.Invoke(completeState!);
     }
 
     void RequireNotStarted()
@@ -210,11 +260,16 @@ public abstract class Tween
     public static Tween To(Func<Vector4> getter, Action<Vector4> setter, Vector4 end, float duration) =>
         To<Vector4, Vector4Math>(getter, setter, end, duration);
 
+    /// <summary>
+    /// Animates a value of <paramref name="state"/> (an object, or a struct holding what the value is made from) through
+    /// accessors that capture nothing, tied to <paramref name="target"/>: with static lambdas making it allocates no delegate.
+    /// </summary>
+    public static Tween To<TState>(TState state, Func<TState, float> getter, Action<TState, float> setter, float end, float duration, SceneObject? target) =>
+        ValueTween<float, FloatMath, TState>.Make(Runtime.Current.Tweens, state, getter, setter, end, duration, target);
+
     static Tween To<T, TMath>(Func<T> getter, Action<T> setter, T end, float duration) where T : struct where TMath : ITweenMath<T> =>
-        Add(new ValueTween<T, TMath, (Func<T> Get, Action<T> Set)>((getter, setter), static s => s.Get(), static (s, v) => s.Set(v), end, duration));
+        ValueTween<T, TMath, (Func<T> Get, Action<T> Set)>.Make(Runtime.Current.Tweens, (getter, setter), static s => s.Get(), static (s, v) => s.Set(v), end, duration, null);
 
     /// <summary>A tween that changes nothing: a wait of <paramref name="seconds"/> with completion callbacks.</summary>
     public static Tween Wait(float seconds) => To(static () => 0, static _ => { }, 0, seconds);
-
-    static Tween Add(Tween tween) => Runtime.Current.Tweens.Add(tween);
 }

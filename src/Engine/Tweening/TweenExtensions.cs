@@ -42,11 +42,11 @@ public static class TweenExtensions
     /// <param name="vibrato">How many swings.</param>
     /// <param name="elasticity">How far (0..1 of the swing) it swings back past the start.</param>
     public static Tween PunchScale(this SceneObject obj, Vector3 punch, float duration, int vibrato = 10, float elasticity = 1f) =>
-        Runner(obj).Add(new PunchScaleTween(obj, punch, duration, vibrato, elasticity));
+        PunchTween.Make<PunchScaleTween>(Runner(obj), obj, punch, duration, vibrato, elasticity);
 
     /// <summary>Shakes the local rotation by up to <paramref name="punchDegrees"/> (Euler angles), ending exactly on the start.</summary>
     public static Tween PunchRotation(this SceneObject obj, Vector3 punchDegrees, float duration, int vibrato = 10, float elasticity = 1f) =>
-        Runner(obj).Add(new PunchRotationTween(obj, punchDegrees, duration, vibrato, elasticity));
+        PunchTween.Make<PunchRotationTween>(Runner(obj), obj, punchDegrees, duration, vibrato, elasticity);
 
     /// <summary>Animates the widget's fill amount; the tween belongs to the widget's object when the widget is a component.</summary>
     public static Tween FillTo(this IFillable widget, float fillAmount, float duration) =>
@@ -64,10 +64,10 @@ public static class TweenExtensions
         where T : struct where TMath : ITweenMath<T> =>
         Add<T, TMath, SceneObject>(obj, getter, setter, end, duration, obj);
 
-    // The accessors are static lambdas of the state: a tween costs one allocation, however many are started.
+    // The accessors are static lambdas of the state: a tween costs one allocation, none when a spare one is reused.
     static Tween Add<T, TMath, TState>(TState state, Func<TState, T> getter, Action<TState, T> setter, T end, float duration, SceneObject? target)
         where T : struct where TMath : ITweenMath<T> =>
-        Runner(target).Add(new ValueTween<T, TMath, TState>(state, getter, setter, end, duration, target));
+        ValueTween<T, TMath, TState>.Make(Runner(target), state, getter, setter, end, duration, target);
 
     static SceneObject? ObjectOf(object widget) => (widget as Component)?.SceneObject;
 

@@ -7,6 +7,8 @@ namespace Engine.Tweening;
 public sealed class TweenRunner(FrameClock clock)
 {
     readonly List<Tween> running = [];
+    // Ended tweens that asked to be reused, by their type.
+    readonly Dictionary<Type, Stack<Tween>> spares = [];
 
     internal FrameClock Clock { get; } = clock;
 
@@ -27,10 +29,20 @@ public sealed class TweenRunner(FrameClock clock)
         return killed;
     }
 
+    /// <summary>An ended recyclable tween of type <typeparamref name="TTween"/> to arm anew, if there is one.</summary>
+    internal TTween? Spare<TTween>() where TTween : Tween =>
+        spares.TryGetValue(typeof(TTween), out var stack) && stack.TryPop(out var tween) ? (TTween)tween : null;
+
     internal Tween Add(Tween tween)
     {
         running.Add(tween);
         return tween;
+    }
+
+    Stack<Tween> SpareOf(Type type)
+    {
+        if (!spares.TryGetValue(type, out var stack)) spares[type] = stack = new();
+        return stack;
     }
 
     internal void Update()
@@ -43,7 +55,11 @@ public sealed class TweenRunner(FrameClock clock)
         }
         int kept = 0;
         for (int i = 0; i < running.Count; i++)
-            if (running[i].IsActive) running[kept++] = running[i];
+        {
+            var tween = running[i];
+            if (tween.IsActive) running[kept++] = tween;
+            else if (tween.Recycle()) SpareOf(tween.GetType()).Push(tween);
+        }
         running.RemoveRange(kept, running.Count - kept);
     }
 }

@@ -15,6 +15,9 @@ public sealed class UISystem(Runtime runtime)
     readonly List<Canvas> canvases = [];
     readonly List<Canvas> sorted = [];
     readonly List<(SceneObject Obj, UIFrame Frame)> walk = [];
+    // Copies of the canvas order and of a walk for ReachableButtons, whose hit tests reuse the two above.
+    readonly List<Canvas> reachableCanvases = [];
+    readonly List<(SceneObject Obj, UIFrame Frame)> reachableWalk = [];
     readonly List<UIDrawItem> drawList = [];
     readonly List<UIAfterimage> afterimages = [];
     UIButton? pressed;
@@ -100,13 +103,19 @@ public sealed class UISystem(Runtime runtime)
     public void ReachableButtons(List<(UIButton Button, Rect Screen)> into)
     {
         into.Clear();
-        foreach (var canvas in SortedCanvases().ToArray())
-            foreach (var (obj, frame) in Walk(canvas, pressedLook: false).ToArray())
+        reachableCanvases.Clear();
+        reachableCanvases.AddRange(SortedCanvases());
+        foreach (var canvas in reachableCanvases)
+        {
+            reachableWalk.Clear();
+            reachableWalk.AddRange(Walk(canvas, pressedLook: false));
+            foreach (var (obj, frame) in reachableWalk)
             {
                 if (frame.Alpha <= 0 || !frame.Interactable || obj.GetComponent<UIButton>() is not { Interactable: true, IsActiveAndEnabled: true } button) continue;
                 var screen = canvas.CanvasToScreen(frame.CanvasRect);
                 if (ButtonAt(screen.Center) == button) into.Add((button, screen));
             }
+        }
     }
 
     internal void CancelPress(UIButton button)

@@ -91,7 +91,7 @@ public sealed partial class BoardController
     /// <summary>Waits, closes play for the gate's second, then creates the sub-level's cars left of the track and hands them over.</summary>
     public IEnumerator InitializeCars(float delay)
     {
-        yield return new WaitSeconds(delay);
+        yield return WaitSeconds.Of(delay);
         TutorialController.Required.CheckTutorials();
         var rails = currentRail ?? throw new InvalidOperationException("The sub-level has no track.");
         var template = References.Required.car ?? throw new InvalidOperationException("References has no car template.");
@@ -120,7 +120,7 @@ public sealed partial class BoardController
         foreach (var row in rows)
         {
             StartRoutine(PlayStartOneRow(row));
-            yield return new WaitSeconds(settings.yInterval);
+            yield return WaitSeconds.Of(settings.yInterval);
         }
     }
 
@@ -130,7 +130,7 @@ public sealed partial class BoardController
         foreach (var slot in orderedRow)
         {
             slot.SceneObject.ScaleTo(Vector3.One, settings.scaleUpTime);
-            yield return new WaitSeconds(settings.xInterval);
+            yield return WaitSeconds.Of(settings.xInterval);
         }
     }
 

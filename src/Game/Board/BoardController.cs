@@ -48,6 +48,8 @@ public sealed partial class BoardController : MonoSingleton<BoardController>
             cell.SceneObject.Destroy();
         }
 
+        if (index == level.subLevels.Length - 1 && !currentLevelTemplate.hideEndAnimation)
+            FinishLine.Instance?.PrepareTrain(currentLevelTemplate.cars.Length);
         SetAllJumpNodesForLevel(currentLevelTemplate);
         CenterLevel(currentLevelTemplate);
         currentLevelTemplate.SpawnWalls();

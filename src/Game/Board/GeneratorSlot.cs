@@ -29,6 +29,10 @@ public class GeneratorSlot : Slot
     int spawnIndex;
     // This generator's number in the rules, found with the release node.
     int generator = -1;
+    // Its stickmen, copied with the board and asleep under an inactive holder until released: a copy is far too much
+    // work for the frame of the tap that releases it.
+    readonly Stack<StickmanSlot> depot = new();
+    SceneObject? depotRoot;
 
     /// <summary>Index of the next entry to release.</summary>
     public int SpawnIndex => spawnIndex;
@@ -40,13 +44,21 @@ public class GeneratorSlot : Slot
         ShowCount();
         if (SceneObject.ChildCount > 0)
             SceneObject.GetChild(0).Rotation = Euler.ToQuaternion(0f, 0f, Angle(direction));
+        // At the scene's root, as a released copy stands; it goes with the generator. Without a template the first
+        // release says what is missing.
+        depotRoot = new SceneObject("ReleaseDepot");
+        depotRoot.SetActive(false);
+        if (References.Instance?.stickmanPrefab != null)
+            for (int i = 0; i < queue.Count; i++) depot.Push(CopyStickman(depotRoot));
         StartRoutine(FirstSpawn());
     }
+
+    protected override void OnDestroy() => depotRoot?.Destroy();
 
     /// <summary>The first release, once the whole board has been built and shifted into place.</summary>
     public IEnumerator FirstSpawn()
     {
-        yield return new WaitSeconds(0.1f);
+        yield return WaitSeconds.Of(0.1f);
         targetNode = FindTargetNode();
         if (targetNode == null) yield break;
         var puzzle = BoardController.Required.Play.Puzzle;
@@ -79,17 +91,16 @@ public class GeneratorSlot : Slot
         int man = play.On(targetNode.Cell);
         if (spawnIndex >= play.NextEntry(generator) || man < 0 || board.StickmanOf(man) != null) return;
         var settings = AnimationSettings.Required;
-        var template = References.Instance?.stickmanPrefab
-            ?? throw new InvalidOperationException("References has no stickman template for generators to release.");
-
         var start = SceneObject.Position;
-        var stickman = SceneObject.Instantiate(template, start, SceneObject.Rotation).GetComponent<StickmanSlot>()
-            ?? throw new InvalidOperationException($"The stickman template '{template.Name}' has no StickmanSlot.");
+        // Woken where a fresh copy would stand: at the scene's root, on the generator.
+        var stickman = depot.TryPop(out var prepared) ? prepared : CopyStickman(null);
+        stickman.SceneObject.Position = start;
+        stickman.SceneObject.Rotation = SceneObject.Rotation;
+        stickman.SceneObject.SetParent(null, worldPositionStays: true);
         // The rules have drawn the colour of a random entry already.
         stickman.SetDataFromGenerator(new GeneratorData { stickmanColor = play.ColorOf(man) }, targetNode);
         board.Show(man, stickman);
-        var collider = stickman.BoxCollider;
-        if (collider != null) collider.Enabled = false;
+        if (stickman.BoxCollider is { } collider) collider.Enabled = false;
         targetNode.AttachSlot(stickman);
         spawnedSlot = stickman;
         stickman.SetGenerator(this);
@@ -99,13 +110,13 @@ public class GeneratorSlot : Slot
         var body = stickman.SceneObject;
         body.Position = start;
         body.LocalScale = Vector3.Zero;
-        body.LocalMoveTo(Vector3.Zero, settings.generatorSpawnMoveTime).SetEase(settings.generatorSpawnMoveCurve);
-        body.ScaleTo(Vector3.One, settings.generatorSpawnScaleTime).SetEase(settings.generatorSpawnScaleCurve)
-            .OnComplete(() => { if (collider != null) collider.Enabled = true; });
+        body.LocalMoveTo(Vector3.Zero, settings.generatorSpawnMoveTime).SetEase(settings.generatorSpawnMoveCurve).SetRecyclable();
+        body.ScaleTo(Vector3.One, settings.generatorSpawnScaleTime).SetEase(settings.generatorSpawnScaleCurve).SetRecyclable()
+            .OnComplete(static s => { if (((StickmanSlot)s).BoxCollider is { } grown) grown.Enabled = true; }, stickman);
 
         spawnIndex++;
         ShowCount();
-        stickman.SetOutline(board.CheckPath(stickman).hasPath);
+        stickman.SetOutline(board.HasFreeRoute(stickman));
         if (spawnIndex == queue.Count) isEmpty = true;
         board.ResetOutlines();
     }
@@ -131,6 +142,16 @@ public class GeneratorSlot : Slot
         spawnedSlot = slot;
         targetNode.AttachSlotUndo(slot);
         slot.SetGenerator(this);
+    }
+
+    static StickmanSlot CopyStickman(SceneObject? parent)
+    {
+        var template = References.Instance?.stickmanPrefab
+            ?? throw new InvalidOperationException("References has no stickman template for generators to release.");
+        var stickman = SceneObject.Instantiate(template, parent).GetComponent<StickmanSlot>()
+            ?? throw new InvalidOperationException($"The stickman template '{template.Name}' has no StickmanSlot.");
+        stickman.HoldOutlineWidth();
+        return stickman;
     }
 
     void ShowCount()

@@ -70,9 +70,9 @@ public sealed class Car : Component
         IsInPosition = false;
         // A drive to a place still under way must not finish (and call stickmen) after the car has left.
         SceneObject.KillTweens();
-        SceneObject.RotateTo(SceneObject.EulerAngles + Nudge, 0.01f);
-        SceneObject.MoveTo(SceneObject.Position + LeaveDistance, Speed).SetSpeedBased();
-        SceneObject.PunchScale(Squash, 0.45f, 3, 0.6f);
+        SceneObject.RotateTo(SceneObject.EulerAngles + Nudge, 0.01f).SetRecyclable();
+        SceneObject.MoveTo(SceneObject.Position + LeaveDistance, Speed).SetSpeedBased().SetRecyclable();
+        SceneObject.PunchScale(Squash, 0.45f, 3, 0.6f).SetRecyclable();
     }
 
     /// <summary>The car has stopped at the front: the rules call the tray's stickmen of its colour, in place order, while seats are free.</summary>

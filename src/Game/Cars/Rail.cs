@@ -14,6 +14,11 @@ public sealed class Rail : Component
     /// <summary>The car assigned here, or none.</summary>
     public Car? Car { get; set; }
 
+    // The latest car driven here and the place's turn then, for its arrival and sway. An earlier drive never arrives:
+    // a car moved on, or driving off, has its tweens killed.
+    Car? driven;
+    Vector3 rest;
+
     /// <summary>Where a car on this place stops: the place's position plus the configured car offset.</summary>
     public Vector3 StopPoint => SceneObject.Position
         + GameConfig.Required.carOffset;
@@ -25,22 +30,24 @@ public sealed class Rail : Component
         Car = car;
         IsFull = true;
         car.IsInPosition = false;
-        var rest = SceneObject.EulerAngles;
+        (driven, rest) = (car, SceneObject.EulerAngles);
         var body = car.SceneObject;
         // A car moved up again while still driving: only the latest drive may arrive.
         body.KillTweens();
-        body.RotateTo(rest + Nudge, NudgeTime);
-        body.MoveTo(StopPoint, settings.carSpeed).SetSpeedBased().SetEase(settings.carMoveCurve)
-            .OnComplete(() => Arrive(car, rest));
+        body.RotateTo(rest + Nudge, NudgeTime).SetRecyclable();
+        body.MoveTo(StopPoint, settings.carSpeed).SetSpeedBased().SetEase(settings.carMoveCurve).SetRecyclable()
+            .OnComplete(static s => ((Rail)s).Arrive(), this);
     }
 
-    void Arrive(Car car, Vector3 rest)
+    void Arrive()
     {
         if (Car != null && FrontCarOfBoard() == Car) Car.CallStickmans();
-        var body = car.SceneObject;
-        body.RotateTo(rest + Sway, SwayTime).OnComplete(() => body.RotateTo(rest, SwayTime));
+        var car = driven!;
+        car.SceneObject.RotateTo(rest + Sway, SwayTime).SetRecyclable().OnComplete(static s => ((Rail)s).SwayBack(), this);
         car.IsInPosition = true;
     }
+
+    void SwayBack() => driven!.SceneObject.RotateTo(rest, SwayTime).SetRecyclable();
 
     // The board's current track decides who is in front; a track on its own counts as current.
     Car? FrontCarOfBoard() =>

@@ -40,7 +40,7 @@ public sealed class Rails : Component
         {
             if (place.IsFull) continue;
             if (levelCars.TryDequeue(out var car)) place.SetCar(car);
-            yield return new WaitSeconds(delay);
+            yield return WaitSeconds.Of(delay);
         }
     }
 

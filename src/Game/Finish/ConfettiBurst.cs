@@ -18,7 +18,8 @@ public sealed class ConfettiBurst : Component
     static readonly Color[] Colors =
         [Color.FromHex("FF595E"), Color.FromHex("FFCA3A"), Color.FromHex("8AC926"), Color.FromHex("1982C4"), Color.FromHex("6A4C93"), Color.FromHex("FF8FAB")];
 
-    readonly List<(SceneObject Piece, Vector3 Velocity, Vector3 Spin)> pieces = [];
+    // Room for every piece from the start: the burst goes off during the finish, not while it is built.
+    readonly List<(SceneObject Piece, Vector3 Velocity, Vector3 Spin)> pieces = new(PieceCount);
     float age;
 
     /// <summary>Builds the pieces (hidden) under <paramref name="parent"/> at <paramref name="localPosition"/>.</summary>
@@ -42,8 +43,11 @@ public sealed class ConfettiBurst : Component
         pieces.Clear();
         // The game's own random numbers: a seeded run bursts the same way every time.
         var random = Runtime.Random;
-        foreach (var child in SceneObject.Children)
+        // By index: a foreach over the read-only list of children would box its enumerator.
+        var children = SceneObject.Children;
+        for (int i = 0; i < children.Count; i++)
         {
+            var child = children[i];
             child.SetActive(true);
             child.LocalPosition = Vector3.Zero;
             var angle = random.Value * MathF.Tau;

@@ -28,6 +28,23 @@ public sealed class FinishLine : MonoSingleton<FinishLine>
     // Who opens the win panel: the panel manager in the game.
     internal Action showWinPanel = static () => UIManager.Required.ShowPanel(PanelType.Win);
 
+    // Finished cars copied ahead of the finish, asleep under an inactive holder: copying one is far too much work
+    // for the frame it sets off in.
+    readonly Queue<FinalCar> depot = new();
+    SceneObject? depotRoot;
+
+    /// <summary>Copies the finished cars for a finish of <paramref name="count"/> cars ahead of it (with the last sub-level's board).</summary>
+    public void PrepareTrain(int count)
+    {
+        if (depotRoot == null)
+        {
+            depotRoot = new SceneObject("FinishedCarDepot");
+            depotRoot.SetActive(false);
+            depotRoot.SetParent(SceneObject, worldPositionStays: false);
+        }
+        while (depot.Count < count) depot.Enqueue(CopyCar(depotRoot));
+    }
+
     /// <summary>Plays the finish of the level for the cars of its last sub-level (or only shows the win panel when the level skips it).</summary>
     public void StartFinishAnimation(LevelCars[] levelCarsArray) =>
         StartFinishAnimation(levelCarsArray, BoardController.Instance?.CurrentLevelTemplate);
@@ -70,14 +87,16 @@ public sealed class FinishLine : MonoSingleton<FinishLine>
     public IEnumerator InstantiateCars(LevelCars[] levelCarsArray)
     {
         StartRoutine(ShowWinPanel(WinDelay));
-        var references = References.Required;
-        var template = references.finalCar ?? throw new InvalidOperationException("References has no finished-car template.");
+        var template = Template;
         var track = spline ?? throw new InvalidOperationException($"Finish line '{SceneObject.Name}' has no spline.");
         var gap = CarGap / AnimationSettings.Required.finalCarSpeed;
         for (int i = 0; i < levelCarsArray.Length; i++)
         {
-            var car = SceneObject.Instantiate(template, template.Position, Quaternion.Identity, SceneObject).GetComponent<FinalCar>()
-                ?? throw new InvalidOperationException($"The finished-car template '{template.Name}' has no FinalCar.");
+            var car = depot.TryDequeue(out var prepared) ? prepared : CopyCar(SceneObject);
+            // Woken where a fresh copy would stand.
+            car.SceneObject.Position = template.Position;
+            car.SceneObject.Rotation = Quaternion.Identity;
+            car.SceneObject.SetParent(SceneObject, worldPositionStays: true);
             car.SetColor(levelCarsArray[i].color, track);
             // The first, the fourth and the last car trail; confetti bursts as the fourth sets off.
             if (i == 0) car.SetTrail();
@@ -87,14 +106,20 @@ public sealed class FinishLine : MonoSingleton<FinishLine>
                 CameraController.Required.ShowConfetti();
             }
             if (i == levelCarsArray.Length - 1) car.SetTrail();
-            yield return new WaitSeconds(gap);
+            yield return WaitSeconds.Of(gap);
         }
     }
+
+    FinalCar CopyCar(SceneObject parent) =>
+        SceneObject.Instantiate(Template, Template.Position, Quaternion.Identity, parent).GetComponent<FinalCar>()
+        ?? throw new InvalidOperationException($"The finished-car template '{Template.Name}' has no FinalCar.");
+
+    static SceneObject Template => References.Required.finalCar ?? throw new InvalidOperationException("References has no finished-car template.");
 
     /// <summary>Waits <paramref name="delay"/> seconds, then shows the win panel.</summary>
     public IEnumerator ShowWinPanel(float delay)
     {
-        yield return new WaitSeconds(delay);
+        yield return WaitSeconds.Of(delay);
         showWinPanel();
     }
 }

@@ -15,6 +15,8 @@ public sealed class KeyboardNavigator : Component
     FocusRing ring = null!;
     NavTarget? focus;
     Vector2? lastCentre;
+    // The command line is read once: looking it up allocates, and the navigator reads keys every frame.
+    bool debugKeys;
 
     /// <summary>The highlight is shown.</summary>
     public bool Visible { get; private set; }
@@ -22,7 +24,11 @@ public sealed class KeyboardNavigator : Component
     /// <summary>Where the highlight stands, shown or not (null before the first key).</summary>
     public NavTarget? Focus => focus;
 
-    protected override void Awake() => ring = FocusRing.Build(SceneObject);
+    protected override void Awake()
+    {
+        ring = FocusRing.Build(SceneObject);
+        debugKeys = GameOptions.Current.DebugKeys;
+    }
 
     protected override void Start() => PowerUpKeyHints.Add();
 
@@ -34,7 +40,7 @@ public sealed class KeyboardNavigator : Component
             Visible = false;
             input.PointerOverPressable = PressableAt(input.PointerPosition);
         }
-        var command = NavKeys.Read(input, GameOptions.Current.DebugKeys);
+        var command = NavKeys.Read(input, debugKeys);
         if (command == NavCommand.None) return;
         var wasVisible = Visible;
         Visible = true;
@@ -74,28 +80,49 @@ public sealed class KeyboardNavigator : Component
     {
         targets.Gather(Runtime);
         var all = targets.All;
-        var kept = focus is { } f ? all.FindIndex(t => t.SameAs(f)) : -1;
+        var kept = IndexOf(all, focus);
         focus = kept >= 0 ? all[kept] : Default(all);
         if (focus is { } now) lastCentre = now.Centre;
     }
 
+    static int IndexOf(List<NavTarget> all, NavTarget? target)
+    {
+        if (target is not { } wanted) return -1;
+        for (int i = 0; i < all.Count; i++)
+            if (all[i].SameAs(wanted)) return i;
+        return -1;
+    }
+
     // Over a popup or a menu: its biggest button. In play: a stickman, one that can leave if any, the nearest to
-    // where the last one stood (it may just have left); none while the board is empty (the finish).
+    // where the last one stood (it may just have left); none while the board is empty (the finish). Loops, not
+    // queries: this runs every frame while the highlight shows. Ties go to the first in the targets' order.
     NavTarget? Default(List<NavTarget> all)
     {
-        if (!targets.InPlay) return all.Count == 0 ? null : all.MaxBy(t => t.Screen.Width * t.Screen.Height);
-        var stickmen = all.Where(t => t.IsStickman).ToList();
-        var movable = stickmen.Where(t => !t.Blocked).ToList();
-        var pool = movable.Count > 0 ? movable : stickmen;
-        if (pool.Count == 0) return null;
-        return lastCentre is { } near ? pool.MinBy(t => Vector2.DistanceSquared(t.Centre, near)) : pool[0];
+        NavTarget? best = null;
+        float bestScore = 0f;
+        if (!targets.InPlay)
+        {
+            foreach (var t in all)
+                if (best == null || t.Screen.Width * t.Screen.Height > bestScore) (best, bestScore) = (t, t.Screen.Width * t.Screen.Height);
+            return best;
+        }
+        bool anyMovable = false;
+        foreach (var t in all) anyMovable |= t.IsStickman && !t.Blocked;
+        foreach (var t in all)
+        {
+            if (!t.IsStickman || (anyMovable && t.Blocked)) continue;
+            if (lastCentre is not { } near) return t;
+            var distance = Vector2.DistanceSquared(t.Centre, near);
+            if (best == null || distance < bestScore) (best, bestScore) = (t, distance);
+        }
+        return best;
     }
 
     void Cycle(int by)
     {
         var all = targets.All;
         if (all.Count == 0) return;
-        var index = focus is { } f ? all.FindIndex(t => t.SameAs(f)) : -1;
+        var index = IndexOf(all, focus);
         focus = index < 0 ? all[0] : all[((index + by) % all.Count + all.Count) % all.Count];
     }
 

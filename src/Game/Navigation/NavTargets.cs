@@ -25,16 +25,39 @@ public sealed class NavTargets
         All.Clear();
         var camera = runtime.Render.MainCamera;
         InPlay = IsPlaying(out var board) && camera != null;
+        // Gathered every frame while the highlight shows, so by index and into lists kept from frame to frame.
         if (InPlay)
         {
-            var stickmen = board!.LoadedStickmans.Where(s => !s.IsTray && !s.Walking).ToList();
-            foreach (var blocked in new[] { false, true })
-                foreach (var s in stickmen)
-                    if (board.HasFreeRoute(s) != blocked) All.Add(new NavTarget(OnScreen(camera!, s), s, null, blocked));
+            var nodes = board!.LoadedLevelNodes;
+            for (int pass = 0; pass < 2; pass++)
+            {
+                bool blocked = pass == 1;
+                for (int i = 0; i < nodes.Count; i++)
+                    if (nodes[i].attachedSlot is StickmanSlot s && s.IsAlive() && !s.IsTray && !s.Walking && board.HasFreeRoute(s) != blocked)
+                        All.Add(new NavTarget(OnScreen(camera!, s), s, null, blocked));
+            }
         }
         runtime.UI.ReachableButtons(buttons);
-        foreach (var (button, screen) in buttons.OrderBy(b => MathF.Round(b.Screen.Center.Y / 8)).ThenBy(b => b.Screen.Center.X))
-            All.Add(new NavTarget(screen, null, button, false));
+        SortInReadingOrder(buttons);
+        foreach (var (button, screen) in buttons) All.Add(new NavTarget(screen, null, button, false));
+    }
+
+    /// <summary>Rows of 8 pixels top down, each left to right; a stable sort, so buttons level with each other keep their order.</summary>
+    static void SortInReadingOrder(List<(UIButton Button, Rect Screen)> list)
+    {
+        for (int i = 1; i < list.Count; i++)
+        {
+            var item = list[i];
+            int at = i;
+            for (; at > 0 && ReadsBefore(item.Screen, list[at - 1].Screen); at--) list[at] = list[at - 1];
+            list[at] = item;
+        }
+    }
+
+    static bool ReadsBefore(Rect a, Rect b)
+    {
+        float rowA = MathF.Round(a.Center.Y / 8), rowB = MathF.Round(b.Center.Y / 8);
+        return rowA < rowB || (rowA == rowB && a.Center.X < b.Center.X);
     }
 
     /// <summary>The play screen is up with no popup over it, and a board is built.</summary>

@@ -87,8 +87,12 @@ public sealed class Routes
     /// cells beside the <see cref="Reachable"/> ones.</summary>
     public UInt128 FreeBeside(UInt128 standing, UInt128 besideReachable) => standing & (exitMask | besideReachable);
 
-    /// <summary>Whether a stickman on <paramref name="start"/> has a free route out.</summary>
-    public bool HasRoute(int start, UInt128 blocked) => Free(UInt128.One << start, blocked) != 0;
+    /// <summary>
+    /// Whether a stickman on <paramref name="start"/> has a free route out. The flood from it stops at the first empty
+    /// exit cell it reaches: on a crowded board a handful of cells.
+    /// </summary>
+    public bool HasRoute(int start, UInt128 blocked) =>
+        Bit(exitMask, start) || (Flood(UInt128.One << start, blocked, stopAt: exitMask) & exitMask) != 0;
 
     /// <summary>
     /// The route of a stickman on <paramref name="start"/>, first step first, ending in the exit row (empty when it stands
@@ -120,8 +124,11 @@ public sealed class Routes
         return true;
     }
 
-    /// <summary>The cells reached from <paramref name="seeds"/> over cells that are not <paramref name="blocked"/>, the seeds included.</summary>
-    UInt128 Flood(UInt128 seeds, UInt128 blocked)
+    /// <summary>
+    /// The cells reached from <paramref name="seeds"/> over cells that are not <paramref name="blocked"/>, the seeds included;
+    /// cut short once a cell of <paramref name="stopAt"/> is reached, when the caller only asks whether one is.
+    /// </summary>
+    UInt128 Flood(UInt128 seeds, UInt128 blocked, UInt128 stopAt = default)
     {
         UInt128 reached = seeds;
         int top = 0;
@@ -130,6 +137,7 @@ public sealed class Routes
         {
             var fresh = around[queue[--top]] & ~blocked & ~reached;
             reached |= fresh;
+            if ((fresh & stopAt) != 0) return reached;
             for (; fresh != 0; fresh &= fresh - 1) queue[top++] = (int)UInt128.TrailingZeroCount(fresh);
         }
         return reached;

@@ -39,7 +39,15 @@ public partial class StickmanSlot
         SetIdleAnimation();
         Walking = false;
         var board = Board;
-        if (!board.LoadedStickmans.Any(s => s.Walking)) board.SetUndo(node!, this, traySlot);
+        if (!AnyWalking(board)) board.SetUndo(node!, this, traySlot);
+    }
+
+    // Whether any of the board's stickmen walks, asked without making the list of them.
+    static bool AnyWalking(BoardController board)
+    {
+        foreach (var n in board.LoadedLevelNodes)
+            if (n.attachedSlot is StickmanSlot { Walking: true } s && s.IsAlive()) return true;
+        return false;
     }
 
     /// <summary>Walks the route, then follows the reserved seat's jump point (its car may still be driving in) and jumps.</summary>
@@ -91,14 +99,15 @@ public partial class StickmanSlot
         var animations = Animations;
         Figure.ApplyRootMotion = false;
         Figure.CrossFade("Jump", 0.1f);
-        SceneObject.RotateTo(SeatedAngles, animations.stickmanJumpTime);
+        SceneObject.RotateTo(SeatedAngles, animations.stickmanJumpTime).SetRecyclable();
         SceneObject.DOVectorJump(seat!.GetSeatPosition(), JumpUp, 1f, animations.stickmanJumpTime)
             .SetEase(animations.stickmanJumpCurve)
-            .OnComplete(() =>
+            .SetRecyclable()
+            .OnComplete(static s =>
             {
                 HapticManager.Required.HapticFeedback(HapticType.Light);
-                Land();
-            });
+                ((StickmanSlot)s).Land();
+            }, this);
     }
 
     /// <summary>The magnet's pull: a higher, slower jump straight from the board into the reserved seat.</summary>
@@ -113,17 +122,18 @@ public partial class StickmanSlot
         SceneObject.SetParent(null, worldPositionStays: true);
         Figure.ApplyRootMotion = false;
         Figure.CrossFade("Jump", 0.1f);
-        SceneObject.RotateTo(SeatedAngles, duration);
+        SceneObject.RotateTo(SeatedAngles, duration).SetRecyclable();
         SceneObject.DOVectorJump(seat!.GetSeatPosition(), JumpUp, 5f, duration)
             .SetEase(animations.stickmanJumpCurve)
-            .OnComplete(Land);
+            .SetRecyclable()
+            .OnComplete(static s => ((StickmanSlot)s).Land(), this);
         generatorSlot?.PopNext();
     }
 
     /// <summary>After a landing, lets the track check its front car; a car leaves after its last stickman's check.</summary>
     public IEnumerator CheckWithDelay()
     {
-        yield return new WaitSeconds(Animations.carExitDelay);
+        yield return WaitSeconds.Of(Animations.carExitDelay);
         Board.CurrentRail!.CheckFull();
     }
 
@@ -168,7 +178,9 @@ public partial class StickmanSlot
     List<Vector3> Waypoints(List<Node>? path)
     {
         if (path == null || path.Count == 0 || Board.GetCurrentJumpNodes().Contains(node!)) return [];
-        return path.Select(n => n.SceneObject.Position).ToList();
+        var waypoints = new List<Vector3>(path.Count + 1);
+        foreach (var n in path) waypoints.Add(n.SceneObject.Position);
+        return waypoints;
     }
 
     bool Reached(Vector3 waypoint) => Vector3.Distance(SceneObject.Position, waypoint) <= ReachDistance;

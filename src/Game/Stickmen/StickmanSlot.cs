@@ -60,9 +60,16 @@ public partial class StickmanSlot : Slot
         isMystery = data.isMystery;
         mysteryMark.SetActive(isMystery);
         meshRenderer.Material = isMystery ? References.mysteryMaterial : MaterialOf(color);
+        HoldOutlineWidth();
         SetIdleAnimation();
         TakeFacePositions();
     }
+
+    /// <summary>
+    /// Makes the outline width the renderer's own value now, as it shows: the first outline animation then finds its
+    /// place among the overrides ready instead of making it during play.
+    /// </summary>
+    internal void HoldOutlineWidth() => meshRenderer.SetFloat(ShaderProperty.OutlineWidth, meshRenderer.GetFloat(ShaderProperty.OutlineWidth));
 
     /// <summary>Sets up a stickman that a generator releases onto <paramref name="targetNode"/>; its colour is drawn now when random.</summary>
     public void SetDataFromGenerator(GeneratorData data, Node targetNode)
@@ -87,10 +94,12 @@ public partial class StickmanSlot : Slot
     {
         var board = Board;
         if (!board.CanPlay && !forcePlay) return;
-        var result = board.CheckPath(this);
+        // CheckPath's two answers, in its order, without its result object: a tap allocates as little as it can.
+        var trayAvailable = board.LoadedTray.SlotAvailable();
+        var hasPath = board.TryPath(this, out var path);
         // Tray room is required even when the front car would take the stickman: the car may not be the one it reaches.
         // One already sent off (by a tutorial's move, say) cannot be sent again.
-        if (IsTray || !result.hasPath || !result.trayAvailable)
+        if (IsTray || !hasPath || !trayAvailable)
         {
             HapticManager.Required.HapticFeedback(HapticType.Failure);
             PlayAngryFace();
@@ -103,7 +112,7 @@ public partial class StickmanSlot : Slot
         SoundManager.Required.PlaySound("Tap", 1f);
         HapticManager.Required.HapticFeedback(HapticType.Light);
         MoveCancelled = false;
-        Move(result.path!);
+        Move(path!);
         generatorSlot?.PopNext();
         board.ResetOutlines();
     }
@@ -125,8 +134,10 @@ public partial class StickmanSlot : Slot
         if (heading) return;
         outlineTween?.Kill();
         outlineWidth = width;
-        outlineTween = Tween.To(() => meshRenderer.GetFloat(ShaderProperty.OutlineWidth), v => meshRenderer.SetFloat(ShaderProperty.OutlineWidth, v), width, 0.3f)
-            .SetTarget(SceneObject);
+        // Recycled, and so forgotten when it ends: a tap refreshes every outline of the board.
+        outlineTween = Tween.To(meshRenderer, static r => r.GetFloat(ShaderProperty.OutlineWidth), static (r, v) => r.SetFloat(ShaderProperty.OutlineWidth, v), width, 0.3f, SceneObject)
+            .SetRecyclable()
+            .OnComplete(static s => ((StickmanSlot)s).outlineTween = null, this);
     }
 
     /// <summary>The refusal: the face pops out, holds, and goes back while the model shakes.</summary>

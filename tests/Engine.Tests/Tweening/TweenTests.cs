@@ -325,4 +325,75 @@ public class TweenTests
         public float FillAmount { get; set; }
         public float Alpha { get; set; } = 1f;
     }
+
+    [Fact]
+    public void An_ended_recyclable_tween_is_made_again_as_a_new_one_with_none_of_its_last_settings_or_callbacks()
+    {
+        int firstCompleted = 0;
+        var first = obj.MoveTo(new Vector3(4f, 0f, 0f), 1f).SetEase(Ease.Linear).SetDelay(0.5f).SetLoops(2, LoopType.Yoyo)
+            .SetRecyclable().OnComplete(() => firstCompleted++);
+        Frames(12);
+        Assert.Equal(1, firstCompleted);
+
+        var second = obj.MoveTo(new Vector3(0f, 8f, 0f), 1f);
+        Frames(1);
+
+        Assert.Same(first, second);
+        Assert.True(second.IsActive);
+        // No delay, the default ease, from where the object stands now.
+        Assert.Equal(Easing.Evaluate(Tween.DefaultEase, 0.25f) * 8f, obj.Position.Y, 5);
+        Frames(4);
+        Assert.Equal(new Vector3(0f, 8f, 0f), obj.Position);
+        Assert.Equal(1, firstCompleted);
+        Assert.False(second.IsActive);
+    }
+
+    [Fact]
+    public void A_tween_not_marked_recyclable_is_never_handed_out_again()
+    {
+        var kept = obj.MoveTo(Vector3.One, 0.5f);
+        Frames(3);
+
+        Assert.NotSame(kept, obj.MoveTo(Vector3.Zero, 0.5f));
+        Assert.False(kept.IsActive);
+    }
+
+    [Fact]
+    public void A_killed_recyclable_tween_is_reused_without_ever_completing()
+    {
+        var log = new List<string>();
+        var killed = obj.ScaleTo(2f, 1f).SetRecyclable().OnComplete(static l => ((List<string>)l).Add("completed"), log);
+        Frames(1);
+        killed.Kill();
+        Frames(1);
+
+        var next = obj.ScaleTo(3f, 0.25f).OnComplete(static l => ((List<string>)l).Add("next"), log);
+        Frames(1);
+
+        Assert.Same(killed, next);
+        Assert.Equal(["next"], log);
+        Assert.Equal(new Vector3(3f), obj.LocalScale);
+    }
+
+    [Fact]
+    public void Recyclable_tweens_with_static_callbacks_allocate_nothing_once_warmed_up()
+    {
+        var landed = new int[1];
+        void Jumps(int count)
+        {
+            for (int i = 0; i < count; i++)
+            {
+                obj.MoveTo(new Vector3(i, 0f, 0f), 0.5f).SetRecyclable().OnComplete(static c => ((int[])c)[0]++, landed);
+                obj.RotateTo(new Vector3(0f, 0f, i), 0.5f).SetRecyclable();
+                Frames(3);
+            }
+        }
+        Jumps(3);
+        var before = GC.GetAllocatedBytesForCurrentThread();
+        Jumps(10);
+        var allocated = GC.GetAllocatedBytesForCurrentThread() - before;
+
+        Assert.Equal(13, landed[0]);
+        Assert.Equal(0, allocated);
+    }
 }

@@ -45,6 +45,19 @@ public class KeyboardNavigatorTests
     }
 
     [Fact]
+    public void A_shown_highlight_allocates_nothing_from_frame_to_frame()
+    {
+        var game = LevelOneHighlighted();
+        game.Host.RunFrames(60);
+        var before = GC.GetAllocatedBytesForCurrentThread();
+        game.Host.RunFrames(120);
+        var allocated = GC.GetAllocatedBytesForCurrentThread() - before;
+
+        Assert.True(Navigator.Visible, "the highlight went out");
+        Assert.Equal(0, allocated);
+    }
+
+    [Fact]
     public void Tab_steps_through_the_stickmen_that_can_leave_then_the_blocked_ones_then_the_buttons_and_round_again()
     {
         var game = LevelOneHighlighted();
