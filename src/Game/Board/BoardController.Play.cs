@@ -101,6 +101,7 @@ public sealed partial class BoardController
         {
             var car = SceneObject.Instantiate(template, start, Quaternion.Identity, rails.SceneObject).GetComponent<Car>()
                 ?? throw new InvalidOperationException($"The car template '{template}' has no Car component.");
+            car.board = this;
             car.SetCarSettings(entry.color, entry.seats);
             queue.Enqueue(car);
         }
@@ -137,19 +138,12 @@ public sealed partial class BoardController
     /// <summary>Shows on every board stickman whether it can leave now; stickmen gone to the tray or a car show none.</summary>
     public void ResetOutlines()
     {
-        // One flood of the board answers for every stickman what CheckPath's hasPath would, one search each.
-        var free = Routes.Free(Routes.All, Blocked());
-        for (int i = 0; i < currentLevelNodes.Count; i++)
-            if (currentLevelNodes[i].attachedSlot is StickmanSlot stickman && stickman.IsAlive())
-                stickman.SetOutline(!stickman.IsTray && !stickman.IsSeating && Routes.Bit(free, FirstNodeOf(stickman, i)));
-    }
-
-    // A stickman's route starts at the first node, in board order, that names it.
-    int FirstNodeOf(StickmanSlot stickman, int upTo)
-    {
-        for (int i = 0; i < upTo; i++)
-            if (currentLevelNodes[i].attachedSlot == stickman) return i;
-        return upTo;
+        // The rules answer for every stickman at once, by one flood of the board.
+        var play = Play;
+        var free = play.FreeStickmen();
+        for (int man = 0; man < stickmen.Length; man++)
+            if (stickmen[man] is { } stickman && stickman.IsAlive())
+                stickman.SetOutline(play.PlaceOf(man) == StickmanPlace.Cell && Routes.Bit(free, play.Where(man)));
     }
 
     /// <summary>The last car of the sub-level has left: on to the next one, or the level is won.</summary>
@@ -248,12 +242,7 @@ public sealed partial class BoardController
     /// <summary>
     /// Whether the car behind the front car would take one of the waiting stickmen, so a full tray is not lost yet.
     /// </summary>
-    public bool CheckNextCarSavesIt()
-    {
-        // No car behind: the full front car is the last one, and when it leaves the sub-level ends, so the full tray no longer matters.
-        if (currentRail?.GetNextCar() is not { } next) return true;
-        return LoadedTray.GetAllStickmanOfColors(next.Color).Count > 0;
-    }
+    public bool CheckNextCarSavesIt() => Play.NextCarSavesTray;
 
     GameLevel Level => LoadedLevel ?? throw new InvalidOperationException("No level is loaded.");
 

@@ -49,7 +49,7 @@ public class GeneratorSlot : Slot
         yield return new WaitSeconds(0.1f);
         targetNode = FindTargetNode();
         if (targetNode == null) yield break;
-        var puzzle = BoardController.Required.Play.Puzzle;
+        var puzzle = Board.Play.Puzzle;
         generator = puzzle.Generators.ToList().FindIndex(g => g.Cell == node!.Cell);
         // A stickman authored on the release node releases the first entry when it leaves.
         targetNode.attachedSlot?.SetGenerator(this);
@@ -59,7 +59,7 @@ public class GeneratorSlot : Slot
     /// <summary>The board's node beside the generator on its release side, in board order; absent if there is none.</summary>
     public Node? FindTargetNode()
     {
-        if (node == null || BoardController.Instance is not { } board) return null;
+        if (node == null || board == null) return null;
         var (row, column) = direction switch
         {
             GeneratorDirection.Up => (node.Row - 1, node.Column),
@@ -74,7 +74,7 @@ public class GeneratorSlot : Slot
     public void PopNext()
     {
         if (targetNode == null || generator < 0) return;
-        var board = BoardController.Required;
+        var board = Board;
         var play = board.Play;
         int man = play.On(targetNode.Cell);
         if (spawnIndex >= play.NextEntry(generator) || man < 0 || board.StickmanOf(man) != null) return;
@@ -86,6 +86,7 @@ public class GeneratorSlot : Slot
         var stickman = SceneObject.Instantiate(template, start, SceneObject.Rotation).GetComponent<StickmanSlot>()
             ?? throw new InvalidOperationException($"The stickman template '{template.Name}' has no StickmanSlot.");
         // The rules have drawn the colour of a random entry already.
+        stickman.board = board;
         stickman.SetDataFromGenerator(new GeneratorData { stickmanColor = play.ColorOf(man) }, targetNode);
         board.Show(man, stickman);
         var collider = stickman.BoxCollider;
@@ -119,7 +120,7 @@ public class GeneratorSlot : Slot
     {
         if (targetNode == null || targetNode.IsEmpty) return;
         // The rules have taken the release back already.
-        if (spawnedSlot.IsAlive() && spawnedSlot != slot && spawnIndex > BoardController.Required.Play.NextEntry(generator))
+        if (spawnedSlot.IsAlive() && spawnedSlot != slot && spawnIndex > Board.Play.NextEntry(generator))
         {
             // Hidden at once so the node reads as holding only the returning stickman during this frame.
             spawnedSlot!.SceneObject.SetActive(false);

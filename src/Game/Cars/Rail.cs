@@ -36,13 +36,9 @@ public sealed class Rail : Component
 
     void Arrive(Car car, Vector3 rest)
     {
-        if (Car != null && FrontCarOfBoard() == Car) Car.CallStickmans();
+        if (Car != null && GetComponentInParent<Rails>(includeInactive: true)?.FrontCarOfBoard == Car) Car.CallStickmans();
         var body = car.SceneObject;
         body.RotateTo(rest + Sway, SwayTime).OnComplete(() => body.RotateTo(rest, SwayTime));
         car.IsInPosition = true;
     }
-
-    // The board's current track decides who is in front; a track on its own counts as current.
-    Car? FrontCarOfBoard() =>
-        (BoardController.Instance?.CurrentRail ?? GetComponentInParent<Rails>(includeInactive: true))?.GetCurrentCar();
 }

@@ -154,9 +154,8 @@ public class PlayedLevelTests(PlayedLevels levels) : IClassFixture<PlayedLevels>
     [Fact]
     public void The_last_free_place_beats_while_one_more_stickman_would_fill_the_tray_and_rests_once_another_opens()
     {
-        var game = new PlayedGame(UndoPriced, levels.Content);
+        var game = new PlayedGame(LastPlace, levels.Content);
         var tray = game.Board.LoadedTray;
-        tray.TraySlots[2].IsUnlocked = false;
         var pads = tray.TraySlots.Select(p => p.GetComponent<LastPlacePulse>()!.pad).ToArray();
         var rest = pads.Select(p => p.SceneObject.LocalScale).ToArray();
         // A pad at rest shows its material's colour, with no override or one that restores it.
@@ -169,7 +168,7 @@ public class PlayedLevelTests(PlayedLevels levels) : IClassFixture<PlayedLevels>
         Assert.Equal([false, true, false], tray.TraySlots.Select((_, i) => Beating(i)));
         Assert.Equal(rest[0], pads[0].SceneObject.LocalScale);
 
-        tray.TraySlots[2].IsUnlocked = true;
+        tray.AddSlot();
         game.Host.RunFrames(1);
         Assert.Null(tray.LastFreePlace);
         Assert.False(Beating(1));
