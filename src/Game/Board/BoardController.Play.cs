@@ -85,14 +85,14 @@ public sealed partial class BoardController
         ResetOutlines();
         StartRoutine(PlayStartWave());
         StartRoutine(InitializeCars(LevelStartCarDelay));
-        CameraController.Required.UpdateCamera();
+        Camera.UpdateCamera();
     }
 
     /// <summary>Waits, closes play for the gate's second, then creates the sub-level's cars left of the track and hands them over.</summary>
     public IEnumerator InitializeCars(float delay)
     {
         yield return new WaitSeconds(delay);
-        TutorialController.Required.CheckTutorials();
+        Tutorials.CheckTutorials();
         var rails = currentRail ?? throw new InvalidOperationException("The sub-level has no track.");
         var template = References.Required.car ?? throw new InvalidOperationException("References has no car template.");
         var start = rails.GetRailPosition() - Vector3.UnitX * CarSpawnDistance;
@@ -167,7 +167,7 @@ public sealed partial class BoardController
     public void FinishLevel()
     {
         CanPlay = false;
-        FinishLine.Required.StartFinishAnimation(CurrentTemplate.cars);
+        Finish.StartFinishAnimation(CurrentTemplate.cars);
     }
 
     /// <summary>Builds the next sub-level beside the finished one, which stays, and starts it once the camera is on its way.</summary>
@@ -178,14 +178,14 @@ public sealed partial class BoardController
         CanPlay = false;
         CurrentSubLevelIndex += 1;
         InstantiateSubLevel(CurrentSubLevelIndex);
-        CameraController.Required.MoveToNext();
+        Camera.MoveToNext();
         UpdateInGamePanel();
         LoadedTray.Initialize();
         ResetOutlines();
         StartRoutine(PlayStartWave());
         StartRoutine(InitializeCars(NextSubLevelCarDelay));
         GameManager.Required.StartSubLevel();
-        CameraController.Required.UpdateCamera();
+        Camera.UpdateCamera();
     }
 
     /// <summary>The tray is full: the slot-full banner, then the continue offer or the loss. Harmless when the tray has room again.</summary>
@@ -245,6 +245,12 @@ public sealed partial class BoardController
     public bool CheckNextCarSavesIt() => Play.NextCarSavesTray;
 
     GameLevel Level => LoadedLevel ?? throw new InvalidOperationException("No level is loaded.");
+
+    CameraController Camera => cameraController ?? throw new InvalidOperationException("The board was handed no camera rig.");
+
+    FinishLine Finish => finishLine ?? throw new InvalidOperationException("The board was handed no finish line.");
+
+    TutorialController Tutorials => tutorials ?? throw new InvalidOperationException("The board was handed no play gate.");
 
     LevelTemplate CurrentTemplate => currentLevelTemplate ?? throw new InvalidOperationException("No sub-level has been built.");
 

@@ -9,6 +9,12 @@ public sealed partial class BoardController : MonoSingleton<BoardController>
     Rails? currentRail;
     readonly List<int> route = [];
 
+    /// <summary>The parts of the scene the board drives, and this attempt at the level; handed in by the scene that builds them.</summary>
+    [NonSerialized] public CameraController? cameraController;
+    [NonSerialized] public FinishLine? finishLine;
+    [NonSerialized] public TutorialController? tutorials;
+    [NonSerialized] public LevelRun? run;
+
     /// <summary>The level being played; its sub-level templates are what <see cref="InstantiateSubLevel"/> builds.</summary>
     public GameLevel? LoadedLevel { get; set; }
 

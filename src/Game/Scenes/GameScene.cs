@@ -25,22 +25,30 @@ public static class GameScene
         bus.events.AddRange(EventTable.Required.events);
 
         new SceneObject("LevelManager").AddComponent<LevelManager>();
-        new SceneObject("LevelRun").AddComponent<LevelRun>();
+        var run = new SceneObject("LevelRun").AddComponent<LevelRun>();
         UpgradeEffects.Apply();
         // Before the analytics handler: handlers are called newest first, so the mission report precedes the first mini-level report.
-        new SceneObject("BoardController").AddComponent<BoardController>();
-        CameraRig.Build();
-        BuildFinishLine();
+        var board = new SceneObject("BoardController").AddComponent<BoardController>();
+        var camera = CameraRig.Build();
+        var finish = BuildFinishLine();
         new SceneObject("SoundManager").AddComponent<SoundManager>();
         new SceneObject("HapticManager").AddComponent<HapticManager>();
         new SceneObject("AnalyticsHandler").AddComponent<AnalyticsHandler>();
         new SceneObject("NotificationManager").AddComponent<NotificationManager>();
-        InterfaceBuilder.Build(new SceneObject("Interface"));
+        Connect(board, camera, finish, InterfaceBuilder.Build(new SceneObject("Interface")), run);
         new SceneObject("KeyboardNavigator").AddComponent<Game.Navigation.KeyboardNavigator>();
 #if DEBUG
         if (GameOptions.Current.DebugKeys) new SceneObject("UIDebugger").AddComponent<UIDebugger>();
 #endif
         LightScene(Runtime.Current.Render);
+    }
+
+    /// <summary>Hands the board, the camera rig, the finish line and the interface of one scene what each of them drives.</summary>
+    internal static void Connect(BoardController board, CameraController camera, FinishLine finish, SceneObject ui, LevelRun? run)
+    {
+        (board.cameraController, board.finishLine, board.run) = (camera, finish, run);
+        (camera.board, finish.board, finish.cameraController) = (board, board, camera);
+        InterfaceBuilder.Connect(ui, board, run);
     }
 
     /// <summary>

@@ -97,7 +97,7 @@ public partial class StickmanSlot : Slot
         IsTray = true;
         Walking = true;
         SetWalkingAnimation();
-        LevelRun.Instance?.Tapped(CurrencySettings.Required.tapReward);
+        board.run?.Tapped(CurrencySettings.Required.tapReward);
         SoundManager.Required.PlaySound("Tap", 1f);
         HapticManager.Required.HapticFeedback(HapticType.Light);
         MoveCancelled = false;
