@@ -14,12 +14,13 @@ public static class GameScene
 {
     public const string Name = "Game";
 
-    public static SceneDefinition Definition { get; } = new(Name, Build);
+    /// <summary>The game scene of a game whose publisher's kit is <paramref name="kit"/>.</summary>
+    public static SceneDefinition For(PublisherKit kit) => new(Name, _ => Build(kit));
 
     /// <summary>Width of the finish track, a car's width.</summary>
     const float TrackWidth = 1.4f;
 
-    static void Build(Scene scene)
+    static void Build(PublisherKit kit)
     {
         var bus = new SceneObject("EventManager").AddComponent<EventManager>();
         bus.events.AddRange(EventTable.Required.events);
@@ -33,7 +34,7 @@ public static class GameScene
         var finish = BuildFinishLine();
         new SceneObject("SoundManager").AddComponent<SoundManager>();
         new SceneObject("HapticManager").AddComponent<HapticManager>();
-        new SceneObject("AnalyticsHandler").AddComponent<AnalyticsHandler>();
+        new SceneObject("AnalyticsHandler").AddComponent<AnalyticsHandler>().kit = kit;
         new SceneObject("NotificationManager").AddComponent<NotificationManager>();
         Connect(board, camera, finish, InterfaceBuilder.Build(new SceneObject("Interface")), run);
         new SceneObject("KeyboardNavigator").AddComponent<Game.Navigation.KeyboardNavigator>();
