@@ -176,6 +176,23 @@ public class PlayedLevelTests(PlayedLevels levels) : IClassFixture<PlayedLevels>
     }
 
     [Fact]
+    public void The_tray_of_a_finished_board_answers_for_its_own_sub_level_not_the_one_being_played()
+    {
+        var game = new PlayedGame(SecondTray, levels.Content);
+        var first = game.Board.LoadedTray;
+        game.Tap(game.At(1, 4));
+        game.Tap(game.At(1, 6));
+
+        // On the next board the blue car waits at the front: the red stickman takes the first of its two places.
+        game.Tap(game.At(1, 4));
+        var second = game.Board.LoadedTray;
+        Assert.NotSame(first, second);
+        Assert.Same(second.TraySlots[1], second.LastFreePlace);
+        Assert.Null(first.LastFreePlace);
+        Assert.True(first.SlotAvailable());
+    }
+
+    [Fact]
     public void A_generator_releases_its_queue_onto_the_release_node_each_time_it_is_vacated()
     {
         var game = new PlayedGame(PlayedLevels.Generator, levels.Content);
