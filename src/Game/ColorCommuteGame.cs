@@ -43,8 +43,9 @@ public static class ColorCommuteGame
             runtime.Scenes.KeepAcrossLoads(tester.SceneObject);
         }
         SceneFade.Build(runtime);
-        runtime.Scenes.AddToBuild(BootScene.Definition);
-        runtime.Scenes.AddToBuild(GameScene.Definition);
+        RewardedAds.Source = kit;
+        runtime.Scenes.AddToBuild(BootScene.For(kit));
+        runtime.Scenes.AddToBuild(GameScene.For(kit));
         var boot = runtime.Scenes.LoadScene(0);
         if (!options.KeepDebugLog) boot.Completed += _ => LogController.SetupLogging();
         return runtime;

@@ -85,14 +85,14 @@ public sealed partial class BoardController
         ResetOutlines();
         StartRoutine(PlayStartWave());
         StartRoutine(InitializeCars(LevelStartCarDelay));
-        CameraController.Required.UpdateCamera();
+        Camera.UpdateCamera();
     }
 
     /// <summary>Waits, closes play for the gate's second, then creates the sub-level's cars left of the track and hands them over.</summary>
     public IEnumerator InitializeCars(float delay)
     {
         yield return WaitSeconds.Of(delay);
-        TutorialController.Required.CheckTutorials();
+        Tutorials.CheckTutorials();
         var rails = currentRail ?? throw new InvalidOperationException("The sub-level has no track.");
         var template = References.Required.car ?? throw new InvalidOperationException("References has no car template.");
         var start = rails.GetRailPosition() - Vector3.UnitX * CarSpawnDistance;
@@ -101,6 +101,7 @@ public sealed partial class BoardController
         {
             var car = SceneObject.Instantiate(template, start, Quaternion.Identity, rails.SceneObject).GetComponent<Car>()
                 ?? throw new InvalidOperationException($"The car template '{template}' has no Car component.");
+            car.board = this;
             car.SetCarSettings(entry.color, entry.seats);
             queue.Enqueue(car);
         }
@@ -137,19 +138,12 @@ public sealed partial class BoardController
     /// <summary>Shows on every board stickman whether it can leave now; stickmen gone to the tray or a car show none.</summary>
     public void ResetOutlines()
     {
-        // One flood of the board answers for every stickman what CheckPath's hasPath would, one search each.
-        var free = Routes.Free(Routes.All, Blocked());
-        for (int i = 0; i < currentLevelNodes.Count; i++)
-            if (currentLevelNodes[i].attachedSlot is StickmanSlot stickman && stickman.IsAlive())
-                stickman.SetOutline(!stickman.IsTray && !stickman.IsSeating && Routes.Bit(free, FirstNodeOf(stickman, i)));
-    }
-
-    // A stickman's route starts at the first node, in board order, that names it.
-    int FirstNodeOf(StickmanSlot stickman, int upTo)
-    {
-        for (int i = 0; i < upTo; i++)
-            if (currentLevelNodes[i].attachedSlot == stickman) return i;
-        return upTo;
+        // The rules answer for every stickman at once, by one flood of the board.
+        var play = Play;
+        var free = play.FreeStickmen();
+        for (int man = 0; man < stickmen.Length; man++)
+            if (stickmen[man] is { } stickman && stickman.IsAlive())
+                stickman.SetOutline(play.PlaceOf(man) == StickmanPlace.Cell && Routes.Bit(free, play.Where(man)));
     }
 
     /// <summary>The last car of the sub-level has left: on to the next one, or the level is won.</summary>
@@ -173,7 +167,7 @@ public sealed partial class BoardController
     public void FinishLevel()
     {
         CanPlay = false;
-        FinishLine.Required.StartFinishAnimation(CurrentTemplate.cars);
+        Finish.StartFinishAnimation(CurrentTemplate.cars);
     }
 
     /// <summary>Builds the next sub-level beside the finished one, which stays, and starts it once the camera is on its way.</summary>
@@ -184,14 +178,14 @@ public sealed partial class BoardController
         CanPlay = false;
         CurrentSubLevelIndex += 1;
         InstantiateSubLevel(CurrentSubLevelIndex);
-        CameraController.Required.MoveToNext();
+        Camera.MoveToNext();
         UpdateInGamePanel();
         LoadedTray.Initialize();
         ResetOutlines();
         StartRoutine(PlayStartWave());
         StartRoutine(InitializeCars(NextSubLevelCarDelay));
         GameManager.Required.StartSubLevel();
-        CameraController.Required.UpdateCamera();
+        Camera.UpdateCamera();
     }
 
     /// <summary>The tray is full: the slot-full banner, then the continue offer or the loss. Harmless when the tray has room again.</summary>
@@ -248,14 +242,15 @@ public sealed partial class BoardController
     /// <summary>
     /// Whether the car behind the front car would take one of the waiting stickmen, so a full tray is not lost yet.
     /// </summary>
-    public bool CheckNextCarSavesIt()
-    {
-        // No car behind: the full front car is the last one, and when it leaves the sub-level ends, so the full tray no longer matters.
-        if (currentRail?.GetNextCar() is not { } next) return true;
-        return LoadedTray.GetAllStickmanOfColors(next.Color).Count > 0;
-    }
+    public bool CheckNextCarSavesIt() => Play.NextCarSavesTray;
 
     GameLevel Level => LoadedLevel ?? throw new InvalidOperationException("No level is loaded.");
+
+    CameraController Camera => cameraController ?? throw new InvalidOperationException("The board was handed no camera rig.");
+
+    FinishLine Finish => finishLine ?? throw new InvalidOperationException("The board was handed no finish line.");
+
+    TutorialController Tutorials => tutorials ?? throw new InvalidOperationException("The board was handed no play gate.");
 
     LevelTemplate CurrentTemplate => currentLevelTemplate ?? throw new InvalidOperationException("No sub-level has been built.");
 

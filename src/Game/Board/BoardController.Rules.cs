@@ -27,6 +27,9 @@ public sealed partial class BoardController : IPlayListener
     void StartRules(Game.Levels.Design.Puzzle puzzle, LevelTemplate template)
     {
         play = new SubLevelPlay(puzzle, template.rewardedSlotCount, template.GetRandomColor) { Listener = this };
+        // A hand-made board may have no tray; a sub-level of the game always has one.
+        if (template.GetComponentInChildren<Tray>() is { } tray) (tray.board, tray.rules) = (this, play);
+        (currentRail!.frontLeaves, currentRail.reportFinished) = (play.Depart, FinishSubLevel);
         stickmen = new StickmanSlot?[play.StickmanCount];
         int man = 0;
         foreach (var node in currentLevelNodes)

@@ -9,6 +9,12 @@ public sealed partial class BoardController : MonoSingleton<BoardController>
     Rails? currentRail;
     readonly List<int> route = [];
 
+    /// <summary>The parts of the scene the board drives, and this attempt at the level; handed in by the scene that builds them.</summary>
+    [NonSerialized] public CameraController? cameraController;
+    [NonSerialized] public FinishLine? finishLine;
+    [NonSerialized] public TutorialController? tutorials;
+    [NonSerialized] public LevelRun? run;
+
     /// <summary>The level being played; its sub-level templates are what <see cref="InstantiateSubLevel"/> builds.</summary>
     public GameLevel? LoadedLevel { get; set; }
 
@@ -35,6 +41,7 @@ public sealed partial class BoardController : MonoSingleton<BoardController>
         var railsTemplate = References.Required.rails ?? throw new InvalidOperationException("References has no rails template.");
         currentRail = SceneObject.Instantiate(railsTemplate, root).GetComponent<Rails>()
             ?? throw new InvalidOperationException($"The rails template '{railsTemplate}' has no Rails component.");
+        currentRail.board = this;
         currentRail.SetTheme(currentLevelTemplate.theme);
 
         currentLevelNodes = [];
@@ -42,17 +49,21 @@ public sealed partial class BoardController : MonoSingleton<BoardController>
         {
             var node = SpawnNode(cell);
             (node.Row, node.Column, node.Cell) = (puzzle.Cells[currentLevelNodes.Count].Row, puzzle.Cells[currentLevelNodes.Count].Column, currentLevelNodes.Count);
-            if (cell.type != SlotType.Empty) node.attachedSlot!.Initialize(cell);
+            if (cell.type != SlotType.Empty)
+            {
+                node.attachedSlot!.board = this;
+                node.attachedSlot.Initialize(cell);
+            }
             if (cell.type == SlotType.Stickman) node.attachedSlot!.SceneObject.LocalScale = Vector3.Zero;
             currentLevelNodes.Add(node);
             cell.SceneObject.Destroy();
         }
 
         if (index == level.subLevels.Length - 1 && !currentLevelTemplate.hideEndAnimation)
-            FinishLine.Instance?.PrepareTrain(currentLevelTemplate.cars.Length);
+            finishLine?.PrepareTrain(currentLevelTemplate.cars.Length);
         SetAllJumpNodesForLevel(currentLevelTemplate);
         CenterLevel(currentLevelTemplate);
-        currentLevelTemplate.SpawnWalls();
+        currentLevelTemplate.SpawnWalls(currentLevelNodes);
         StartRules(puzzle, currentLevelTemplate);
     }
 
@@ -109,7 +120,7 @@ public sealed partial class BoardController : MonoSingleton<BoardController>
     {
         path = null;
         int start = CellOf(slot);
-        if (!Routes.TryRoute(start, Blocked(), route, Where(slot, currentLevelNodes[start]))) return false;
+        if (!Routes.TryRoute(start, Play.Blocked, route, Where(slot, currentLevelNodes[start]))) return false;
         path = new List<Node>(route.Count);
         foreach (var cell in route) path.Add(currentLevelNodes[cell]);
         return true;
@@ -124,22 +135,13 @@ public sealed partial class BoardController : MonoSingleton<BoardController>
     }
 
     /// <summary>Whether <paramref name="slot"/> has a free route: the <c>hasPath</c> of <see cref="CheckPath"/>, allocating nothing.</summary>
-    public bool HasFreeRoute(Slot slot) => Routes.HasRoute(CellOf(slot), Blocked());
+    public bool HasFreeRoute(Slot slot) => Routes.HasRoute(CellOf(slot), Play.Blocked);
 
     /// <summary>The current exit row: the template's own list, not a copy.</summary>
     public List<Node> GetCurrentJumpNodes() =>
         (currentLevelTemplate ?? throw new InvalidOperationException("No sub-level has been built.")).JumpNodes;
 
     Routes Routes => Play.Routes;
-
-    /// <summary>The cells something stands on now: a stickman or a generator.</summary>
-    UInt128 Blocked()
-    {
-        UInt128 blocked = 0;
-        for (int i = 0; i < currentLevelNodes.Count; i++)
-            if (!currentLevelNodes[i].IsEmpty) blocked |= UInt128.One << i;
-        return blocked;
-    }
 
     /// <summary>Where <paramref name="slot"/> stands, in cells of the board its node <paramref name="home"/> belongs to (1 unit apart).</summary>
     static (double Row, double Column, double Height) Where(Slot slot, Node home)

@@ -61,32 +61,32 @@ public class GeneratorSlot : Slot
         yield return WaitSeconds.Of(0.1f);
         targetNode = FindTargetNode();
         if (targetNode == null) yield break;
-        var puzzle = BoardController.Required.Play.Puzzle;
-        generator = puzzle.Generators.ToList().FindIndex(g => g.Cell == node!.Cell);
+        generator = RulesIndex();
         // A stickman authored on the release node releases the first entry when it leaves.
         targetNode.attachedSlot?.SetGenerator(this);
         PopNext();
     }
 
-    /// <summary>The board's node beside the generator on its release side, in board order; absent if there is none.</summary>
-    public Node? FindTargetNode()
+    /// <summary>The board's node the rules release onto, beside the generator on its release side; absent if there is none.</summary>
+    public Node? FindTargetNode() =>
+        board != null && RulesIndex() is var g and >= 0 && board.Play.Puzzle.Generators[g].ReleaseCell is var cell and not Puzzle.None
+            ? board.LoadedLevelNodes[cell] : null;
+
+    // This generator's number in the rules of its board, or −1 when it stands on none.
+    int RulesIndex()
     {
-        if (node == null || BoardController.Instance is not { } board) return null;
-        var (row, column) = direction switch
-        {
-            GeneratorDirection.Up => (node.Row - 1, node.Column),
-            GeneratorDirection.Down => (node.Row + 1, node.Column),
-            GeneratorDirection.Left => (node.Row, node.Column - 1),
-            _ => (node.Row, node.Column + 1),
-        };
-        return board.NodeAtCell(row, column);
+        if (node == null || board == null) return -1;
+        var generators = board.Play.Puzzle.Generators;
+        for (int g = 0; g < generators.Count; g++)
+            if (generators[g].Cell == node.Cell) return g;
+        return -1;
     }
 
     /// <summary>Shows the next stickman the rules have released onto the release node; otherwise does nothing.</summary>
     public void PopNext()
     {
         if (targetNode == null || generator < 0) return;
-        var board = BoardController.Required;
+        var board = Board;
         var play = board.Play;
         int man = play.On(targetNode.Cell);
         if (spawnIndex >= play.NextEntry(generator) || man < 0 || board.StickmanOf(man) != null) return;
@@ -98,6 +98,7 @@ public class GeneratorSlot : Slot
         stickman.SceneObject.Rotation = SceneObject.Rotation;
         stickman.SceneObject.SetParent(null, worldPositionStays: true);
         // The rules have drawn the colour of a random entry already.
+        stickman.board = board;
         stickman.SetDataFromGenerator(new GeneratorData { stickmanColor = play.ColorOf(man) }, targetNode);
         board.Show(man, stickman);
         if (stickman.BoxCollider is { } collider) collider.Enabled = false;
@@ -130,7 +131,7 @@ public class GeneratorSlot : Slot
     {
         if (targetNode == null || targetNode.IsEmpty) return;
         // The rules have taken the release back already.
-        if (spawnedSlot.IsAlive() && spawnedSlot != slot && spawnIndex > BoardController.Required.Play.NextEntry(generator))
+        if (spawnedSlot.IsAlive() && spawnedSlot != slot && spawnIndex > Board.Play.NextEntry(generator))
         {
             // Hidden at once so the node reads as holding only the returning stickman during this frame.
             spawnedSlot!.SceneObject.SetActive(false);

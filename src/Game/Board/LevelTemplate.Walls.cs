@@ -10,15 +10,14 @@ public sealed partial class LevelTemplate
     const float NodeReach = 0.05f;
     const float FillerReach = 0.1f;
 
-    /// <summary>Places the wall, corner and filler pieces of the built (centred) board under a "Walls" object.</summary>
-    public void SpawnWalls()
+    /// <summary>Places the wall, corner and filler pieces of the built (centred) board of <paramref name="boardNodes"/> under a "Walls" object.</summary>
+    public void SpawnWalls(IReadOnlyList<Node> boardNodes)
     {
         var config = GameConfig.Required;
         var emptyNode = ReferencesAsset.emptyNode ?? throw new InvalidOperationException("References has no empty node template.");
-        var board = BoardController.Required;
         var shift = Vector3.UnitX * (config.subLevelSpacing * BoardController.CurrentSubLevelIndex);
 
-        var nodes = new List<Node>(board.LoadedLevelNodes);
+        var nodes = new List<Node>(boardNodes);
         if (nodes.Count == 0) throw new InvalidOperationException($"Sub-level '{SceneObject.Name}' has no nodes to wall in.");
         var highest = Local(nodes.OrderByDescending(n => Local(n).Y).First());
         var rightmost = Local(nodes.OrderByDescending(n => Local(n).X).First());

@@ -15,6 +15,8 @@ public class Slot : Component
     public Node? node;
     /// <summary>The slot hides its colour until it first has a free route.</summary>
     public bool isMystery;
+    /// <summary>The board the slot was built on; set by the board when it builds or releases the slot.</summary>
+    [NonSerialized] public BoardController? board;
 
     /// <summary>The slot's own collider, which the tap ray hits.</summary>
     [NonSerialized] public BoxCollider? boxCollider;
@@ -22,6 +24,7 @@ public class Slot : Component
     [NonSerialized] public Animator? animator;
 
     public Node? Node => node;
+    protected BoardController Board => board ?? throw new InvalidOperationException($"'{SceneObject.Name}' belongs to no board.");
     public BoxCollider? BoxCollider => boxCollider;
     public Animator? Animator => animator;
     /// <summary>A walk in progress is to stop.</summary>

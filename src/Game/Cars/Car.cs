@@ -22,6 +22,9 @@ public sealed class Car : Component
     /// <summary>The active model's seats, in hierarchy order: the order they are handed out in.</summary>
     [NonSerialized] public Seat[] seats = [];
 
+    /// <summary>The board whose sub-level the car serves; set by the board that creates it. A car on its own has none.</summary>
+    [NonSerialized] public BoardController? board;
+
     public StickmanColor Color { get; set; }
 
     /// <summary>Stopped at its place on the track; false while driving there or away.</summary>
@@ -37,7 +40,7 @@ public sealed class Car : Component
             throw new InvalidOperationException($"Car '{SceneObject.Name}' has no model for {seatCount} seats ({carModels.Length} models).");
         var chosen = carModels[index];
         chosen.SceneObject.SetActive(true);
-        chosen.SetSkin(BoardController.Instance?.LoadedLevel?.carSkin ?? 0);
+        chosen.SetSkin(board?.LoadedLevel?.carSkin ?? 0);
 
         seats = [.. chosen.GetComponentsInChildren<Seat>()];
         foreach (var seat in seats) seat.SetColor(c);
@@ -76,7 +79,7 @@ public sealed class Car : Component
     }
 
     /// <summary>The car has stopped at the front: the rules call the tray's stickmen of its colour, in place order, while seats are free.</summary>
-    public void CallStickmans() => BoardController.Instance?.Play.Arrive();
+    public void CallStickmans() => board?.Play.Arrive();
 
     static float Speed => AnimationSettings.Required.carSpeed;
 }

@@ -41,15 +41,11 @@ public sealed class Rail : Component
 
     void Arrive()
     {
-        if (Car != null && FrontCarOfBoard() == Car) Car.CallStickmans();
+        if (Car != null && GetComponentInParent<Rails>(includeInactive: true)?.FrontCarOfBoard == Car) Car.CallStickmans();
         var car = driven!;
         car.SceneObject.RotateTo(rest + Sway, SwayTime).SetRecyclable().OnComplete(static s => ((Rail)s).SwayBack(), this);
         car.IsInPosition = true;
     }
 
     void SwayBack() => driven!.SceneObject.RotateTo(rest, SwayTime).SetRecyclable();
-
-    // The board's current track decides who is in front; a track on its own counts as current.
-    Car? FrontCarOfBoard() =>
-        (BoardController.Instance?.CurrentRail ?? GetComponentInParent<Rails>(includeInactive: true))?.GetCurrentCar();
 }

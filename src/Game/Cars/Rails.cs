@@ -20,10 +20,13 @@ public sealed class Rails : Component
     /// <summary>The cars not yet on the track, in the level's order.</summary>
     [NonSerialized] public Queue<Car> levelCars = new();
 
-    // Who hears that no car is left at the front: the board controller in the game.
-    internal Action reportFinished = static () => BoardController.Required.FinishSubLevel();
-    // Who decides that the front car leaves: the rules, once every seat is given and every passenger has landed.
-    internal Func<bool> frontLeaves = static () => BoardController.Required.Play.Depart();
+    /// <summary>The board this track belongs to; set by the board that builds it. A track on its own has none.</summary>
+    [NonSerialized] public BoardController? board;
+
+    // Who hears that no car is left at the front: the board that built the track.
+    internal Action reportFinished = static () => { };
+    // Who decides that the front car leaves: the rules of the track's sub-level, once every seat is given and every passenger has landed.
+    internal Func<bool> frontLeaves = static () => false;
 
     /// <summary>Takes the sub-level's configured cars and drives them in, front place first.</summary>
     public void Fill(Queue<Car> cars)
@@ -48,6 +51,9 @@ public sealed class Rails : Component
     public Vector3 GetRailPosition() => allRails[0].StopPoint;
 
     public Car? GetCurrentCar() => allRails[0].Car;
+
+    /// <summary>The front car of the board's current track; of this one when it belongs to no board.</summary>
+    public Car? FrontCarOfBoard => (board?.CurrentRail ?? this).GetCurrentCar();
 
     /// <summary>The car behind the front car; none when the front car is the last one.</summary>
     public Car? GetNextCar() => allRails.Length > 1 ? allRails[1].Car : null;

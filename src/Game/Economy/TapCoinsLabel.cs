@@ -5,15 +5,22 @@ using Game.Flow;
 namespace Game.Economy;
 
 /// <summary>The coins this attempt's taps have earned, "+3" under the coin counter: paid when the level is won.</summary>
-public sealed class TapCoinsLabel : Component
+public sealed class TapCoinsLabel : Component, IPlayPart
 {
     public Label label = null!;
 
     LevelRun? run;
 
+    /// <summary>Shows the coins of <paramref name="run"/> from now on.</summary>
+    public void Connect(BoardController board, LevelRun? run)
+    {
+        if (IsActiveAndEnabled) OnDisable();
+        this.run = run;
+        if (IsActiveAndEnabled) OnEnable();
+    }
+
     protected override void OnEnable()
     {
-        run = LevelRun.Instance;
         if (run != null) run.TapCoinsChanged += Refresh;
         Refresh();
     }

@@ -14,9 +14,11 @@ public sealed class CameraController : MonoSingleton<CameraController>
     public SceneObject? finishCamera;
     /// <summary>Confetti effects: hidden until <see cref="ShowConfetti"/>; the host shows a burst where an active one stands.</summary>
     public SceneObject[] confetti = [];
+    /// <summary>The board whose sub-levels the rig frames; handed in by the scene that builds both.</summary>
+    [NonSerialized] public BoardController? board;
 
     /// <summary>Chooses the set-up for the current sub-level: wide for a big board, else the first-level or the default view.</summary>
-    public void UpdateCamera() => UpdateCamera(BoardController.Instance?.CurrentLevelTemplate);
+    public void UpdateCamera() => UpdateCamera(board?.CurrentLevelTemplate);
 
     internal void UpdateCamera(LevelTemplate? template)
     {

@@ -49,6 +49,8 @@ public sealed class CameraFraming : Component
     public float compactBottomBand;
     /// <summary>When set, the region grows to hold every cell of the current board.</summary>
     public bool fitBoard;
+    /// <summary>The rig whose board a board view fits; set when the rig is built.</summary>
+    [NonSerialized] public CameraController? rig;
     /// <summary>
     /// The smallest width and height of a cell on a portrait screen, as a share of the screen's width, below which the
     /// flat view is taken (0: never).
@@ -161,7 +163,7 @@ public sealed class CameraFraming : Component
 
     (LevelTemplate? Template, List<Node>? Nodes, int Count, float FieldOfView, float Aspect) Inputs(Camera camera)
     {
-        var board = fitBoard ? BoardController.Instance : null;
+        var board = fitBoard ? rig?.board : null;
         return (board?.CurrentLevelTemplate, board?.LoadedLevelNodes, board?.LoadedLevelNodes.Count ?? 0, camera.FieldOfView, camera.Aspect);
     }
 
@@ -240,7 +242,7 @@ public sealed class CameraFraming : Component
     // How far the current tray's places reach either side of its middle, to their edges.
     float TrayReach()
     {
-        if (!fitBoard || BoardController.Instance?.CurrentLevelTemplate is not { } template || GameConfig.Instance is not { } config) return 0f;
+        if (!fitBoard || rig?.board?.CurrentLevelTemplate is not { } template || GameConfig.Instance is not { } config) return 0f;
         var places = template.traySlotCount + template.rewardedSlotCount;
         return (places - 1) * config.traySpacing / 2f + TrayPlaceReach;
     }
@@ -248,7 +250,7 @@ public sealed class CameraFraming : Component
     // The cells of the current board, relative to their sub-level: positions in the rig's space, whichever sub-level is current.
     Bounds? Board()
     {
-        if (!fitBoard || BoardController.Instance is not { CurrentLevelTemplate: { } template } board) return null;
+        if (!fitBoard || rig?.board is not { CurrentLevelTemplate: { } template } board) return null;
         Bounds? cells = null;
         var origin = template.SceneObject.Position;
         foreach (var node in board.LoadedLevelNodes)

@@ -58,18 +58,19 @@ public static class CameraRig
     {
         var rig = new SceneObject("CameraRig", parent);
         var controller = rig.AddComponent<CameraController>();
-        controller.firstLevelCamera = BoardSetUp(rig, "FirstLevelCamera", BoardTilt, BoardPriority, shown: true);
-        controller.defaultCamera = BoardSetUp(rig, "DefaultCamera", BoardTilt, BoardPriority, shown: true);
-        controller.bigLevelCamera = BoardSetUp(rig, "BigLevelCamera", BigBoardTilt, BigPriority, shown: false);
+        controller.firstLevelCamera = BoardSetUp(controller, "FirstLevelCamera", BoardTilt, BoardPriority, shown: true);
+        controller.defaultCamera = BoardSetUp(controller, "DefaultCamera", BoardTilt, BoardPriority, shown: true);
+        controller.bigLevelCamera = BoardSetUp(controller, "BigLevelCamera", BigBoardTilt, BigPriority, shown: false);
         controller.finishCamera = SetUp(rig, "FinishCamera", FinishView, FinishTilt, FinishPriority, shown: false);
         controller.confetti = [.. ConfettiSpots.Select(spot => ConfettiBurst.Build(rig, spot).SceneObject)];
         return controller;
     }
 
-    static SceneObject BoardSetUp(SceneObject rig, string name, float tilt, int priority, bool shown)
+    static SceneObject BoardSetUp(CameraController rig, string name, float tilt, int priority, bool shown)
     {
-        var setUp = SetUp(rig, name, TrayView, tilt, priority, shown);
+        var setUp = SetUp(rig.SceneObject, name, TrayView, tilt, priority, shown);
         var framing = setUp.GetComponent<CameraFraming>()!;
+        framing.rig = rig;
         (framing.track, framing.frontCar, framing.flatAngle, framing.flatSteepest) = (TrackView, FrontCarView, FlatAngle, FlatSteepest);
         (framing.margin, framing.topBand, framing.bottomBand, framing.compactBottomBand, framing.sideBand) = (BoardMargin, TopBand, BottomBand, CompactBottomBand, SideBand);
         (framing.fitBoard, framing.touchShare) = (true, TouchShare);

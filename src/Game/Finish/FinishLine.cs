@@ -25,6 +25,10 @@ public sealed class FinishLine : MonoSingleton<FinishLine>
     /// <summary>The root of the finish scenery.</summary>
     public SceneObject? root;
 
+    /// <summary>The board whose last sub-level finishes here and the rig that shows it; handed in by the scene that builds them.</summary>
+    [NonSerialized] public BoardController? board;
+    [NonSerialized] public CameraController? cameraController;
+
     // Who opens the win panel: the panel manager in the game.
     internal Action showWinPanel = static () => UIManager.Required.ShowPanel(PanelType.Win);
 
@@ -47,7 +51,7 @@ public sealed class FinishLine : MonoSingleton<FinishLine>
 
     /// <summary>Plays the finish of the level for the cars of its last sub-level (or only shows the win panel when the level skips it).</summary>
     public void StartFinishAnimation(LevelCars[] levelCarsArray) =>
-        StartFinishAnimation(levelCarsArray, BoardController.Instance?.CurrentLevelTemplate);
+        StartFinishAnimation(levelCarsArray, board?.CurrentLevelTemplate);
 
     internal void StartFinishAnimation(LevelCars[] levelCarsArray, LevelTemplate? template)
     {
@@ -56,7 +60,7 @@ public sealed class FinishLine : MonoSingleton<FinishLine>
             StartRoutine(ShowWinPanel(SkippedWinDelay));
             return;
         }
-        CameraController.Required.EndCamera();
+        Camera.EndCamera();
         if (root != null)
         {
             var spacing = GameConfig.Required.subLevelSpacing;
@@ -103,7 +107,7 @@ public sealed class FinishLine : MonoSingleton<FinishLine>
             if (i == ConfettiCar)
             {
                 car.SetTrail();
-                CameraController.Required.ShowConfetti();
+                Camera.ShowConfetti();
             }
             if (i == levelCarsArray.Length - 1) car.SetTrail();
             yield return WaitSeconds.Of(gap);
@@ -115,6 +119,8 @@ public sealed class FinishLine : MonoSingleton<FinishLine>
         ?? throw new InvalidOperationException($"The finished-car template '{Template.Name}' has no FinalCar.");
 
     static SceneObject Template => References.Required.finalCar ?? throw new InvalidOperationException("References has no finished-car template.");
+
+    CameraController Camera => cameraController ?? throw new InvalidOperationException("The finish line was handed no camera rig.");
 
     /// <summary>Waits <paramref name="delay"/> seconds, then shows the win panel.</summary>
     public IEnumerator ShowWinPanel(float delay)

@@ -41,7 +41,7 @@ public sealed class HintButton : PowerButtonBase
 
     public override void OnClick()
     {
-        var board = BoardController.Required;
+        var board = Board;
         if (!board.CanPlay) return;
         Forget();
         if (!CanAfford() || board.Play.Status != PlayStatus.Playing)
@@ -55,7 +55,7 @@ public sealed class HintButton : PowerButtonBase
         copy.CopyFrom(live);
         var source = cancel = new CancellationTokenSource();
         searched = live;
-        listened = LevelRun.Instance;
+        listened = run;
         if (listened != null) listened.TapCoinsChanged += Forget;
         search = Task.Run(() =>
         {
@@ -68,7 +68,7 @@ public sealed class HintButton : PowerButtonBase
     {
         if (search == null) return;
         // A new sub-level (or a restart) builds a new play: the answer is for a board that is gone.
-        if (BoardController.Instance?.Play != searched)
+        if (board?.Play != searched)
         {
             Forget();
             return;
@@ -81,11 +81,11 @@ public sealed class HintButton : PowerButtonBase
 
     void Answer(bool? won, List<Tap> line)
     {
-        var board = BoardController.Required;
+        var board = Board;
         if (won == false)
         {
             UIManager.Required.ShowPanelAdditive(PanelType.NoWin);
-            TutorialController.Required.PointAtUndo();
+            board.tutorials?.PointAtUndo();
             return;
         }
         if (won != true || line.Count == 0 || board.NodeAtCell(line[0].Row, line[0].Column)?.attachedSlot is not StickmanSlot next)

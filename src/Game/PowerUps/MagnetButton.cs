@@ -13,7 +13,7 @@ public sealed class MagnetButton : PowerButtonBase
     // The look is not refreshed here: the charge has already announced a balance change, with the old price.
     public override void OnClick()
     {
-        var board = BoardController.Required;
+        var board = Board;
         if (!board.CanPlay) return;
         if (!CanAfford() || !board.CanMagnet)
         {

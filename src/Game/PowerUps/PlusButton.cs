@@ -18,8 +18,8 @@ public sealed class PlusButton : PowerButtonBase
     }
 
     // A locked place of the current tray; none before a sub-level is built.
-    static bool PlaceToOpen =>
-        BoardController.Instance is { CurrentLevelTemplate: { } template } && template.GetComponentInChildren<Tray>() is { } tray
+    bool PlaceToOpen =>
+        board is { CurrentLevelTemplate: { } template } && template.GetComponentInChildren<Tray>() is { } tray
         && !tray.AllSlotsAreUnlocked();
 
     bool Usable => CanAfford() && PlaceToOpen;
@@ -40,7 +40,6 @@ public sealed class PlusButton : PowerButtonBase
 
     public override void OnClick()
     {
-        var board = BoardController.Instance;
         if (board == null || !board.CanPlay) return;
         if (!IsUnlocked() || !Usable)
         {

@@ -12,7 +12,7 @@ namespace Game.PowerUps;
 /// A power-up button: available from <see cref="unlockLevel"/> on, <see cref="price"/> coins per use, and shown
 /// locked, active (affordable) or inactive (not affordable). Each look's first child is the part that moves.
 /// </summary>
-public abstract class PowerButtonBase : Component
+public abstract class PowerButtonBase : Component, IPlayPart
 {
     public SceneObject enabledModel = null!;
     public SceneObject disabledModel = null!;
@@ -29,8 +29,16 @@ public abstract class PowerButtonBase : Component
     [NonSerialized] public int price;
     [NonSerialized] public int unlockLevel;
     [NonSerialized] public Animator? animator;
+    /// <summary>The board the button acts on and the attempt it charges; handed in with the interface.</summary>
+    [NonSerialized] public BoardController? board;
+    [NonSerialized] public LevelRun? run;
 
     protected override void Awake() => SetUp();
+
+    public void Connect(BoardController board, LevelRun? run) => (this.board, this.run) = (board, run);
+
+    /// <summary>The board, for a press that acts on it.</summary>
+    protected BoardController Board => board ?? throw new InvalidOperationException($"Button '{SceneObject.Name}' was handed no board.");
 
     /// <summary>Runs once when the button is created; the look then follows every change of the balance.</summary>
     protected virtual void SetUp()
@@ -77,7 +85,7 @@ public abstract class PowerButtonBase : Component
         SoundManager.Required.PlaySound("UIClick", 1);
         HapticManager.Required.HapticFeedback(HapticType.Light);
         Currency.Required.AddCurrency(-price);
-        if (price > 0) LevelRun.Instance?.PowerUpBought();
+        if (price > 0) run?.PowerUpBought();
         enabledModel.GetChild(0).PunchScale(new Vector3(0.1f), 0.1f, 10, 1f);
     }
 

@@ -12,7 +12,7 @@ public sealed class UndoButton : PowerButtonBase
 
     public override void OnClick()
     {
-        var board = BoardController.Required;
+        var board = Board;
         if (!board.CanPlay) return;
         if (!CanAfford() || board.UndoData == null)
         {

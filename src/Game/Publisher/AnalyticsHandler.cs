@@ -10,6 +10,9 @@ public sealed class AnalyticsHandler : Component
     public const string SubLevelCompletedLog = "<color=green>SubLevel Completed,         -----     MiniMissionID {0}</color>";
     public const string SubLevelFailedLog = "<color=green>SubLevel Failed,                    -----     MiniMissionID {0}</color>";
 
+    /// <summary>The kit the reports go to; handed in by the scene that builds the handler.</summary>
+    [NonSerialized] public PublisherKit? kit;
+
     protected override void Awake()
     {
         var bus = EventManager.Required;
@@ -26,7 +29,7 @@ public sealed class AnalyticsHandler : Component
 
     static int SubLevelNumber => BoardController.CurrentSubLevelIndex + 1;
 
-    static PublisherKit Kit => PublisherKit.Required;
+    PublisherKit Kit => kit ?? throw new InvalidOperationException("The reports were handed no kit.");
 
     void OnLevelStart()
     {

@@ -7,7 +7,7 @@ namespace Game.Publisher;
 /// Lives on an object kept across scene loads; its record keeps the latest <see cref="KeptCalls"/> calls, so that a long
 /// session does not grow it without end.
 /// </summary>
-public sealed class PublisherKit : MonoSingleton<PublisherKit>
+public sealed class PublisherKit : Component, IRewardedAdSource
 {
     public const string SetupCall = "Setup";
     public const string MissionStartedCall = "MissionStarted";
@@ -71,6 +71,10 @@ public sealed class PublisherKit : MonoSingleton<PublisherKit>
         else After(0f, () => onResult(false));
         return false;
     }
+
+    bool IRewardedAdSource.IsReady() => IsRewardedAdReady();
+
+    void IRewardedAdSource.Show(string placement, Action<bool> onResult) => ShowRewardedAd(placement, onResult);
 
     void Record(KitCall call)
     {

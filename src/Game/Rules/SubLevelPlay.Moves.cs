@@ -42,8 +42,11 @@ public sealed partial class SubLevelPlay
     {
         if (FreePlaces > 0 || front >= puzzle.Cars.Count) return false;
         if (given[front] < puzzle.Cars[front].Seats) return true;
-        return front + 1 < puzzle.Cars.Count && !TrayHolds(puzzle.Cars[front + 1].Color);
+        return !NextCarSavesTray;
     }
+
+    /// <summary>Whether the car behind the front one will take a stickman waiting in the tray; also when no car is behind, since the sub-level ends as the front one leaves.</summary>
+    public bool NextCarSavesTray => front + 1 >= puzzle.Cars.Count || TrayHolds(puzzle.Cars[front + 1].Color);
 
     bool TrayHolds(StickmanColor c)
     {

@@ -8,11 +8,12 @@ public static class BootScene
 {
     public const string Name = "Boot";
 
-    public static SceneDefinition Definition { get; } = new(Name, Build);
+    /// <summary>The boot scene of a game whose publisher's kit is <paramref name="kit"/>.</summary>
+    public static SceneDefinition For(PublisherKit kit) => new(Name, _ => Build(kit));
 
-    static void Build(Scene scene)
+    static void Build(PublisherKit kit)
     {
-        new SceneObject("VandroStarter").AddComponent<VandroStarter>();
+        VandroStarter.Build(kit);
         new SceneObject("Loader").AddComponent<Loader>();
         BootScreen.Build();
     }

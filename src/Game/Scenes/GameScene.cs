@@ -14,33 +14,42 @@ public static class GameScene
 {
     public const string Name = "Game";
 
-    public static SceneDefinition Definition { get; } = new(Name, Build);
+    /// <summary>The game scene of a game whose publisher's kit is <paramref name="kit"/>.</summary>
+    public static SceneDefinition For(PublisherKit kit) => new(Name, _ => Build(kit));
 
     /// <summary>Width of the finish track, a car's width.</summary>
     const float TrackWidth = 1.4f;
 
-    static void Build(Scene scene)
+    static void Build(PublisherKit kit)
     {
         var bus = new SceneObject("EventManager").AddComponent<EventManager>();
         bus.events.AddRange(EventTable.Required.events);
 
         new SceneObject("LevelManager").AddComponent<LevelManager>();
-        new SceneObject("LevelRun").AddComponent<LevelRun>();
+        var run = new SceneObject("LevelRun").AddComponent<LevelRun>();
         UpgradeEffects.Apply();
         // Before the analytics handler: handlers are called newest first, so the mission report precedes the first mini-level report.
-        new SceneObject("BoardController").AddComponent<BoardController>();
-        CameraRig.Build();
-        BuildFinishLine();
+        var board = new SceneObject("BoardController").AddComponent<BoardController>();
+        var camera = CameraRig.Build();
+        var finish = BuildFinishLine();
         new SceneObject("SoundManager").AddComponent<SoundManager>();
         new SceneObject("HapticManager").AddComponent<HapticManager>();
-        new SceneObject("AnalyticsHandler").AddComponent<AnalyticsHandler>();
+        new SceneObject("AnalyticsHandler").AddComponent<AnalyticsHandler>().kit = kit;
         new SceneObject("NotificationManager").AddComponent<NotificationManager>();
-        InterfaceBuilder.Build(new SceneObject("Interface"));
+        Connect(board, camera, finish, InterfaceBuilder.Build(new SceneObject("Interface")), run);
         new SceneObject("KeyboardNavigator").AddComponent<Game.Navigation.KeyboardNavigator>();
 #if DEBUG
         if (GameOptions.Current.DebugKeys) new SceneObject("UIDebugger").AddComponent<UIDebugger>();
 #endif
         LightScene(Runtime.Current.Render);
+    }
+
+    /// <summary>Hands the board, the camera rig, the finish line and the interface of one scene what each of them drives.</summary>
+    internal static void Connect(BoardController board, CameraController camera, FinishLine finish, SceneObject ui, LevelRun? run)
+    {
+        (board.cameraController, board.finishLine, board.run) = (camera, finish, run);
+        (camera.board, finish.board, finish.cameraController) = (board, board, camera);
+        InterfaceBuilder.Connect(ui, board, run);
     }
 
     /// <summary>

@@ -46,8 +46,6 @@ public partial class StickmanSlot : Slot
     /// <summary>The visible model, turned while walking and shaken on refusal.</summary>
     SceneObject Model => SceneObject.GetChild(0);
 
-    static BoardController Board => BoardController.Required;
-
     static AnimationSettings Animations => AnimationSettings.Required;
 
     static References References => global::Game.Framework.References.Required;
@@ -108,7 +106,7 @@ public partial class StickmanSlot : Slot
         IsTray = true;
         Walking = true;
         SetWalkingAnimation();
-        LevelRun.Instance?.Tapped(CurrencySettings.Required.tapReward);
+        board.run?.Tapped(CurrencySettings.Required.tapReward);
         SoundManager.Required.PlaySound("Tap", 1f);
         HapticManager.Required.HapticFeedback(HapticType.Light);
         MoveCancelled = false;

@@ -11,6 +11,9 @@ public sealed class Tray : Component
     public int addedSlots;
     /// <summary>The places left to right: the order in which they are handed out, opened and searched.</summary>
     [NonSerialized] public List<TraySlot> traySlots = [];
+    /// <summary>The board and the rules of the tray's sub-level; set by the board when it builds the sub-level.</summary>
+    [NonSerialized] public BoardController? board;
+    [NonSerialized] public Game.Rules.SubLevelPlay? rules;
 
     public int AddedSlots => addedSlots;
     public List<TraySlot> TraySlots => traySlots;
@@ -34,6 +37,7 @@ public sealed class Tray : Component
             place.LocalPosition = new Vector3(-(n - 1) * config.traySpacing / 2f + i * config.traySpacing, 0f, 0f);
             var traySlot = place.GetComponent<TraySlot>()
                 ?? throw new InvalidOperationException($"The tray place template '{placeTemplate.Name}' has no TraySlot.");
+            traySlot.board = board;
             traySlots.Add(traySlot);
             place.LocalScale = Vector3.Zero;
             traySlot.IsUnlocked = i < template.traySlotCount;
@@ -51,11 +55,11 @@ public sealed class Tray : Component
         }
     }
 
-    /// <summary>Whether a place is unlocked and not taken.</summary>
-    public bool SlotAvailable() => traySlots.Any(IsFree);
+    /// <summary>Whether a place is unlocked and not taken, as the rules keep the places.</summary>
+    public bool SlotAvailable() => Rules.FreePlaces > 0;
 
     /// <summary>Whether no locked place is left (also for an empty tray).</summary>
-    public bool AllSlotsAreUnlocked() => traySlots.All(p => p.IsUnlocked);
+    public bool AllSlotsAreUnlocked() => !Rules.CanAddPlace;
 
     /// <summary>
     /// A stickman leaves the board: the rules give it a seat of the front car when the car has its colour and a free
@@ -63,16 +67,27 @@ public sealed class Tray : Component
     /// </summary>
     public void AddStickman(Slot slot)
     {
-        var board = Board;
-        var result = board.Play.Tap(board.CellOf(slot));
+        var result = Rules.Tap(Board.CellOf(slot));
         if (result == Game.Rules.TapResult.Refused)
             throw new InvalidOperationException($"The rules refuse '{slot.SceneObject.Name}', which the board let leave.");
-        if (result == Game.Rules.TapResult.ToTray && LastFreePlace != null)
+        if (result == Game.Rules.TapResult.ToTray && Rules.FreePlaces == 1)
             UIManager.Required.ShowPanelAdditive(PanelType.Warning);
     }
 
     /// <summary>The one free place left while others are taken: one more stickman fills the tray. Null otherwise.</summary>
-    public TraySlot? LastFreePlace => traySlots.Count(IsFree) == 1 && traySlots.Any(p => p.IsFull) ? traySlots.First(IsFree) : null;
+    public TraySlot? LastFreePlace
+    {
+        get
+        {
+            if (rules is not { FreePlaces: 1 } play) return null;
+            int free = -1;
+            bool taken = false;
+            for (int i = 0; i < play.TrayPlaces; i++)
+                if (play.InTray(i) >= 0) taken = true;
+                else if (play.IsOpen(i)) free = i;
+            return taken ? traySlots[free] : null;
+        }
+    }
 
     /// <summary>Frees the place of <paramref name="slot"/>; the place keeps naming it.</summary>
     public void RemoveStickman(Slot slot)
@@ -95,11 +110,11 @@ public sealed class Tray : Component
     /// <summary>Opens <paramref name="place"/> for the rules and on the board.</summary>
     public void Open(TraySlot place)
     {
-        Board.Play.OpenPlace(traySlots.IndexOf(place));
+        Rules.OpenPlace(traySlots.IndexOf(place));
         place.IsUnlocked = true;
     }
 
-    static bool IsFree(TraySlot place) => place.IsUnlocked && !place.IsFull;
+    BoardController Board => board ?? throw new InvalidOperationException($"Tray '{SceneObject.Name}' belongs to no board.");
 
-    static BoardController Board => BoardController.Required;
+    Game.Rules.SubLevelPlay Rules => rules ?? throw new InvalidOperationException($"Tray '{SceneObject.Name}' belongs to no sub-level's rules.");
 }

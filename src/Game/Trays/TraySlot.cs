@@ -9,6 +9,8 @@ public sealed class TraySlot : Component
     public bool isUnlocked;
     /// <summary>The stickman most recently given this place; kept when the place is freed.</summary>
     [NonSerialized] public StickmanSlot? currentStickman;
+    /// <summary>The board of the place's tray; set by the tray when it builds its places.</summary>
+    [NonSerialized] public BoardController? board;
 
     public bool IsFull => isFull;
 
@@ -29,7 +31,7 @@ public sealed class TraySlot : Component
     {
         currentStickman = (StickmanSlot)slot;
         isFull = true;
-        var board = BoardController.Required;
+        var board = this.board ?? throw new InvalidOperationException($"Tray place '{SceneObject.Name}' belongs to no board.");
         if (board.Play.TrayIsLost()) board.LoseGame();
     }
 

@@ -7,11 +7,12 @@ public sealed class UnlockTrayButton : Component, IPointerPressHandler
 {
     public void OnPointerPress()
     {
-        if (BoardController.Instance is not { CanPlay: true }) return;
+        var place = GetComponentInParent<TraySlot>();
+        if (place?.board is not { CanPlay: true }) return;
         var ui = UIManager.Required;
         ui.ShowPanelAdditive(PanelType.OpenSlot);
         var panel = (OpenSlotPanel)ui.GetPanel(PanelType.OpenSlot)!;
-        panel.targetTray = GetComponentInParent<TraySlot>();
+        panel.targetTray = place;
         panel.SetLoading(false);
     }
 }

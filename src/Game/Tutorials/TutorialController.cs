@@ -4,7 +4,7 @@ namespace Game.Tutorials;
 /// The play gate: closes play when a sub-level's cars are created and opens it a second later, then shows the
 /// first-use tutorials that are due. Each tutorial shows once per installation, at the start of its level.
 /// </summary>
-public sealed class TutorialController : MonoSingleton<TutorialController>
+public sealed class TutorialController : MonoSingleton<TutorialController>, IPlayPart
 {
     const float GateSeconds = 1f;
     const string TapKey = "TapTutorial";
@@ -19,20 +19,30 @@ public sealed class TutorialController : MonoSingleton<TutorialController>
 
     /// <summary>Every overlay beneath this controller, inactive ones included, in hierarchy order.</summary>
     [NonSerialized] public List<Tutorial> tutorials = [];
+    /// <summary>The board whose play the gate opens; handed in with the interface, which hands this gate to the board.</summary>
+    [NonSerialized] public BoardController? board;
 
     protected override void Awake() => tutorials = GetComponentsInChildren<Tutorial>(includeInactive: true);
+
+    public void Connect(BoardController board, LevelRun? run)
+    {
+        this.board = board;
+        board.tutorials = this;
+    }
+
+    BoardController Board => board ?? throw new InvalidOperationException("The play gate was handed no board.");
 
     /// <summary>Closes play now and opens it in a second; the timer dies if this controller is disabled first.</summary>
     public void CheckTutorials()
     {
-        BoardController.Required.CanPlay = false;
+        Board.CanPlay = false;
         After(GateSeconds, () => Check(Runtime.Clock.FrameCount));
     }
 
     /// <summary>Opens play, then runs the tutorial triggers in the order tap, undo, magnet, hint; more than one may start.</summary>
     public void Check(long tick)
     {
-        var board = BoardController.Required;
+        var board = Board;
         board.CanPlay = true;
         if (BoardController.CurrentSubLevelIndex != 0) return;
         var level = LevelManager.Required.GetCurrentLevelNumber();

@@ -4,7 +4,7 @@ using Engine.UI;
 namespace Game.UI;
 
 /// <summary>The offer after a full tray: one more tray place for coins or for a rewarded advertisement.</summary>
-public sealed class ContinuePanel : RewardedOfferPanel
+public sealed class ContinuePanel : RewardedOfferPanel, IPlayPart
 {
     public const string Placement = "ContinueAfterFail";
 
@@ -12,7 +12,13 @@ public sealed class ContinuePanel : RewardedOfferPanel
     /// <summary>Dims the coin button while the balance is short.</summary>
     public SceneObject buttonFade = null!;
 
+    /// <summary>The board that gets the extra place and the attempt that took it; handed in with the interface.</summary>
+    [NonSerialized] public BoardController? board;
+    [NonSerialized] public LevelRun? run;
+
     public ContinuePanel() : base(PanelType.Continue) { }
+
+    public void Connect(BoardController board, LevelRun? run) => (this.board, this.run) = (board, run);
 
     static int Price => CurrencySettings.Required.extraLifePrice;
 
@@ -43,10 +49,10 @@ public sealed class ContinuePanel : RewardedOfferPanel
 
     protected override void Granted() => Continue();
 
-    static void Continue()
+    void Continue()
     {
-        LevelRun.Instance?.ContinueBought();
-        BoardController.Required.AddSlot();
+        run?.ContinueBought();
+        (board ?? throw new InvalidOperationException("The continue offer was handed no board.")).AddSlot();
         Panels.ShowPanel(PanelType.InGame);
     }
 }

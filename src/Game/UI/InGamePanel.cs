@@ -5,7 +5,7 @@ using Game.UI.Meta;
 namespace Game.UI;
 
 /// <summary>The play screen: level title, sub-level indicators, power-up buttons and the settings button.</summary>
-public sealed class InGamePanel : PanelBase
+public sealed class InGamePanel : PanelBase, IPlayPart
 {
     public Label levelText = null!;
     /// <summary>Canvas units the title stands above its pill's middle while the sub-level markers show beneath it.</summary>
@@ -19,7 +19,12 @@ public sealed class InGamePanel : PanelBase
     public PlusButton slotButton = null!;
     public HintButton hintButton = null!;
 
+    /// <summary>The board whose level the panel shows; handed in with the interface.</summary>
+    [NonSerialized] public BoardController? board;
+
     public InGamePanel() : base(PanelType.InGame) { }
+
+    public void Connect(BoardController board, LevelRun? run) => this.board = board;
 
     public UndoButton UndoButton => undoButton;
     public MagnetButton MagnetButton => magnetButton;
@@ -30,8 +35,8 @@ public sealed class InGamePanel : PanelBase
     public override void UpdatePanel()
     {
         levelText.Text = LevelManager.Required.GetCurrentLevelString();
-        hardBadge.SetActive(BoardController.Instance?.LoadedLevel?.hard ?? false);
-        var subLevels = BoardController.Instance?.LoadedLevel?.subLevels.Length ?? 0;
+        hardBadge.SetActive(board?.LoadedLevel?.hard ?? false);
+        var subLevels = board?.LoadedLevel?.subLevels.Length ?? 0;
         // A level with more sub-levels than markers lights only the markers there are.
         var shown = Math.Min(subLevels, subLevelIndicators.Length);
 

@@ -47,6 +47,12 @@ public static class InterfaceBuilder
         return root;
     }
 
+    /// <summary>Hands the board and this attempt at the level to every part of the interface <paramref name="root"/> that acts on them.</summary>
+    public static void Connect(SceneObject root, BoardController board, LevelRun? run)
+    {
+        foreach (var part in root.GetComponentsInChildren<IPlayPart>(includeInactive: true)) part.Connect(board, run);
+    }
+
     static T NewPanel<T>(SceneObject root, string name) where T : PanelBase, new() =>
         Fill(root, name, active: false).AddComponent<T>();
 

@@ -1,20 +1,18 @@
 namespace Game.UI;
 
-/// <summary>The rewarded advertisements the panels offer: the publisher's kit, unless another source is put in.</summary>
+/// <summary>The rewarded advertisements the panels offer: the publisher's kit, handed in as the game starts, unless another source is put in.</summary>
 public static class RewardedAds
 {
     static readonly RuntimeLocal<IRewardedAdSource?> source = new();
 
-    /// <summary>Replaces the kit for this game (an offline run, a test); null goes back to the kit.</summary>
+    /// <summary>Where this game's advertisements come from (the kit, an offline run, a test); none is never ready.</summary>
     public static IRewardedAdSource? Source { get => source.Value; set => source.Value = value; }
 
-    public static bool IsReady() => Source?.IsReady() ?? Kit.IsRewardedAdReady();
+    public static bool IsReady() => Source?.IsReady() ?? false;
 
     public static void Show(string placement, Action<bool> onResult)
     {
         if (Source is { } own) own.Show(placement, onResult);
-        else Kit.ShowRewardedAd(placement, onResult);
+        else onResult(false);
     }
-
-    static PublisherKit Kit => PublisherKit.Required;
 }

@@ -10,7 +10,7 @@ namespace Game.UI;
 /// The end of a won level: its stars and why, the coins it pays (less for a replay), and the present bar filling by one
 /// level's step, then next or open-present appears.
 /// </summary>
-public sealed class WinPanel : PanelBase
+public sealed class WinPanel : PanelBase, IPlayPart
 {
     const string PresentProgressKey = "PresentProgress";
     const int LevelReward = 50;
@@ -25,7 +25,12 @@ public sealed class WinPanel : PanelBase
     public Label starsReason = null!;
     public Label rewardText = null!;
 
+    /// <summary>The attempt whose stars the panel shows; handed in with the interface.</summary>
+    [NonSerialized] public LevelRun? run;
+
     public WinPanel() : base(PanelType.Win) { }
+
+    public void Connect(BoardController board, LevelRun? run) => this.run = run;
 
     /// <summary>The present bar's fill: 1 or more is full. Not clamped, so it may pass 1 by less than one step.</summary>
     public static float PresentProgress
@@ -39,7 +44,7 @@ public sealed class WinPanel : PanelBase
         SoundManager.Required.PlaySound("LevelWin", 1);
         nextButton.SetActive(false);
         openButton.SetActive(false);
-        var won = LevelRun.Instance is { Stars: > 0 } run ? run.Stars : StarRecord.Most;
+        var won = run is { Stars: > 0 } ? run.Stars : StarRecord.Most;
         stars.SetStars(won);
         starsReason.Text = LevelRun.Reason(won);
         rewardText.Text = "+" + Paid(Reward).ToString(System.Globalization.CultureInfo.InvariantCulture);

@@ -92,6 +92,7 @@ public class PathCheckTests
         { "hidden (inactive)", s => s.SceneObject.SetActive(false) },
     };
 
+    // The path check over a list of nodes reads what stands on them.
     [Theory]
     [MemberData(nameof(WaysToLeave))]
     public void A_node_whose_stickman_left_is_free_though_it_still_names_it(string why, Action<Slot> leave)
@@ -99,13 +100,13 @@ public class PathCheckTests
         var board = TestBoard.Build(["R..", "B.."]);
         var gone = board.SlotAt(1, 1);
         var blocked = board.SlotAt(2, 1);
-        Assert.Equal("2,2 1,2", Route(board, blocked));
+        Assert.Equal("2,2 1,2", NodeRoute(board, blocked));
 
         leave(gone);
 
         Assert.True(board.NodeAt(1, 1).IsEmpty, why);
         Assert.Same(gone, board.NodeAt(1, 1).attachedSlot);
-        Assert.Equal("1,1", Route(board, blocked));
+        Assert.Equal("1,1", NodeRoute(board, blocked));
     }
 
     [Fact]
@@ -113,11 +114,29 @@ public class PathCheckTests
     {
         var board = TestBoard.Build(["RB.", "GBB"]);
         var blocked = board.SlotAt(2, 1);
-        Assert.Equal("none", Route(board, blocked));
+        Assert.Equal("none", NodeRoute(board, blocked));
 
         board.SlotAt(1, 1).SceneObject.Destroy();
         new HeadlessHost(board.Runtime).RunFrames(1);
 
+        Assert.Equal("1,1", NodeRoute(board, blocked));
+    }
+
+    // The board asks its rules where everyone stands: a figure out of place in the scene moves nobody, a tap does.
+    [Theory]
+    [MemberData(nameof(WaysToLeave))]
+    public void The_board_routes_by_its_rules_not_by_where_figures_stand(string why, Action<Slot> leave)
+    {
+        var board = TestBoard.Build(["R..", "B.."]);
+        var blocked = board.SlotAt(2, 1);
+
+        leave(board.SlotAt(1, 1));
+        Assert.Equal("2,2 1,2", Route(board, blocked));
+        Assert.True(board.Controller.HasFreeRoute(blocked), why);
+
+        // The bare board has no track or tray to carry the move out: the rules alone take it.
+        board.Controller.Play.Listener = null;
+        Assert.NotEqual(Game.Rules.TapResult.Refused, board.Controller.Play.Tap(board.NodeAt(1, 1).Cell));
         Assert.Equal("1,1", Route(board, blocked));
     }
 
@@ -142,6 +161,12 @@ public class PathCheckTests
 
         var error = Assert.Throws<ArgumentException>(() => board.Controller.CheckPath(stranger));
         Assert.Contains("Stranger", error.Message);
+    }
+
+    static string NodeRoute(TestBoard board, Slot slot)
+    {
+        Pathfinder.TryExitRoute(board.Nodes, board.JumpNodes, slot, out var path);
+        return board.Describe(path);
     }
 
     static string Route(TestBoard board, Slot slot)

@@ -42,8 +42,7 @@ public class RouteEquivalenceTests
     {
         var board = TestBoard.Build(c.Rows, c.Offset);
         var slots = board.Nodes.Where(n => n.attachedSlot != null).Select(n => n.attachedSlot!).ToList();
-        for (int i = 0; i < slots.Count; i++) Twist(slots[i], c.Twists[i]);
-
+        // The board answers from its rules, in which every slot still stands where it was built.
         foreach (var slot in slots)
             for (int round = 0; round < 2; round++)
             {
@@ -52,6 +51,14 @@ public class RouteEquivalenceTests
                 Assert.Equal(board.Describe(plain), board.Describe(fast));
                 Assert.Equal(plain != null, found);
                 Assert.Equal(found, board.Controller.HasFreeRoute(slot));
+            }
+
+        // The path check over nodes reads the scene, where slots may have walked off or been hidden.
+        for (int i = 0; i < slots.Count; i++) Twist(slots[i], c.Twists[i]);
+        foreach (var slot in slots)
+            for (int round = 0; round < 2; round++)
+            {
+                var plain = PlainRoute(board.Nodes, slot);
                 Assert.Equal(board.Describe(plain), board.Describe(Pathfinder.TryExitRoute(board.Nodes, board.JumpNodes, slot, out var face) ? face : null));
             }
     }

@@ -154,9 +154,8 @@ public class PlayedLevelTests(PlayedLevels levels) : IClassFixture<PlayedLevels>
     [Fact]
     public void The_last_free_place_beats_while_one_more_stickman_would_fill_the_tray_and_rests_once_another_opens()
     {
-        var game = new PlayedGame(UndoPriced, levels.Content);
+        var game = new PlayedGame(LastPlace, levels.Content);
         var tray = game.Board.LoadedTray;
-        tray.TraySlots[2].IsUnlocked = false;
         var pads = tray.TraySlots.Select(p => p.GetComponent<LastPlacePulse>()!.pad).ToArray();
         var rest = pads.Select(p => p.SceneObject.LocalScale).ToArray();
         // A pad at rest shows its material's colour, with no override or one that restores it.
@@ -169,11 +168,28 @@ public class PlayedLevelTests(PlayedLevels levels) : IClassFixture<PlayedLevels>
         Assert.Equal([false, true, false], tray.TraySlots.Select((_, i) => Beating(i)));
         Assert.Equal(rest[0], pads[0].SceneObject.LocalScale);
 
-        tray.TraySlots[2].IsUnlocked = true;
+        tray.AddSlot();
         game.Host.RunFrames(1);
         Assert.Null(tray.LastFreePlace);
         Assert.False(Beating(1));
         Assert.Equal(rest[1], pads[1].SceneObject.LocalScale);
+    }
+
+    [Fact]
+    public void The_tray_of_a_finished_board_answers_for_its_own_sub_level_not_the_one_being_played()
+    {
+        var game = new PlayedGame(SecondTray, levels.Content);
+        var first = game.Board.LoadedTray;
+        game.Tap(game.At(1, 4));
+        game.Tap(game.At(1, 6));
+
+        // On the next board the blue car waits at the front: the red stickman takes the first of its two places.
+        game.Tap(game.At(1, 4));
+        var second = game.Board.LoadedTray;
+        Assert.NotSame(first, second);
+        Assert.Same(second.TraySlots[1], second.LastFreePlace);
+        Assert.Null(first.LastFreePlace);
+        Assert.True(first.SlotAvailable());
     }
 
     [Fact]

@@ -15,6 +15,8 @@ public sealed class PlayedLevels : IDisposable
     public const int Mystery = 7;
     public const int Generator = 8;
     public const int Unwinnable = 9;
+    public const int LastPlace = 10;
+    public const int SecondTray = 11;
 
     public string Content { get; } = Path.Combine(Path.GetTempPath(), "color-commute-e2e-" + Guid.NewGuid().ToString("N"));
 
@@ -40,6 +42,8 @@ public sealed class PlayedLevels : IDisposable
             [Generator] = ("generator.json", [SubLevel(generator, ["B2", "R1"], generators: new() { ["2,4"] = ["B", "B", "R"] })]),
             // Two blue cars come first, but the second blue stands behind a red: every line puts a red into the only place while a blue seat is free.
             [Unwinnable] = ("unwinnable.json", [SubLevel(["#R#B#####", "#B#R#####"], ["B1", "B1", "R1", "R1"], tray: 1)]),
+            [LastPlace] = ("last-place.json", [SubLevel(["...R.B..."], ["B1", "R1"], tray: 2, locked: 1)]),
+            [SecondTray] = ("second-tray.json", [twoInARow, SubLevel(["...R.B..."], ["B1", "R1"], tray: 2)]),
         });
     }
 

@@ -33,6 +33,7 @@ public class FinishTests
         line.spline.AddPoint(new Vector3(100f, 0f, 0f));
         line.showWinPanel = () => winShownAt.Add(now);
         cameras = CameraRig.Build();
+        line.cameraController = cameras;
     }
 
     void Run(float seconds)

@@ -48,12 +48,12 @@ sealed class FlowGame
         SceneBuilds++;
         new SceneObject("EventManager").AddComponent<EventManager>().events.AddRange(EventTable.Instance!.events);
         new SceneObject("LevelManager").AddComponent<LevelManager>();
-        new SceneObject("BoardController").AddComponent<BoardController>();
-        new SceneObject("CameraRig").AddComponent<CameraController>();
-        GameScene.BuildFinishLine();
+        var board = new SceneObject("BoardController").AddComponent<BoardController>();
+        var camera = new SceneObject("CameraRig").AddComponent<CameraController>();
+        var finish = GameScene.BuildFinishLine();
         new SceneObject("SoundManager").AddComponent<SoundManager>();
         new SceneObject("HapticManager").AddComponent<HapticManager>();
-        InterfaceBuilder.Build(new SceneObject("UI"));
+        GameScene.Connect(board, camera, finish, InterfaceBuilder.Build(new SceneObject("UI")), run: null);
     }
 
     public static GameLevel Level(int subLevels, string[] board) =>

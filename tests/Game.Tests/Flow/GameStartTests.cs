@@ -76,7 +76,7 @@ public sealed class GameStartTests : IDisposable
         Assert.Equal((1, 1), (LevelSystem.Instance!.currentLevelIndex, LevelSystem.Instance.virtualLevelIndexForUI));
         Assert.Equal((0, 7), (store.GetInt("level"), store.GetInt("virtualLevel")));
         Assert.Equal(["Boot", "Game"], runtime.Scenes.BuildList.Select(s => s.Name));
-        Assert.NotNull(PublisherKit.Instance);
+        Assert.IsType<PublisherKit>(RewardedAds.Source);
     }
 
     [Fact]

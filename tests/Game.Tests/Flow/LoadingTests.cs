@@ -11,7 +11,7 @@ public class LoadingTests
         // The boot scene sets up the publisher's kit, which the game keeps across loads.
         var kit = new SceneObject("PublisherKit").AddComponent<PublisherKit>();
         runtime.Scenes.KeepAcrossLoads(kit.SceneObject);
-        runtime.Scenes.AddToBuild(BootScene.Definition);
+        runtime.Scenes.AddToBuild(BootScene.For(kit));
         runtime.Scenes.AddToBuild(new SceneDefinition("Game", _ => new SceneObject("GameThing")));
         runtime.Scenes.LoadScene(0);
         var host = new HeadlessHost(runtime, 0.1f);

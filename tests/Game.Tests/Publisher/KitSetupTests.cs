@@ -13,6 +13,6 @@ public class KitSetupTests
             game.RunUntil(() => BoardController.Instance is { CanPlay: true }, "the reloaded level never opened for taps");
         }
 
-        Assert.Single(PublisherKit.Required.Calls, c => c.Operation == PublisherKit.SetupCall);
+        Assert.Single(game.Runtime.Scenes.FindFirst<PublisherKit>()!.Calls, c => c.Operation == PublisherKit.SetupCall);
     }
 }

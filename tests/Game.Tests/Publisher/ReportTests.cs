@@ -10,7 +10,7 @@ public class ReportTests
         // The board's own start needs the whole interface; the reports need only the events.
         EventManager.Instance!.UnsubscribeEvent(GameEventType.LevelStart, game.Board.OnGameStart);
         kit = new SceneObject("Kit").AddComponent<PublisherKit>();
-        new SceneObject("Analytics").AddComponent<AnalyticsHandler>();
+        new SceneObject("Analytics").AddComponent<AnalyticsHandler>().kit = kit;
     }
 
     [Fact]

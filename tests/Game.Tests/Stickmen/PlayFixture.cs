@@ -82,14 +82,16 @@ sealed class PlayFixture
         Shipped.RegisterGameAssets(runtime, new GameLevelSystem { levels = [level] });
         new SceneObject("EventManager").AddComponent<EventManager>().events.AddRange(EventTable.Instance!.events);
         new SceneObject("LevelManager").AddComponent<LevelManager>();
-        new SceneObject("LevelRun").AddComponent<Game.Flow.LevelRun>();
+        var run = new SceneObject("LevelRun").AddComponent<Game.Flow.LevelRun>();
         new SceneObject("Sound").AddComponent<SoundManager>();
         new SceneObject("Haptics").AddComponent<HapticManager>();
-        var ui = InterfaceBuilder.Build(new SceneObject("UI")).GetComponent<UIManager>()!;
+        var ui = InterfaceBuilder.Build(new SceneObject("UI"));
         var host = new HeadlessHost(runtime, frame);
         // The interface starts and announces the level before the board exists: the test builds the board itself.
         host.RunFrames(1);
         var controller = new SceneObject("Board").AddComponent<BoardController>();
+        controller.run = run;
+        InterfaceBuilder.Connect(ui, controller, run);
 
         controller.LoadedLevel = level;
         var authored = level.subLevels[0].GetComponent<LevelTemplate>()!;
@@ -104,7 +106,7 @@ sealed class PlayFixture
         controller.CanPlay = true;
 
         host.RunSeconds(0.5f); // the tray pops up and the sound pool is built
-        return new PlayFixture(controller, rows, tray, rails, ui, host);
+        return new PlayFixture(controller, rows, tray, rails, ui.GetComponent<UIManager>()!, host);
     }
 
     /// <summary>A track of two places with the tray beneath it.</summary>

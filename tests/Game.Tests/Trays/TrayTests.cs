@@ -11,6 +11,7 @@ public class TrayTests
         template.traySlotCount = 3;
         template.rewardedSlotCount = 2;
         var tray = new SceneObject("Tray2", template.SceneObject).AddComponent<Tray>();
+        tray.board = f.Controller;
         tray.Initialize();
 
         Assert.Equal([-2f, -1f, 0f, 1f, 2f], tray.TraySlots.Select(p => p.SceneObject.LocalPosition.X));
@@ -35,6 +36,7 @@ public class TrayTests
         template.height = 3f;
         BoardController.CurrentSubLevelIndex = subLevel;
         var tray = new SceneObject("Tray2", template.SceneObject).AddComponent<Tray>();
+        tray.board = f.Controller;
         tray.Initialize();
         Assert.Equal(new Vector3(x, y, 0f), tray.SceneObject.Position);
     }
@@ -111,7 +113,8 @@ public class TrayTests
         f.Tray.RemoveStickman(f.At(1, 1));
         Assert.Equal([f.At(1, 3)], f.Tray.GetAllStickmanOfColors(StickmanColor.Blue));
         Assert.Same(f.Tray.TraySlots[0], f.Tray.GetReservedSpot(f.At(1, 1)));
-        Assert.True(f.Tray.SlotAvailable());
+        // A place is free once the rules free it (a car calls its stickman), not when the scene lets go of it.
+        Assert.False(f.Tray.SlotAvailable());
     }
 
     [Fact]

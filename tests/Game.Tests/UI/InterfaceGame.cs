@@ -84,7 +84,12 @@ sealed class InterfaceGame
     public PanelType[] Visible() => Panels.allPanels.Where(p => p.SceneObject.ActiveSelf).Select(p => p.Type).ToArray();
 
     /// <summary>A board controller for what the panels ask of it; added after the level has started.</summary>
-    public BoardController AddBoard() => new SceneObject("board").AddComponent<BoardController>();
+    public BoardController AddBoard()
+    {
+        var board = new SceneObject("board").AddComponent<BoardController>();
+        InterfaceBuilder.Connect(Interface, board, run: null);
+        return board;
+    }
 
     /// <summary>A board whose one-sub-level level has just been won, as the win and lose panels find it.</summary>
     public BoardController AddWonBoard()

@@ -5,20 +5,25 @@ using Game.Flow;
 namespace Game.UI.Meta;
 
 /// <summary>Asks before a level that has begun is left: its question, what would be lost, and yes or no.</summary>
-public sealed class ConfirmPopup : PanelBase
+public sealed class ConfirmPopup : PanelBase, IPlayPart
 {
     public Label question = null!;
     public Label detail = null!;
     public Label yesCaption = null!;
 
+    /// <summary>The attempt that leaving would lose; handed in with the interface.</summary>
+    [NonSerialized] public LevelRun? run;
+
     Action? onYes;
 
     public ConfirmPopup() : base(PanelType.Confirm) { }
 
+    public void Connect(BoardController board, LevelRun? run) => this.run = run;
+
     /// <summary>Runs <paramref name="leave"/> at once when no stickman has been sent off yet, else after the player says <paramref name="yes"/>.</summary>
     public static void IfBegun(string ask, string yes, Action leave)
     {
-        if (LevelRun.Instance is not { Begun: true } run || UIManager.Required.GetPanel(PanelType.Confirm) is not ConfirmPopup popup)
+        if (UIManager.Required.GetPanel(PanelType.Confirm) is not ConfirmPopup { run: { Begun: true } run } popup)
         {
             leave();
             return;

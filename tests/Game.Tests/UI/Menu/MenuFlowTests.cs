@@ -154,7 +154,7 @@ public class MenuFlowTests(MenuLevels levels) : IClassFixture<MenuLevels>
         var results = new List<bool>();
         Assert.True(RewardedAds.IsReady());
         RewardedAds.Show("ContinueAfterFail", results.Add);
-        var card = PublisherKit.Instance!.adCard!;
+        var card = ((PublisherKit)RewardedAds.Source!).adCard!;
         Assert.True(card.SceneObject.ActiveSelf);
         Assert.Equal("Reward in 3", card.countdown.Text);
         Assert.Contains(card.GetComponentsInChildren<Engine.UI.Label>(), l => l.Text == "SIMULATED AD");
