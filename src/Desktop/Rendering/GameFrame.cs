@@ -26,10 +26,6 @@ public static class GameFrame
     /// <summary>A game-frame transform as the same transform in Raylib's frame, still row vectors (for <see cref="MeshData.Append"/>).</summary>
     public static Matrix4x4 ToRaylibFrame(Matrix4x4 gameTransform) => Mirror * gameTransform * Mirror;
 
-    /// <summary><see cref="ToRaylibMatrix(Matrix4x4)"/> of a position, rotation and scale in the game's frame.</summary>
-    public static Matrix4x4 ToRaylibMatrix(Vector3 position, Quaternion rotation, Vector3 scale) =>
-        ToRaylibMatrix(Matrix4x4.CreateScale(scale) * Matrix4x4.CreateFromQuaternion(rotation) * Matrix4x4.CreateTranslation(position));
-
     /// <summary>The camera's view in Raylib's frame, row vectors (transpose it for Raylib).</summary>
     public static Matrix4x4 ViewMatrix(Camera camera) => Mirror * camera.ViewMatrix * Mirror;
 

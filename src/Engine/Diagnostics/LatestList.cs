@@ -11,7 +11,6 @@ public sealed class LatestList<T>(int capacity) : IReadOnlyList<T>
     readonly T[] items = capacity > 0 ? new T[capacity] : throw new ArgumentOutOfRangeException(nameof(capacity), capacity, "expected at least 1");
     int start;
 
-    public int Capacity => items.Length;
     public int Count { get; private set; }
 
     public T this[int index] =>

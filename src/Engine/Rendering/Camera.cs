@@ -79,7 +79,6 @@ public sealed class Camera : Component, UI.IScreenProjection
 
     /// <summary>Screen pixels (x, y) of <paramref name="world"/>, and its depth in front of the camera (z, world units).</summary>
     Vector3 UI.IScreenProjection.WorldToScreen(Vector3 world) => WorldToScreenPoint(world);
-    Vector3 UI.IScreenProjection.ScreenToWorld(Vector3 screen) => ScreenToWorldPoint(screen);
 
     public Vector3 WorldToScreenPoint(Vector3 world)
     {

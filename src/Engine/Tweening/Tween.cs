@@ -203,13 +203,6 @@ public abstract class Tween
     public static Tween To(Func<int> getter, Action<int> setter, int end, float duration) =>
         To<int, IntMath>(getter, setter, end, duration);
 
-    public static Tween To(Func<Vector3> getter, Action<Vector3> setter, Vector3 end, float duration) =>
-        To<Vector3, Vector3Math>(getter, setter, end, duration);
-
-    /// <summary>Four components at once, e.g. a colour (r, g, b, a).</summary>
-    public static Tween To(Func<Vector4> getter, Action<Vector4> setter, Vector4 end, float duration) =>
-        To<Vector4, Vector4Math>(getter, setter, end, duration);
-
     static Tween To<T, TMath>(Func<T> getter, Action<T> setter, T end, float duration) where T : struct where TMath : ITweenMath<T> =>
         Add(new ValueTween<T, TMath, (Func<T> Get, Action<T> Set)>((getter, setter), static s => s.Get(), static (s, v) => s.Set(v), end, duration));
 

@@ -29,9 +29,6 @@ public class MaterialTests
         Assert.Equal(0.05f, a.GetFloat(ShaderProperty.OutlineWidth));
         Assert.Equal(0.01f, b.GetFloat(ShaderProperty.OutlineWidth));
         Assert.Equal(0.01f, body.GetFloat(ShaderProperty.OutlineWidth));
-
-        a.ClearOverrides();
-        Assert.Equal(0.01f, a.GetFloat(ShaderProperty.OutlineWidth));
     }
 
     [Fact]

@@ -277,18 +277,14 @@ public class TweenTests
     }
 
     [Fact]
-    public void Int_and_colour_values_reach_their_ends()
+    public void Int_values_are_rounded_and_reach_their_end()
     {
         int count = 0;
-        var colour = new Vector4(1f, 0f, 0f, 0f);
         Tween.To(() => count, v => count = v, 10, 1f).SetEase(Ease.Linear);
-        Tween.To(() => colour, v => colour = v, new Vector4(0f, 1f, 0f, 1f), 1f).SetEase(Ease.Linear);
         Frames(1);
         Assert.Equal(3, count); // 2.5 rounds away from zero
-        Assert.Equal(new Vector4(0.75f, 0.25f, 0f, 0.25f), colour);
         Frames(3);
         Assert.Equal(10, count);
-        Assert.Equal(new Vector4(0f, 1f, 0f, 1f), colour);
     }
 
     [Fact]

@@ -43,15 +43,17 @@ public class EditorProofTests : IDisposable
         var line = editor.Line!;
         Assert.Equal((0, verdict.Solution.Taps.Count), (line.Step, line.Length));
         var first = verdict.Solution.Taps[0];
-        Assert.Equal(new GridPlace(first.Row, first.Column), line.NextTap);
-        Assert.Contains(line.Stickmen(), s => s.Place == line.NextTap);
-        var start = line.Key;
+        var next = line.Upcoming(1).Single().Place;
+        Assert.Equal(new GridPlace(first.Row, first.Column), next);
+        var start = string.Join(", ", line.Stickmen());
+        Assert.Contains(line.Stickmen(), s => s.Place == next);
 
         editor.StepLine(1);
         Assert.Equal(1, line.Step);
-        Assert.NotEqual(start, line.Key);
+        Assert.NotEqual(start, string.Join(", ", line.Stickmen()));
         editor.StepLine(line.Length + 5);
-        Assert.Equal((line.Length, null, null), (line.Step, line.NextTap, line.FrontCar));
+        Assert.Equal((line.Length, null), (line.Step, line.FrontCar));
+        Assert.Empty(line.Upcoming(1));
         Assert.Empty(line.Tray());
         editor.StepLine(-line.Length - 5);
         Assert.Equal(0, line.Step);

@@ -23,7 +23,7 @@ public class SceneFadeTests
         }, "the level never came in again");
         Assert.Equal(1f, coverWhenReplaced);
 
-        game.RunUntil(() => !fade.Covering && game.Still, "the fade never cleared");
+        game.RunUntil(() => fade.cover.Alpha == 0f && game.Still, "the fade never cleared");
         Assert.Equal(starts + 1, game.Raised.Count(e => e.Type == GameEventType.LevelStart));
     }
 }

@@ -181,7 +181,7 @@ public sealed class SettingsLimitsTests : IDisposable
         var json = JsonNode.Parse(File.ReadAllText(Path.Combine(SettingsFolder, asset + ".json")), documentOptions: new JsonDocumentOptions { CommentHandling = JsonCommentHandling.Skip })!;
         json[field] = JsonNode.Parse(value);
         File.WriteAllText(Path.Combine(settings, asset + ".json"), json.ToJsonString());
-        var store = new ResourceStore(new DebugLog(), content) { Bounds = Bounds };
+        var store = new ResourceStore(content) { Bounds = Bounds };
 
         var e = Assert.Throws<ContentException>(() => asset switch
         {

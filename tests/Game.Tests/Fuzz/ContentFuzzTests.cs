@@ -73,7 +73,7 @@ public sealed class ContentFuzzTests : IDisposable
             {
                 foreach (var old in Directory.GetFiles(settings)) File.Delete(old);
                 File.WriteAllText(Path.Combine(settings, name), text);
-                var store = new ResourceStore(new DebugLog(), content);
+                var store = new ResourceStore(content);
                 var type = typeof(AnimationSettings).Assembly.GetTypes().Single(t => t.Name == Path.GetFileNameWithoutExtension(name));
                 try
                 {
