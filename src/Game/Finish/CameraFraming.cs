@@ -1,6 +1,5 @@
 using Engine.Mathematics;
 using Engine.Rendering;
-using Game.UI;
 namespace Game.Finish;
 
 /// <summary>

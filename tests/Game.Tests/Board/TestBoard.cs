@@ -1,7 +1,6 @@
 using System.Numerics;
 using Engine;
 using Engine.Scenes;
-using Engine.Timing;
 using System.Text.Json;
 /// <summary>A game with a board built from rows of legend symbols, and its cells by (row, column) counted from 1.</summary>
 sealed class TestBoard

@@ -1,5 +1,4 @@
 using System.Numerics;
-using Engine.Scenes;
 
 namespace Game.Tests.Cars;
 

@@ -1,5 +1,3 @@
-using Game.UI;
-
 /// <summary>A restart goes through the fade's colour: the new level comes in behind it, and only once.</summary>
 public class SceneFadeTests
 {

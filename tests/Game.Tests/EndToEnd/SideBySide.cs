@@ -1,6 +1,5 @@
 using Engine.Scenes;
 using System.Text;
-using Game.Rules;
 /// <summary>
 /// A shipped level played in the real game and on the rules model at once: every move is made on both, and once the
 /// board is still the two must tell the same story: who stands on which cell, holds which tray place or seat, how

@@ -1,10 +1,8 @@
 using System.Reflection;
 using System.Text.Json;
 using System.Text.Json.Nodes;
-using Engine.Diagnostics;
 using Engine.Mathematics;
 using Engine.Resources;
-using Game.Framework;
 
 /// <summary>
 /// Every field of every settings file has its bound in one table, the shipped files keep within them, and each bound

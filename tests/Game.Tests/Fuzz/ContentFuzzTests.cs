@@ -1,5 +1,4 @@
 using System.Diagnostics;
-using Engine.Diagnostics;
 using Engine.Resources;
 
 /// <summary>

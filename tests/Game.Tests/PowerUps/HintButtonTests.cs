@@ -1,8 +1,6 @@
 using Engine.Input;
 using Engine.Storage;
 using Engine.UI;
-using Game.PowerUps;
-using Game.Rules;
 /// <summary>The hint played through the real game: what it rings, what it says when no win is left, what it charges.</summary>
 public class HintButtonTests(HintLevels levels) : IClassFixture<HintLevels>
 {

@@ -1,4 +1,3 @@
-using Game.Rules;
 public class SubLevelPlayTests
 {
     sealed class Recorder : IPlayListener

@@ -2,7 +2,6 @@ using System.Numerics;
 using Engine;
 using Engine.Animation;
 using Engine.Audio;
-using Engine.Events;
 using Engine.Haptics;
 using Engine.Mathematics;
 using Engine.Physics;

@@ -1,7 +1,6 @@
 using Engine.Rendering;
 using Engine.Scenes;
 using Engine.Timing;
-using Game.Templates;
 
 /// <summary>The stickmen's figures as the game poses them: whether they can leave, their strides, jumps, seats and refusals.</summary>
 public class FigureTests

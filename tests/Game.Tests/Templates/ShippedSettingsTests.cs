@@ -1,4 +1,3 @@
-using Engine.Diagnostics;
 using Engine.Resources;
 public class ShippedSettingsTests
 {

@@ -1,6 +1,5 @@
 using Engine;
 using Engine.Rendering;
-using Engine.Resources;
 using Engine.Scenes;
 using Engine.Splines;
 
