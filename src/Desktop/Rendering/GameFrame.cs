@@ -14,9 +14,6 @@ public static class GameFrame
 
     public static Vector3 ToRaylib(Vector3 gamePoint) => new(gamePoint.X, gamePoint.Y, -gamePoint.Z);
 
-    /// <summary>The same turn seen in the mirror: the axis mirrors and flips, so x and y change sign.</summary>
-    public static Quaternion ToRaylib(Quaternion gameRotation) => new(-gameRotation.X, -gameRotation.Y, gameRotation.Z, gameRotation.W);
-
     /// <summary>
     /// The matrix for <c>DrawMesh</c> of an object whose world matrix in the game's frame is <paramref name="gameWorld"/>
     /// (System.Numerics, row vectors): mirrored into Raylib's frame and transposed into Raylib's column-major order.

@@ -3,7 +3,7 @@ using System.Collections;
 namespace Engine.Diagnostics;
 
 /// <summary>
-/// The latest <see cref="Capacity"/> items added, oldest first: a record that a long headless run can keep adding to
+/// The latest <paramref name="capacity"/> items added, oldest first: a record that a long headless run can keep adding to
 /// without growing. Adding past the capacity drops the oldest item.
 /// </summary>
 public sealed class LatestList<T>(int capacity) : IReadOnlyList<T>

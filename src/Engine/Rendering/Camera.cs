@@ -46,14 +46,12 @@ public sealed class Camera : Component, UI.IScreenProjection
     /// <summary>Among cameras shown together, the one of highest priority is the main camera.</summary>
     [field: Authored] public int Priority { get; set; }
 
-    /// <summary>Width over height: the screen's, unless set. <see cref="ResetAspect"/> goes back to the screen's.</summary>
+    /// <summary>Width over height: the screen's, unless set.</summary>
     public float Aspect
     {
         get => aspect ?? Screen.Aspect;
         set => aspect = value;
     }
-
-    public void ResetAspect() => aspect = null;
 
     Screen Screen => (SceneObject.Runtime ?? Runtime.Current).Screen;
 

@@ -5,8 +5,8 @@ namespace Engine.Tweening;
 
 /// <summary>
 /// A value animated over a duration (or at a speed) with an ease. A tween runs from the moment it is made:
-/// the next frame step advances it by that frame's time. Its start value is read when it starts (after its delay),
-/// right after <see cref="OnStart"/>. Its settings are fluent and belong in the frame that creates it.
+/// the next frame step advances it by that frame's time. Its start value is read when it starts (after its delay).
+/// Its settings are fluent and belong in the frame that creates it.
 /// A tween whose <see cref="Target"/> is destroyed is dropped without callbacks.
 /// </summary>
 public abstract class Tween
@@ -24,7 +24,7 @@ public abstract class Tween
     LoopType loopType;
     bool speedBased;
     bool started;
-    Action? onStart, onUpdate, onComplete;
+    Action? onComplete;
 
     /// <param name="length">Seconds, or units per second once <see cref="SetSpeedBased"/> is called.</param>
     private protected Tween(float length, SceneObject? target)
@@ -43,9 +43,6 @@ public abstract class Tween
 
     /// <summary>Seconds per loop; for a speed-based tween, known once it has started.</summary>
     public float Duration { get; private set; }
-
-    /// <summary>Runs on real time, unaffected by the clock's time scale (for the interface).</summary>
-    public bool IsUnscaled { get; private set; }
 
     // ---- what a kind of tween does ----
 
@@ -101,24 +98,12 @@ public abstract class Tween
         return this;
     }
 
-    public Tween SetUnscaled(bool value = true)
-    {
-        IsUnscaled = value;
-        return this;
-    }
-
     /// <summary>Ties the tween to <paramref name="target"/> (for free values whose setter writes to it).</summary>
     public Tween SetTarget(SceneObject? target)
     {
         Target = target;
         return this;
     }
-
-    /// <summary>Called once when the tween starts, after its delay and before its start value is read.</summary>
-    public Tween OnStart(Action action) { onStart = action; return this; }
-
-    /// <summary>Called after every change of the value.</summary>
-    public Tween OnUpdate(Action action) { onUpdate = action; return this; }
 
     /// <summary>Called once when the tween ends by itself or is killed with completion.</summary>
     public Tween OnComplete(Action action) { onComplete = action; return this; }
@@ -158,7 +143,6 @@ public abstract class Tween
             time = Math.Clamp(time - passed * Duration, 0f, Duration);
         }
         Apply(Eased(time / Duration, IsBackwards(loopsDone)));
-        onUpdate?.Invoke();
     }
 
     bool TargetDestroyed => Target is { IsDestroyed: true };
@@ -174,7 +158,6 @@ public abstract class Tween
     void Start()
     {
         started = true;
-        onStart?.Invoke();
         Begin();
         if (speedBased) Duration = Distance / length;
     }
@@ -184,7 +167,6 @@ public abstract class Tween
         IsActive = false;
         if (!started) Start();
         Apply(Eased(1f, IsBackwards(loops > 0 ? loops - 1 : loopsDone)));
-        onUpdate?.Invoke();
         onComplete?.Invoke();
     }
 

@@ -12,8 +12,6 @@ public sealed class UIEvent
     /// <summary>Removes the earliest registration of <paramref name="listener"/>, if any.</summary>
     public void RemoveListener(Action listener) => listeners.Remove(listener);
 
-    public void RemoveAllListeners() => listeners.Clear();
-
     /// <summary>Calls the listeners present when it starts; changes made by a listener apply from the next call.</summary>
     public void Invoke()
     {

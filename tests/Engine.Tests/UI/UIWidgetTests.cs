@@ -45,11 +45,6 @@ public class UIWidgetTests
         calls.Clear();
         scene.Click(new Vector2(50, 50));
         Assert.Equal(["a", "c", "b", "late"], calls);
-
-        calls.Clear();
-        button.OnClick.RemoveAllListeners();
-        scene.Click(new Vector2(50, 50));
-        Assert.Empty(calls);
     }
 
     [Fact]

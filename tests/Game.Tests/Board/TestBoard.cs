@@ -25,7 +25,11 @@ sealed class TestBoard
         var runtime = new Runtime();
         runtime.Resources.Register(new GameConfig { levelOffset = levelOffset, subLevelSpacing = subLevelSpacing });
         runtime.Resources.Register(animations ?? Shipped.Load<AnimationSettings>());
-        if (references == null) NodeTemplates.AddTo(references = new References());
+        if (references == null)
+        {
+            references = new References();
+            NodeTemplates.AddTo(references, TemplateMaterials.AddTo(references));
+        }
         references.rails ??= RailsTemplate();
         if (references.wallPrefabs.Count == 0) WallTemplates.AddTo(references);
         runtime.Resources.Register(references);

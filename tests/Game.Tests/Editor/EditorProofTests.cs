@@ -37,7 +37,7 @@ public class EditorProofTests : IDisposable
         var verdict = ProveShown();
         Assert.True(verdict.Solution.Winnable);
         Assert.Equal("Proven: every sub-level is winnable", editor.Message);
-        Assert.Equal(Game.Levels.Design.DifficultyGauge.Measure(LevelReader.ReadLevel(editor.Document.Path!)), editor.Proof!.Gauge);
+        Assert.Equal(Game.Levels.Design.DifficultyGauge.Measure([.. LevelReader.ReadLevel(editor.Document.Path!).subLevels.Select(Puzzle.FromTemplate)]), editor.Proof!.Gauge);
 
         editor.StepLine(0);
         var line = editor.Line!;

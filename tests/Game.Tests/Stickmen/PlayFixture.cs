@@ -62,7 +62,7 @@ sealed class PlayFixture
         (StickmanColor Color, int Seats)[]? cars = null)
     {
         var references = new References();
-        NodeTemplates.AddTo(references);
+        NodeTemplates.AddTo(references, TemplateMaterials.AddTo(references));
         WallTemplates.AddTo(references);
         references.stickmanNode = StickmanNode();
         references.traySlot = TrayPlace();

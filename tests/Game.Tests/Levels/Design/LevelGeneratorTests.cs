@@ -15,7 +15,7 @@ public class LevelGeneratorTests
         Assert.Equal(2, level.subLevels.Length);
         Assert.Empty(LevelValidator.Validate(level, "generated.json"));
         Assert.All(level.subLevels, s => Assert.True(Solver.Solve(Puzzle.FromTemplate(s)).Winnable));
-        Assert.Equal(first.Gauge, DifficultyGauge.Measure(level, LevelGenerator.ReadingPlays));
+        Assert.Equal(first.Gauge, DifficultyGauge.Measure([.. level.subLevels.Select(Puzzle.FromTemplate)], LevelGenerator.ReadingPlays));
         Assert.InRange(first.Gauge!.DifficultyThousandths, 600 - LevelGenerator.BandThousandths, 600 + LevelGenerator.BandThousandths);
     }
 
