@@ -5,8 +5,6 @@ public sealed class UIEvent
 {
     readonly List<Action> listeners = [];
 
-    public int Count => listeners.Count;
-
     public void AddListener(Action listener) => listeners.Add(listener);
 
     /// <summary>Removes the earliest registration of <paramref name="listener"/>, if any.</summary>

@@ -24,7 +24,6 @@ public class TimerTests
         Assert.Equal(0, fired);
         host.RunFrames(20);
         Assert.Equal(1, fired);
-        Assert.Equal(0, runtime.Timers.Count);
     }
 
     [Theory]

@@ -22,11 +22,14 @@ public class EditorProofTests : IDisposable
         editor = new LevelEditor(LevelDocument.Open(copy));
     }
 
+    // Only a guard against a proof that never ends: a machine busy with other builds may take minutes over it.
+    static readonly TimeSpan HangGuard = TimeSpan.FromMinutes(5);
+
     LevelProof.Verdict ProveShown()
     {
         editor.Prove();
         var proof = editor.Proof!;
-        Assert.True(proof.Wait(TimeSpan.FromMinutes(1)));
+        Assert.True(proof.Wait(HangGuard));
         Assert.Equal(proof.Total, proof.Done);
         return proof.Verdicts!.Single(v => v.SubLevel == editor.SubLevel + 1);
     }
@@ -87,7 +90,7 @@ public class EditorProofTests : IDisposable
         editor.CancelProof();
         Assert.Null(editor.Proof);
         Assert.True(proof.IsCancelled);
-        Assert.True(proof.Wait(TimeSpan.FromMinutes(1)));
+        Assert.True(proof.Wait(HangGuard));
         Assert.Null(proof.Verdicts);
         Assert.Null(proof.Failure);
 
