@@ -1,8 +1,6 @@
 using System.Diagnostics;
 using BenchmarkDotNet.Attributes;
 using Engine.Resources;
-using Game.PowerUps;
-using Game.Rules;
 /// <summary>
 /// The hint's answer: the solver's search for a winning line from a board as it stands. Every position the replay of
 /// the shipped levels' winning lines passes through (each sub-level, before each tap) is searched once to find the

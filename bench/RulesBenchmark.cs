@@ -1,6 +1,5 @@
 using BenchmarkDotNet.Attributes;
 using Engine.Resources;
-using Game.Rules;
 /// <summary>
 /// The rules model alone on the busiest shipped board (level 68: 9 × 12, 99 figures): a tap with everything it sets off
 /// (seat or place, release, reveals, cars leaving and calling), per tap of the winning line, allocation-free; and the

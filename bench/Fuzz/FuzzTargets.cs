@@ -3,7 +3,6 @@ using Desktop.Hosting;
 using Engine.Diagnostics;
 using Engine.Resources;
 using Engine.Storage;
-using Game.Framework;
 using LevelTool;
 
 /// <summary>

@@ -4,7 +4,6 @@ using Engine;
 using Engine.Rendering;
 using Engine.Scenes;
 using Raylib_cs;
-using Camera = Engine.Rendering.Camera;
 using Material = Raylib_cs.Material;
 using Mesh = Raylib_cs.Mesh;
 

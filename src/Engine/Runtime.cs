@@ -38,7 +38,7 @@ public sealed class Runtime
         Log = options.Log ?? new DebugLog();
         Store = options.Store ?? new MemoryKeyValueStore();
         CheckedStore = new CheckedStore(Store, Log);
-        Resources = new ResourceStore(Log, options.ContentFolder);
+        Resources = new ResourceStore(options.ContentFolder);
         Audio = options.Audio ?? new RecordingAudioDevice();
         Haptics = options.Haptics ?? new RecordingHapticDevice();
         WallClock = options.WallClock ?? TimeProvider.System;

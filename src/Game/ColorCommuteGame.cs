@@ -1,6 +1,3 @@
-using Game.UI;
-using Engine.Rendering;
-
 namespace Game;
 
 /// <summary>The game as its hosts see it: the one way in for the window and the tests, and what the window asks of it.</summary>

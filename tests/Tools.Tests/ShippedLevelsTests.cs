@@ -29,7 +29,7 @@ public class ShippedLevelsTests
         var levels = files.Select(f => LevelReader.ReadLevel(Path.Combine(folder, f))).ToArray();
         // A sixteenth of the gauge's plays: a coarser reading of the same figure, in a sixteenth of the time.
         var gauge = new double[levels.Length];
-        Parallel.For(0, levels.Length, i => gauge[i] = DifficultyGauge.Measure(levels[i], DifficultyGauge.DefaultPlays / 16).Difficulty);
+        Parallel.For(0, levels.Length, i => gauge[i] = DifficultyGauge.Measure([.. levels[i].subLevels.Select(Puzzle.FromTemplate)], DifficultyGauge.DefaultPlays / 16).Difficulty);
 
         var breathers = Enumerable.Range(0, levels.Length).Where(i => levels[i].breather).ToList();
         Assert.InRange(breathers.Count, 1, levels.Length / 5);

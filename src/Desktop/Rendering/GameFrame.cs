@@ -14,9 +14,6 @@ public static class GameFrame
 
     public static Vector3 ToRaylib(Vector3 gamePoint) => new(gamePoint.X, gamePoint.Y, -gamePoint.Z);
 
-    /// <summary>The same turn seen in the mirror: the axis mirrors and flips, so x and y change sign.</summary>
-    public static Quaternion ToRaylib(Quaternion gameRotation) => new(-gameRotation.X, -gameRotation.Y, gameRotation.Z, gameRotation.W);
-
     /// <summary>
     /// The matrix for <c>DrawMesh</c> of an object whose world matrix in the game's frame is <paramref name="gameWorld"/>
     /// (System.Numerics, row vectors): mirrored into Raylib's frame and transposed into Raylib's column-major order.
@@ -25,10 +22,6 @@ public static class GameFrame
 
     /// <summary>A game-frame transform as the same transform in Raylib's frame, still row vectors (for <see cref="MeshData.Append"/>).</summary>
     public static Matrix4x4 ToRaylibFrame(Matrix4x4 gameTransform) => Mirror * gameTransform * Mirror;
-
-    /// <summary><see cref="ToRaylibMatrix(Matrix4x4)"/> of a position, rotation and scale in the game's frame.</summary>
-    public static Matrix4x4 ToRaylibMatrix(Vector3 position, Quaternion rotation, Vector3 scale) =>
-        ToRaylibMatrix(Matrix4x4.CreateScale(scale) * Matrix4x4.CreateFromQuaternion(rotation) * Matrix4x4.CreateTranslation(position));
 
     /// <summary>The camera's view in Raylib's frame, row vectors (transpose it for Raylib).</summary>
     public static Matrix4x4 ViewMatrix(Camera camera) => Mirror * camera.ViewMatrix * Mirror;

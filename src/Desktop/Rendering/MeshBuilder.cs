@@ -114,24 +114,6 @@ public static class MeshBuilder
         return mesh;
     }
 
-    /// <summary>A flat disc facing +z whose colour fades from <paramref name="centre"/> to <paramref name="rim"/>.</summary>
-    public static MeshData Disc(float radius, Color centre, Color rim, int segments = 20)
-    {
-        var mesh = new MeshData();
-        int middle = mesh.AddVertex(Vector3.Zero, Vector3.UnitZ, new(0.5f, 0.5f));
-        mesh.Colors[middle] = centre;
-        for (int i = 0; i < segments; i++)
-        {
-            var angle = i * MathF.Tau / segments;
-            var (sin, cos) = MathF.SinCos(angle);
-            int v = mesh.AddVertex(new(cos * radius, sin * radius, 0), Vector3.UnitZ, new((cos + 1) / 2, (sin + 1) / 2));
-            mesh.Colors[v] = rim;
-        }
-        for (int i = 0; i < segments; i++)
-            mesh.AddTriangle(middle, middle + 1 + i, middle + 1 + (i + 1) % segments);
-        return mesh;
-    }
-
     /// <summary>A profile point: (distance from the axis, height) and its normal in that plane.</summary>
     readonly record struct ProfilePoint(Vector2 Position, Vector2 Normal);
 

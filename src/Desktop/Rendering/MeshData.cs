@@ -45,13 +45,6 @@ public sealed class MeshData
 
     public void AddTriangle(int a, int b, int c) => Indices.AddRange([a, b, c]);
 
-    /// <summary>Sets every vertex colour.</summary>
-    public MeshData Tint(Color color)
-    {
-        for (int i = 0; i < Colors.Count; i++) Colors[i] = color;
-        return this;
-    }
-
     /// <summary>Replaces the hull normals by the mean of the shading normals at each distinct position.</summary>
     public MeshData AverageHullNormals()
     {

@@ -4,6 +4,4 @@ namespace Desktop.Text;
 public readonly record struct TextStyle(bool Outline, bool Shadow, bool Bold)
 {
     public static TextStyle Plain => default;
-    /// <summary>The game's usual look: outlined, shadowed and bold.</summary>
-    public static TextStyle Game => new(true, true, true);
 }

@@ -1,4 +1,3 @@
-using System.Numerics;
 using Desktop.Text;
 using Engine;
 using Raylib_cs;

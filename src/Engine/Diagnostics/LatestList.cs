@@ -3,7 +3,7 @@ using System.Collections;
 namespace Engine.Diagnostics;
 
 /// <summary>
-/// The latest <see cref="Capacity"/> items added, oldest first: a record that a long headless run can keep adding to
+/// The latest <paramref name="capacity"/> items added, oldest first: a record that a long headless run can keep adding to
 /// without growing. Adding past the capacity drops the oldest item.
 /// </summary>
 public sealed class LatestList<T>(int capacity) : IReadOnlyList<T>
@@ -11,7 +11,6 @@ public sealed class LatestList<T>(int capacity) : IReadOnlyList<T>
     readonly T[] items = capacity > 0 ? new T[capacity] : throw new ArgumentOutOfRangeException(nameof(capacity), capacity, "expected at least 1");
     int start;
 
-    public int Capacity => items.Length;
     public int Count { get; private set; }
 
     public T this[int index] =>

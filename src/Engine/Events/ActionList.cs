@@ -14,8 +14,6 @@ public sealed class ActionList
     /// <summary>Adds an authored action, switched on.</summary>
     public void AddAuthored(Action action) => entries.AddAuthored(action);
 
-    public bool IsOn(int index) => entries.IsOn(index);
-
     /// <summary>Switches authored action <paramref name="index"/> on or off; run-time handlers have no switch.</summary>
     public void Switch(int index, bool on) => entries.Switch(index, on);
 

@@ -13,7 +13,6 @@ public sealed class EventChannel<T>(string name = "") : EventChannel(name)
     public void RemoveListener(EventListener<T> listener) => valueListeners.Remove(listener);
 
     public void AddHandler(Action<T> handler) => NewestFirst.AddOnce(valueHandlers, handler);
-    public void RemoveHandler(Action<T> handler) => valueHandlers.Remove(handler);
 
     public void Raise(T value)
     {

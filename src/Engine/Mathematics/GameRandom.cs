@@ -3,9 +3,7 @@ namespace Engine.Mathematics;
 /// <summary>The game's random numbers; seeded so that a run can be repeated.</summary>
 public sealed class GameRandom(int seed)
 {
-    System.Random random = new(seed);
-
-    public void Reseed(int seed) => random = new System.Random(seed);
+    readonly System.Random random = new(seed);
 
     /// <summary>An integer from <paramref name="minInclusive"/> up to but not including <paramref name="maxExclusive"/>.</summary>
     public int Range(int minInclusive, int maxExclusive) =>

@@ -23,9 +23,6 @@ public sealed class PhysicsWorld(Runtime runtime)
     /// <summary>The rigid bodies enabled on active objects.</summary>
     internal int Bodies { get; set; }
 
-    /// <summary>The colliders that casts test, in the order they were enabled.</summary>
-    public IReadOnlyList<Collider> Colliders => colliders;
-
     /// <summary>
     /// The nearest collider that <paramref name="ray"/> enters within <paramref name="maxDistance"/>; among equally
     /// near ones, the first enabled. A collider the ray starts inside is not hit.

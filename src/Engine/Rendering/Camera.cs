@@ -46,14 +46,12 @@ public sealed class Camera : Component, UI.IScreenProjection
     /// <summary>Among cameras shown together, the one of highest priority is the main camera.</summary>
     [field: Authored] public int Priority { get; set; }
 
-    /// <summary>Width over height: the screen's, unless set. <see cref="ResetAspect"/> goes back to the screen's.</summary>
+    /// <summary>Width over height: the screen's, unless set.</summary>
     public float Aspect
     {
         get => aspect ?? Screen.Aspect;
         set => aspect = value;
     }
-
-    public void ResetAspect() => aspect = null;
 
     Screen Screen => (SceneObject.Runtime ?? Runtime.Current).Screen;
 
@@ -79,7 +77,6 @@ public sealed class Camera : Component, UI.IScreenProjection
 
     /// <summary>Screen pixels (x, y) of <paramref name="world"/>, and its depth in front of the camera (z, world units).</summary>
     Vector3 UI.IScreenProjection.WorldToScreen(Vector3 world) => WorldToScreenPoint(world);
-    Vector3 UI.IScreenProjection.ScreenToWorld(Vector3 screen) => ScreenToWorldPoint(screen);
 
     public Vector3 WorldToScreenPoint(Vector3 world)
     {

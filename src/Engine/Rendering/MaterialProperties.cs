@@ -19,18 +19,9 @@ public sealed class MaterialProperties
     public void SetFloat(string name, float value) => Set(floats, name, value);
     public void SetColor(string name, Color value) => Set(colors, name, value);
 
-    public IReadOnlyList<(string Name, float Value)> Floats => floats;
-    public IReadOnlyList<(string Name, Color Value)> Colors => colors;
-
-    public void Clear()
-    {
-        floats.Clear();
-        colors.Clear();
-    }
-
+    /// <summary>Takes the values of <paramref name="other"/> into these properties of a fresh copy of its material.</summary>
     internal void CopyFrom(MaterialProperties other)
     {
-        Clear();
         floats.AddRange(other.floats);
         colors.AddRange(other.colors);
     }

@@ -34,6 +34,4 @@ public sealed class Mesh
 
     /// <summary>Per-vertex colours multiplied into the material colour, or null.</summary>
     public IReadOnlyList<Color>? Colors { get; }
-
-    public int TriangleCount => Indices.Count / 3;
 }

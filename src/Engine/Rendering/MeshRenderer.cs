@@ -63,7 +63,4 @@ public sealed class MeshRenderer : Component
 
     public bool HasProperty(string name) =>
         overrides.HasFloat(name) || overrides.HasColor(name) || Materials.Any(m => m.HasProperty(name));
-
-    /// <summary>Drops this renderer's overrides: the shared materials show through again.</summary>
-    public void ClearOverrides() => overrides.Clear();
 }

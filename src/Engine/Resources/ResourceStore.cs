@@ -1,19 +1,15 @@
-using Engine.Diagnostics;
-
 namespace Engine.Resources;
 
 /// <summary>
 /// Settings assets by type: those registered by code, then those read from the content folder's settings/,
 /// where every *.json whose name up to the first '.' is the type's name is one asset (GameConfig.json, GameConfig.extra.json).
 /// </summary>
-public sealed class ResourceStore(DebugLog log, string? contentFolder = null)
+public sealed class ResourceStore(string? contentFolder = null)
 {
     public const string SettingsFolder = "settings";
 
     readonly List<object> registered = [];
     readonly Dictionary<Type, object[]> loaded = [];
-
-    internal DebugLog Log { get; } = log;
 
     /// <summary>The bounds every settings file read is checked against; set before the first <see cref="LoadAll{T}"/>.</summary>
     public SettingsBounds Bounds { get; set; } = SettingsBounds.None;

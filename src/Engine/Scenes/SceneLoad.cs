@@ -19,7 +19,6 @@ public sealed class SceneLoad
 
     public bool AllowSceneActivation { get; set; } = true;
     public bool IsDone { get; internal set; }
-    public float Progress => IsDone ? 1f : 0.9f;
 
     /// <summary>Called once the scene is loaded and its objects are awake.</summary>
     public event Action<Scene>? Completed;

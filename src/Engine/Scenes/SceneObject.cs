@@ -106,12 +106,6 @@ public sealed class SceneObject
                 yield return d;
     }
 
-    public SceneObject? Find(string childName)
-    {
-        foreach (var c in children) if (c.Name == childName) return c;
-        return null;
-    }
-
     // ---- activation ----
 
     public bool ActiveSelf => activeSelf;
@@ -165,8 +159,6 @@ public sealed class SceneObject
     /// <summary>World scale, per axis (ignores skew from rotated, non-uniformly scaled parents).</summary>
     public Vector3 LossyScale => parent == null ? localScale : localScale * parent.LossyScale;
 
-    public Vector3 Right => Vector3.Transform(Vector3.UnitX, Rotation);
-    public Vector3 Up => Vector3.Transform(Vector3.UnitY, Rotation);
     public Vector3 Forward => Vector3.Transform(Vector3.UnitZ, Rotation);
 
     public Vector3 TransformPoint(Vector3 local) => Vector3.Transform(local, LocalToWorld);

@@ -32,8 +32,6 @@ public sealed class Spline : Component
     public void SetPoint(int index, SplinePoint point) => Edit(() => points[index] = point);
     public void AddPoint(Vector3 localPosition) => AddPoint(new SplinePoint(localPosition));
     public void AddPoint(SplinePoint point) => Edit(() => points.Add(point));
-    public void InsertPoint(int index, SplinePoint point) => Edit(() => points.Insert(index, point));
-    public void RemovePoint(int index) => Edit(() => points.RemoveAt(index));
     public void ClearPoints() => Edit(points.Clear);
 
     public Vector3 GetWorldPosition(int index) => SceneObject.TransformPoint(points[index].Position);

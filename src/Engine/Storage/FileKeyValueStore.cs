@@ -63,11 +63,6 @@ public sealed class FileKeyValueStore : IKeyValueStore
     public void SetFloat(string key, float value) => Set(values.Floats, key, value);
     public void SetString(string key, string value) => Set(values.Strings, key, value ?? throw new ArgumentNullException(nameof(value)));
 
-    public void DeleteKey(string key)
-    {
-        if (values.Remove(key)) Save();
-    }
-
     void Set<T>(Dictionary<string, T> section, string key, T value)
     {
         if (section.TryGetValue(key, out var old) && EqualityComparer<T>.Default.Equals(old, value)) return;

@@ -10,7 +10,6 @@ public interface IKeyValueStore
     string GetString(string key, string defaultValue = "");
     void SetString(string key, string value);
     bool HasKey(string key);
-    void DeleteKey(string key);
     /// <summary>Whether the values come from and go to lasting storage; a store in memory is always ready.</summary>
     StoreState State => StoreState.Ready;
 }

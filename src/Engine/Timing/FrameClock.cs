@@ -12,14 +12,12 @@ public sealed class FrameClock
     public float Time { get; private set; }
     public float DeltaTime { get; private set; }
     public float UnscaledTime { get; private set; }
-    public float UnscaledDeltaTime { get; private set; }
     public int FrameCount { get; private set; }
     public float TimeScale { get; set; } = 1f;
 
     internal void Advance(float deltaTime)
     {
         var dt = Math.Clamp(deltaTime, 0f, MaximumDeltaTime);
-        UnscaledDeltaTime = dt;
         UnscaledTime += dt;
         DeltaTime = dt * TimeScale;
         Time += DeltaTime;

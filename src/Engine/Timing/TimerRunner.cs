@@ -7,8 +7,6 @@ public sealed class TimerRunner(FrameClock clock)
 {
     readonly List<TimerHandle> timers = [];
 
-    public int Count => timers.Count;
-
     /// <summary>Calls <paramref name="action"/> once, <paramref name="seconds"/> from now, unless the owner is disabled first.</summary>
     public TimerHandle After(Component owner, float seconds, Action action, bool unscaled = false)
     {

@@ -1,4 +1,3 @@
-using System.Numerics;
 using Engine.Mathematics;
 using Engine.Scenes;
 
@@ -6,8 +5,8 @@ namespace Engine.Tweening;
 
 /// <summary>
 /// A value animated over a duration (or at a speed) with an ease. A tween runs from the moment it is made:
-/// the next frame step advances it by that frame's time. Its start value is read when it starts (after its delay),
-/// right after <see cref="OnStart"/>. Its settings are fluent and belong in the frame that creates it.
+/// the next frame step advances it by that frame's time. Its start value is read when it starts (after its delay).
+/// Its settings are fluent and belong in the frame that creates it.
 /// A tween whose <see cref="Target"/> is destroyed is dropped without callbacks.
 /// </summary>
 public abstract class Tween
@@ -26,7 +25,7 @@ public abstract class Tween
     bool speedBased;
     bool started;
     bool recyclable;
-    Action? onStart, onUpdate, onComplete;
+    Action? onComplete;
     Action<object>? onCompleteWith;
     object? completeState;
 
@@ -42,17 +41,16 @@ public abstract class Tween
         Duration = length;
         Target = target;
         IsActive = true;
-        IsUnscaled = false;
         (ease, curve, delay, time, loops, loopsDone, loopType) = (DefaultEase, null, 0f, 0f, 1, 0, LoopType.Restart);
         (speedBased, started, recyclable) = (false, false, false);
-        (onStart, onUpdate, onComplete, onCompleteWith, completeState) = (null, null, null, null, null);
+        (onComplete, onCompleteWith, completeState) = (null, null, null);
     }
 
     /// <summary>Lets go of what the ended tween refers to, before it waits among the spares.</summary>
     private protected virtual void Release()
     {
         Target = null;
-        (onStart, onUpdate, onComplete, onCompleteWith, completeState) = (null, null, null, null, null);
+        (onComplete, onCompleteWith, completeState) = (null, null, null);
     }
 
     /// <summary>The ended tween may be reused (<see cref="SetRecyclable"/>); it lets go of its target and callbacks.</summary>
@@ -71,9 +69,6 @@ public abstract class Tween
 
     /// <summary>Seconds per loop; for a speed-based tween, known once it has started.</summary>
     public float Duration { get; private set; }
-
-    /// <summary>Runs on real time, unaffected by the clock's time scale (for the interface).</summary>
-    public bool IsUnscaled { get; private set; }
 
     // ---- what a kind of tween does ----
 
@@ -129,24 +124,12 @@ public abstract class Tween
         return this;
     }
 
-    public Tween SetUnscaled(bool value = true)
-    {
-        IsUnscaled = value;
-        return this;
-    }
-
     /// <summary>Ties the tween to <paramref name="target"/> (for free values whose setter writes to it).</summary>
     public Tween SetTarget(SceneObject? target)
     {
         Target = target;
         return this;
     }
-
-    /// <summary>Called once when the tween starts, after its delay and before its start value is read.</summary>
-    public Tween OnStart(Action action) { onStart = action; return this; }
-
-    /// <summary>Called after every change of the value.</summary>
-    public Tween OnUpdate(Action action) { onUpdate = action; return this; }
 
     /// <summary>Called once when the tween ends by itself or is killed with completion.</summary>
     public Tween OnComplete(Action action) { onComplete = action; return this; }
@@ -208,7 +191,6 @@ public abstract class Tween
             time = Math.Clamp(time - passed * Duration, 0f, Duration);
         }
         Apply(Eased(time / Duration, IsBackwards(loopsDone)));
-        onUpdate?.Invoke();
     }
 
     bool TargetDestroyed => Target is { IsDestroyed: true };
@@ -224,7 +206,6 @@ public abstract class Tween
     void Start()
     {
         started = true;
-        onStart?.Invoke();
         Begin();
         if (speedBased) Duration = Distance / length;
     }
@@ -234,7 +215,6 @@ public abstract class Tween
         IsActive = false;
         if (!started) Start();
         Apply(Eased(1f, IsBackwards(loops > 0 ? loops - 1 : loopsDone)));
-        onUpdate?.Invoke();
         onComplete?.Invoke();
         onCompleteWith?.Invoke(completeState!);
     }
@@ -252,13 +232,6 @@ public abstract class Tween
     /// <summary>Integer values are rounded to the nearest (halves away from zero).</summary>
     public static Tween To(Func<int> getter, Action<int> setter, int end, float duration) =>
         To<int, IntMath>(getter, setter, end, duration);
-
-    public static Tween To(Func<Vector3> getter, Action<Vector3> setter, Vector3 end, float duration) =>
-        To<Vector3, Vector3Math>(getter, setter, end, duration);
-
-    /// <summary>Four components at once, e.g. a colour (r, g, b, a).</summary>
-    public static Tween To(Func<Vector4> getter, Action<Vector4> setter, Vector4 end, float duration) =>
-        To<Vector4, Vector4Math>(getter, setter, end, duration);
 
     /// <summary>
     /// Animates a value of <paramref name="state"/> (an object, or a struct holding what the value is made from) through

@@ -51,7 +51,7 @@ public sealed class TweenRunner(FrameClock clock)
         for (int i = 0; i < running.Count; i++)
         {
             var tween = running[i];
-            tween.Advance(tween.IsUnscaled ? Clock.UnscaledDeltaTime : Clock.DeltaTime);
+            tween.Advance(Clock.DeltaTime);
         }
         int kept = 0;
         for (int i = 0; i < running.Count; i++)

@@ -5,14 +5,10 @@ public sealed class UIEvent
 {
     readonly List<Action> listeners = [];
 
-    public int Count => listeners.Count;
-
     public void AddListener(Action listener) => listeners.Add(listener);
 
     /// <summary>Removes the earliest registration of <paramref name="listener"/>, if any.</summary>
     public void RemoveListener(Action listener) => listeners.Remove(listener);
-
-    public void RemoveAllListeners() => listeners.Clear();
 
     /// <summary>Calls the listeners present when it starts; changes made by a listener apply from the next call.</summary>
     public void Invoke()

@@ -61,9 +61,6 @@ public sealed class UIRect : Component
     /// <summary>The rectangle in screen pixels (top-left origin, y down).</summary>
     public Rect GetScreenRect() => RequireCanvas().CanvasToScreen(GetCanvasRect());
 
-    /// <summary>True when the screen point lies inside the rectangle.</summary>
-    public bool Contains(Vector2 screen) => GetScreenRect().Contains(screen);
-
     /// <summary>A screen point in this object's local units (origin at the pivot, y up).</summary>
     public Vector2 ScreenToLocal(Vector2 screen) => RequireFrame().CanvasToLocal(RequireCanvas().ScreenToCanvas(screen));
 

@@ -33,12 +33,6 @@ public sealed class UISystem(Runtime runtime)
     /// <summary>Enabled canvases, in the order they were enabled.</summary>
     public IReadOnlyList<Canvas> Canvases => canvases;
 
-    /// <summary>The button held down by the pointer, if any.</summary>
-    public UIButton? PressedButton => pressed;
-
-    /// <summary>The interactable button under the pointer, if any: it shows its hover look.</summary>
-    public UIButton? HoveredButton => hovered;
-
     internal void Register(Canvas canvas) => canvases.Add(canvas);
 
     internal void Unregister(Canvas canvas) => canvases.Remove(canvas);

@@ -10,9 +10,6 @@ public sealed class ClipSynth(int sampleRate)
 
     public int SampleRate { get; } = sampleRate;
 
-    /// <summary>Seconds written so far.</summary>
-    public float Length => samples.Count / (float)SampleRate;
-
     /// <summary>Silence.</summary>
     public ClipSynth Rest(float seconds)
     {

@@ -1,7 +1,5 @@
 using System.Collections;
-using System.Numerics;
 using Engine.Tweening;
-using Game.Rules;
 
 namespace Game.Board;
 

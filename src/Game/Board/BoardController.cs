@@ -1,4 +1,3 @@
-using Game.Rules;
 namespace Game.Board;
 
 /// <summary>Runs the play of one level: builds the current sub-level's board and answers route queries on it.</summary>

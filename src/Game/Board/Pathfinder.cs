@@ -1,4 +1,3 @@
-using Game.Rules;
 namespace Game.Board;
 
 /// <summary>

@@ -1,4 +1,3 @@
-using Game.Rules;
 namespace Game.Editor;
 
 /// <summary>
@@ -32,15 +31,10 @@ public sealed class ProofLine
     /// <summary>Taps made so far, from 0 (the start) to <see cref="Length"/> (won).</summary>
     public int Step { get; private set; }
     public int Length => cells.Count;
-    /// <summary>The position at this step.</summary>
-    public PlayKey Key => PlayKey.Of(Play);
 
     SubLevelPlay Play => plays[Step];
 
     public void Move(int taps) => Step = Math.Clamp(Step + taps, 0, Length);
-
-    /// <summary>The place of the next tap, or null once the line is played out.</summary>
-    public GridPlace? NextTap => Step < Length ? Place(cells[Step]) : null;
 
     /// <summary>The places of the taps still to come, in order.</summary>
     public IEnumerable<GridPlace> Remaining => cells.Skip(Step).Select(Place);

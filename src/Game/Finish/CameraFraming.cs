@@ -1,6 +1,5 @@
 using Engine.Mathematics;
 using Engine.Rendering;
-using Game.UI;
 namespace Game.Finish;
 
 /// <summary>
@@ -261,13 +260,6 @@ public sealed class CameraFraming : Component
         }
         return cells;
     }
-
-    /// <summary>
-    /// The nearest placement, looking at the centre of <paramref name="region"/> with the given tilt, from which every
-    /// corner of it lies inside the view shrunk by <paramref name="margin"/>.
-    /// </summary>
-    public static (Vector3 position, Quaternion rotation) Fit(Bounds region, float fieldOfView, float aspect, float tilt, float margin) =>
-        Fit(region, fieldOfView, aspect, tilt, margin, 0f, 0f, 0f);
 
     /// <summary>
     /// The nearest placement with the given tilt from which every corner of <paramref name="region"/> lies inside the

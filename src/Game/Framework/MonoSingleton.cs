@@ -19,7 +19,7 @@ public abstract class MonoSingleton<T> : Component where T : MonoSingleton<T>
             if (cached.IsAlive()) return cached;
             cached = Runtime.Current.Scenes.FindFirst<T>();
             instance.Value = cached;
-            if (cached != null && !cached.isInitialized) cached.Initialize();
+            if (cached != null && !cached.isInitialized) cached.isInitialized = true;
             return cached;
         }
     }
@@ -27,9 +27,4 @@ public abstract class MonoSingleton<T> : Component where T : MonoSingleton<T>
     /// <summary>The instance, where the game cannot go on without one.</summary>
     /// <exception cref="InvalidOperationException">No active <typeparamref name="T"/> in the loaded scenes; the message names the type.</exception>
     public static T Required => Instance ?? throw new InvalidOperationException($"No {typeof(T).Name} in the loaded scenes.");
-
-    public bool IsInitialized => isInitialized;
-
-    /// <summary>Marks this instance as handed out.</summary>
-    public void Initialize() => isInitialized = true;
 }

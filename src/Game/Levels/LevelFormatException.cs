@@ -4,7 +4,6 @@ namespace Game.Levels;
 public sealed class LevelFormatException(string file, IReadOnlyList<string> problems)
     : Exception(problems.Count == 1 ? problems[0] : $"{file}: {problems.Count} problems:" + string.Concat(problems.Select(p => "\n  " + p)))
 {
-    public string File { get; } = file;
     /// <summary>Each problem, naming the sub-level, the row and column or the field, and what was expected.</summary>
     public IReadOnlyList<string> Problems { get; } = problems;
 }

@@ -1,6 +1,3 @@
-using Game.Levels;
-using Game.UI;
-
 namespace Game.Levels;
 
 /// <summary>The level switches: next level, retry, previous level, and the additive level environment scenes.</summary>

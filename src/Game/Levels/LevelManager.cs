@@ -1,5 +1,3 @@
-using Game.Levels;
-
 namespace Game.Levels;
 
 /// <summary>How the scene reaches the level list, the player's progress and the level switches.</summary>

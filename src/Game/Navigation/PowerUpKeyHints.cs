@@ -1,5 +1,4 @@
 using Engine.UI;
-using Game.PowerUps;
 
 namespace Game.Navigation;
 

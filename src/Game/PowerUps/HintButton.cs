@@ -1,6 +1,4 @@
 using Engine.UI;
-using Game.Flow;
-using Game.Rules;
 namespace Game.PowerUps;
 
 /// <summary>

@@ -1,10 +1,7 @@
-using Game.Economy.Upgrades;
-using Game.Flow;
 using System.Globalization;
 using Engine.Animation;
 using Engine.Tweening;
 using Engine.UI;
-using Game.UI;
 
 namespace Game.PowerUps;
 

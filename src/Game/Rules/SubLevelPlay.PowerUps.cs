@@ -90,9 +90,6 @@ public sealed partial class SubLevelPlay
     /// <summary>A locked tray place is left to open.</summary>
     public bool CanAddPlace => Array.IndexOf(open, false) >= 0;
 
-    /// <summary>Opens the first locked tray place; a lost tray plays on.</summary>
-    public bool AddPlace() => OpenPlace(Array.IndexOf(open, false));
-
     /// <summary>Opens tray place <paramref name="index"/> if it is locked; a lost tray plays on.</summary>
     public bool OpenPlace(int index)
     {

@@ -83,8 +83,6 @@ public sealed partial class SubLevelPlay
     /// <summary>The car at the front (its index in the queue); equal to the number of cars once all have left.</summary>
     public int FrontCar => front;
     public int SeatsGiven(int car) => given[car];
-    /// <summary>The stickman given seat <paramref name="seat"/> of <paramref name="car"/>, or −1.</summary>
-    public int InSeat(int car, int seat) => seatMan[seatStart[car] + seat];
 
     public int TrayPlaces => tray.Length;
     public bool IsOpen(int place) => open[place];

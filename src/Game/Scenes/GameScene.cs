@@ -1,6 +1,3 @@
-using Game.Economy.Upgrades;
-using Game.Flow;
-using Engine.Mathematics;
 using Engine.Rendering;
 using Engine.Splines;
 namespace Game.Scenes;

@@ -1,4 +1,3 @@
-using Game.Flow;
 using Engine.Animation;
 using Engine.Physics;
 using Engine.Rendering;

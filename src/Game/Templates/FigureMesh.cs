@@ -1,5 +1,4 @@
 using Engine.Rendering;
-using Game.Templates;
 
 namespace Game.Templates;
 

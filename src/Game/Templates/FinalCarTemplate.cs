@@ -1,7 +1,6 @@
 using Engine.Animation;
 using Engine.Rendering;
 using Engine.Splines;
-using Game.Templates;
 
 namespace Game.Templates;
 

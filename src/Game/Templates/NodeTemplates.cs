@@ -8,9 +8,6 @@ namespace Game.Templates;
 /// </summary>
 public static class NodeTemplates
 {
-    /// <summary>Sets the node templates of <paramref name="references"/>, with the materials their figures need.</summary>
-    public static void AddTo(References references) => AddTo(references, TemplateMaterials.AddTo(references));
-
     public static void AddTo(References references, TemplateMaterials materials)
     {
         references.stickmanNode = WithSlot("StickmanNode", StickmanTemplate.Build(materials), materials);

@@ -34,7 +34,7 @@ public static class RailsTemplate
         rails.groundWall = Ground(root, "GroundWall", new(0, -0.8f, -0.05f), new(RoadLength, 0.25f, 0.2f), materials.Zone(theme, ZoneName.GroundWall));
 
         Tunnel(root, FrontX - BoardController.CarSpawnDistance, materials);
-        rails.environments = [.. Enum.GetValues<Theme>().Select(t => Environment(root, t, materials))];
+        rails.environments = [.. Enum.GetValues<Theme>().Select(t => Environment(root, t))];
         for (int i = 0; i < rails.environments.Length; i++) rails.environments[i].SetActive(i == 0);
         return rails;
     }
@@ -67,7 +67,7 @@ public static class RailsTemplate
 
     // The theme's land under and around everything, and its props: trees and bushes, parasols and dunes, snowmen and
     // firs, pumpkins and maples, crystals and rocks.
-    static SceneObject Environment(SceneObject root, Theme theme, TemplateMaterials materials)
+    static SceneObject Environment(SceneObject root, Theme theme)
     {
         var environment = Shapes.Empty(root, $"Environment{(int)theme + 1}", new(0, 2f, 0));
         var land = Shapes.Part(environment, "Land", MeshKind.Cube, new(0, -12f, 0.55f), new(RoadLength, 76f, 0.5f),

@@ -1,7 +1,6 @@
 using Engine.Animation;
 using Engine.Physics;
 using Engine.Rendering;
-using Game.Templates;
 
 namespace Game.Templates;
 

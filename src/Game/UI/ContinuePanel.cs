@@ -1,4 +1,3 @@
-using Game.Flow;
 using System.Globalization;
 using Engine.UI;
 namespace Game.UI;

@@ -1,6 +1,4 @@
 using Engine.UI;
-using Game.PowerUps;
-using Game.UI.Meta;
 
 namespace Game.UI;
 

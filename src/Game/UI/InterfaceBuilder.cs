@@ -1,5 +1,4 @@
 using Engine.UI;
-using Game.UI;
 using static Game.UI.InterfaceParts;
 using C = Game.UI.InterfaceColors;
 

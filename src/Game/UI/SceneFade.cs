@@ -35,9 +35,6 @@ public sealed class SceneFade : Component
         return fade;
     }
 
-    /// <summary>True while the colour covers part of the screen.</summary>
-    public bool Covering => cover.Alpha > 0f || pending != null;
-
     /// <summary>Covers the screen, runs <paramref name="change"/> behind the colour, then uncovers it.</summary>
     public void Through(Action change)
     {

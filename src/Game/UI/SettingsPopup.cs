@@ -1,7 +1,3 @@
-using Game.Flow;
-using Game.Levels;
-using Game.UI.Meta;
-
 namespace Game.UI;
 
 /// <summary>

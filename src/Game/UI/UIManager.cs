@@ -1,10 +1,8 @@
-using Game.Levels;
 using System.Globalization;
 using Engine.Mathematics;
 using Engine.Rendering;
 using Engine.Tweening;
 using Engine.UI;
-using Game.UI;
 
 namespace Game.UI;
 

@@ -1,8 +1,6 @@
 using Engine.Mathematics;
 using Engine.Tweening;
 using Engine.UI;
-using Game.Flow;
-using Game.Levels;
 
 namespace Game.UI;
 

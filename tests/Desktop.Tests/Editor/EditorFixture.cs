@@ -2,7 +2,6 @@ using System.Numerics;
 using Desktop.Editor;
 using Desktop.Input;
 using Engine;
-using Raylib_cs;
 
 namespace Desktop.Tests;
 

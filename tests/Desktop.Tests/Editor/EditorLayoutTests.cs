@@ -1,4 +1,3 @@
-using System.Numerics;
 using Desktop.Editor;
 
 namespace Desktop.Tests;

@@ -32,16 +32,6 @@ public class GameFrameTests
     }
 
     [Fact]
-    public void Mirrored_rotations_turn_mirrored_points_alike()
-    {
-        var rotation = Quaternion.CreateFromAxisAngle(Vector3.Normalize(new Vector3(1, 2, 3)), 0.8f);
-        var point = new Vector3(0.5f, -1, 2);
-        var expected = GameFrame.ToRaylib(Vector3.Transform(point, rotation));
-        var actual = Vector3.Transform(GameFrame.ToRaylib(point), GameFrame.ToRaylib(rotation));
-        Assert.True(Vector3.Distance(expected, actual) < 1e-5f);
-    }
-
-    [Fact]
     public void The_draw_matrix_keeps_winding_so_front_faces_stay_front()
     {
         var m = GameFrame.ToRaylibMatrix(Matrix4x4.CreateRotationZ(0.4f) * Matrix4x4.CreateTranslation(1, 2, 3));

@@ -16,7 +16,6 @@ public class MeshBuilderTests
         { "cone", MeshBuilder.Cone(0.5f, 1) },
         { "torus", MeshBuilder.Torus(0.4f, 0.1f) },
         { "plane", MeshBuilder.Plane(1, 2) },
-        { "disc", MeshBuilder.Disc(0.5f, Color.Black, Color.White) },
     };
 
     [Theory]
@@ -97,7 +96,8 @@ public class MeshBuilderTests
     [Fact]
     public void Appending_moves_positions_turns_normals_and_offsets_indices()
     {
-        var batch = MeshBuilder.Plane(1, 1).Tint(Color.Red);
+        var batch = MeshBuilder.Plane(1, 1);
+        for (int i = 0; i < batch.VertexCount; i++) batch.Colors[i] = Color.Red;
         var cell = MeshBuilder.Plane(1, 1);
         batch.Append(cell, Matrix4x4.CreateScale(2, 1, 1) * Matrix4x4.CreateRotationX(MathF.PI / 2) * Matrix4x4.CreateTranslation(5, 0, 0));
         Assert.Equal(8, batch.VertexCount);

@@ -126,17 +126,17 @@ public class RaycastTests
         Assert.True(runtime.Physics.Raycast(Forward, out var hit));
         Assert.Same(copy, hit.SceneObject);
         Assert.Equal(10.5f, hit.Distance, 4);
-        Assert.Single(runtime.Physics.Colliders);
     }
 
     [Fact]
     public void Destroyed_colliders_leave_the_world()
     {
         var box = Box("Box", Vector3.Zero);
+        Assert.True(runtime.Physics.Raycast(Forward, out _));
         box.SceneObject.Destroy();
         runtime.Step(1f / 60f);
 
-        Assert.Empty(runtime.Physics.Colliders);
+        Assert.False(runtime.Physics.Raycast(Forward, out _));
     }
 
     [Fact]

@@ -1,5 +1,4 @@
 using System.Numerics;
-using Engine.Mathematics;
 using Engine.Rendering;
 using Engine.Scenes;
 
@@ -129,9 +128,6 @@ public class CameraTests
         camera.Aspect = 0.75f;
         runtime.Screen.Resize(300, 300);
         Assert.Equal(0.75f, camera.Aspect, 5);
-
-        camera.ResetAspect();
-        Assert.Equal(1f, camera.Aspect, 5);
     }
 
     [Fact]

@@ -28,7 +28,7 @@ public class ColorTests
     {
         var c = Color.FromHex("#12AB34CD");
         Assert.Equal("#12AB34CD", c.ToHex());
-        Assert.Equal(Color.White, Color.Lerp(Color.Black, Color.White, 2f));
-        Assert.Equal(new Color(0.25f, 0.25f, 0.25f), Color.Lerp(Color.Black, Color.White, 0.25f));
+        Assert.Equal(Color.White, Color.Lerp(new Color(0, 0, 0), Color.White, 2f));
+        Assert.Equal(new Color(0.25f, 0.25f, 0.25f), Color.Lerp(new Color(0, 0, 0), Color.White, 0.25f));
     }
 }

@@ -29,9 +29,6 @@ public class MaterialTests
         Assert.Equal(0.05f, a.GetFloat(ShaderProperty.OutlineWidth));
         Assert.Equal(0.01f, b.GetFloat(ShaderProperty.OutlineWidth));
         Assert.Equal(0.01f, body.GetFloat(ShaderProperty.OutlineWidth));
-
-        a.ClearOverrides();
-        Assert.Equal(0.01f, a.GetFloat(ShaderProperty.OutlineWidth));
     }
 
     [Fact]
@@ -73,7 +70,7 @@ public class MaterialTests
         var copy = body.Copy("Body (mystery)");
 
         copy.SetFloat(ShaderProperty.OutlineWidth, 1f);
-        copy.Color = Color.Black;
+        copy.Color = new Color(0, 0, 0);
 
         Assert.Equal(0.01f, body.GetFloat(ShaderProperty.OutlineWidth));
         Assert.Equal(Color.Red, body.Color);

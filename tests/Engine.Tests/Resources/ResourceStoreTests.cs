@@ -1,6 +1,5 @@
 using System.Numerics;
 using System.Text.Json;
-using Engine.Diagnostics;
 using Engine.Resources;
 
 namespace Engine.Tests.Resources;
@@ -11,7 +10,7 @@ public sealed class ResourceStoreTests : IDisposable
 
     public void Dispose() => content.Dispose();
 
-    ResourceStore Store() => new(new DebugLog(), content.Content);
+    ResourceStore Store() => new(content.Content);
 
     [Fact]
     public void A_settings_file_fills_every_kind_of_field()
@@ -84,7 +83,7 @@ public sealed class ResourceStoreTests : IDisposable
     [Fact]
     public void Without_a_content_folder_only_registered_assets_are_found()
     {
-        var store = new ResourceStore(new DebugLog());
+        var store = new ResourceStore();
         var asset = new TestSettings();
         store.Register(asset);
 

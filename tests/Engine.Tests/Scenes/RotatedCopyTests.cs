@@ -1,5 +1,4 @@
 using System.Numerics;
-using Engine.Mathematics;
 using Engine.Scenes;
 
 namespace Engine.Tests.Scenes;

@@ -20,12 +20,12 @@ public class SceneManagerTests
     static string[] Roots(Scene scene) => scene.RootObjects.Select(o => o.Name).ToArray();
 
     [Fact]
-    public void A_held_load_waits_at_ninety_percent_until_allowed()
+    public void A_held_load_waits_until_allowed()
     {
         var load = runtime.Scenes.LoadScene(1);
         load.AllowSceneActivation = false;
         host.RunFrames(3);
-        Assert.Equal(0.9f, load.Progress);
+        Assert.False(load.IsDone);
         Assert.Equal(0, gameBuilds);
 
         load.AllowSceneActivation = true;

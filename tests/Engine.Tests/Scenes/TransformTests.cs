@@ -58,7 +58,8 @@ public class TransformTests
     public void Turning_about_z_turns_the_facing_within_the_board_plane()
     {
         var figure = new SceneObject("figure") { LocalEulerAngles = new Vector3(0, 0, 90) };
-        Near(new Vector3(-1, 0, 0), figure.Up);
+        // A figure faces along its local +y.
+        Near(new Vector3(-1, 0, 0), figure.TransformPoint(Vector3.UnitY));
     }
 
     [Theory]

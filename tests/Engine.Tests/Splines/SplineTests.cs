@@ -67,12 +67,8 @@ public class SplineTests
         spline.AddPoint(new Vector3(0, 4, 0));
         Assert.Equal(10f, spline.Length, 3);
 
-        spline.RemovePoint(0);
-        Assert.Equal(7f, spline.Length, 3);
-
-        spline.InsertPoint(0, new SplinePoint(new Vector3(3, -1, 0)));
         spline.SetPoint(3, new SplinePoint(new Vector3(3, 5, 0)));
-        Assert.Equal(6f, spline.Length, 3);
+        Assert.Equal(8f, spline.Length, 3);
 
         spline.ClearPoints();
         Assert.Equal(0f, spline.Length);
@@ -152,7 +148,7 @@ public class SplineFollowerTests
         host.RunFrames(1);
         Assert.InRange(follower.SceneObject.Position.X, 4.9f, 4.96f);
         Assert.True(Vector3.Distance(-Vector3.UnitX, follower.SceneObject.Forward) < 1e-5f);
-        Assert.True(Vector3.Distance(-Vector3.UnitZ, follower.SceneObject.Up) < 1e-5f);
+        Assert.True(Vector3.Distance(-Vector3.UnitZ, Vector3.Transform(Vector3.UnitY, follower.SceneObject.Rotation)) < 1e-5f);
 
         host.RunFrames(100);
         Assert.Equal(1, ends);

@@ -26,8 +26,6 @@ public sealed class FileKeyValueStoreTests : IDisposable
         store.SetFloat("volume", 0.25f);
         store.SetFloat("far", float.PositiveInfinity);
         store.SetString("name", "Zoë \"quoted\"");
-        store.SetInt("gone", 1);
-        store.DeleteKey("gone");
         store.SetFloat("retyped", 1.5f);
         store.SetInt("retyped", 2);
 
@@ -37,7 +35,6 @@ public sealed class FileKeyValueStoreTests : IDisposable
         Assert.Equal(0.25f, reopened.GetFloat("volume"));
         Assert.Equal(float.PositiveInfinity, reopened.GetFloat("far"));
         Assert.Equal("Zoë \"quoted\"", reopened.GetString("name"));
-        Assert.False(reopened.HasKey("gone"));
         Assert.Equal(2, reopened.GetInt("retyped"));
         Assert.Equal(-1f, reopened.GetFloat("retyped", -1f));
         // A key of another kind reads as the default, as in the memory store.
@@ -244,20 +241,6 @@ public sealed class FileKeyValueStoreTests : IDisposable
         Assert.Equal("{ \"ints\": { \"level\": 8 ", File.ReadAllText(SettingsPath));
         Assert.Equal([SettingsPath], Directory.GetFiles(folder));
         Assert.Contains("nor moved aside", Assert.Single(log.Entries).Message);
-    }
-
-    [Fact]
-    public void A_deleted_key_stays_deleted_after_a_reopen_and_its_neighbours_stay()
-    {
-        var store = Open();
-        store.SetInt("level", 2);
-        store.SetFloat("PresentProgress", 0.5f);
-        store.DeleteKey("PresentProgress");
-        store.DeleteKey("never-there");
-
-        var reopened = Open();
-        Assert.False(reopened.HasKey("PresentProgress"));
-        Assert.Equal(2, reopened.GetInt("level"));
     }
 
     [Theory]

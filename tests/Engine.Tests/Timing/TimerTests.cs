@@ -24,7 +24,6 @@ public class TimerTests
         Assert.Equal(0, fired);
         host.RunFrames(20);
         Assert.Equal(1, fired);
-        Assert.Equal(0, runtime.Timers.Count);
     }
 
     [Theory]
@@ -64,10 +63,10 @@ public class TimerTests
         runtime.Step(5f);
         Assert.Equal(FrameClock.MaximumDeltaTime, runtime.Clock.DeltaTime);
         runtime.Clock.TimeScale = 0f;
-        var before = runtime.Clock.Time;
+        var (before, unscaledBefore) = (runtime.Clock.Time, runtime.Clock.UnscaledTime);
         runtime.Step(0.1f);
         Assert.Equal(before, runtime.Clock.Time);
-        Assert.Equal(0.1f, runtime.Clock.UnscaledDeltaTime);
+        Assert.Equal(unscaledBefore + 0.1f, runtime.Clock.UnscaledTime, 5);
     }
 
     [Fact]

@@ -18,8 +18,8 @@ public class AnimationCurveTests
     [InlineData(0.25f, 0.15625f)]
     [InlineData(0.5f, 0.5f)]
     [InlineData(0.75f, 0.84375f)]
-    public void An_ease_in_out_curve_is_a_smooth_step(float time, float expected) =>
-        Assert.Equal(expected, AnimationCurve.EaseInOut(0f, 0f, 1f, 1f).Evaluate(time), 5);
+    public void Two_flat_keys_make_a_smooth_step(float time, float expected) =>
+        Assert.Equal(expected, new AnimationCurve(new Keyframe(0f, 0f), new Keyframe(1f, 1f)).Evaluate(time), 5);
 
     [Fact]
     public void Tangents_shape_the_segment_between_keys()

@@ -16,20 +16,6 @@ public class TweenEdgeTests
         for (int i = 0; i < n; i++) runtime.Step(Step);
     }
 
-    [Theory]
-    [InlineData(true)]
-    [InlineData(false)]
-    public void The_update_callback_sees_the_final_value_when_a_tween_finishes_or_is_completed(bool killed)
-    {
-        float value = 0f, seen = -1f;
-        var tween = Tween.To(() => value, v => value = v, 10f, 1f).SetEase(Ease.Linear).OnUpdate(() => seen = value);
-        Frames(1);
-        if (killed) tween.Kill(complete: true);
-        else Frames(3);
-
-        Assert.Equal(10f, seen);
-    }
-
     // 400 frames are 100 whole cycles: the next two frames are half of a way out, the next six half of a way back.
     [Theory]
     [InlineData(2, 4f)]

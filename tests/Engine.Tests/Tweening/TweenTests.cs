@@ -189,11 +189,15 @@ public class TweenTests
     [Fact]
     public void A_tween_of_a_destroyed_object_is_dropped_without_callbacks()
     {
-        int calls = 0;
-        obj.MoveTo(Vector3.One, 1f).OnUpdate(() => calls++).OnComplete(() => calls += 100);
+        bool completed = false;
+        obj.MoveTo(Vector3.One, 1f).OnComplete(() => completed = true);
         obj.Destroy(); // carried out at the end of the next frame, which still moves it
-        Frames(8);
-        Assert.Equal(1, calls);
+        Frames(1);
+        var moved = obj.Position;
+        Frames(7);
+        Assert.NotEqual(Vector3.Zero, moved);
+        Assert.Equal(moved, obj.Position);
+        Assert.False(completed);
         Assert.Equal(0, runtime.Tweens.Count);
     }
 
@@ -226,18 +230,6 @@ public class TweenTests
     }
 
     [Fact]
-    public void Unscaled_tweens_run_while_the_game_is_paused()
-    {
-        float scaled = 0f, unscaled = 0f;
-        Tween.To(() => scaled, v => scaled = v, 1f, 1f);
-        Tween.To(() => unscaled, v => unscaled = v, 1f, 1f).SetUnscaled();
-        runtime.Clock.TimeScale = 0f;
-        Frames(4);
-        Assert.Equal(0f, scaled);
-        Assert.Equal(1f, unscaled);
-    }
-
-    [Fact]
     public void A_tween_made_on_completion_starts_in_the_same_frame()
     {
         var log = new List<string>();
@@ -248,20 +240,6 @@ public class TweenTests
         });
         Frames(1);
         Assert.Equal(["hold over", "second over"], log);
-    }
-
-    [Fact]
-    public void OnStart_runs_once_before_the_start_value_is_read()
-    {
-        float value = 5f;
-        int starts = 0;
-        Tween.To(() => value, v => value = v, 10f, 1f).SetEase(Ease.Linear).SetDelay(0.25f)
-            .OnStart(() => { starts++; value = 0f; });
-        Frames(2);
-        Assert.Equal(1, starts);
-        Assert.Equal(2.5f, value, 5);
-        Frames(4);
-        Assert.Equal(1, starts);
     }
 
     [Fact]
@@ -277,18 +255,14 @@ public class TweenTests
     }
 
     [Fact]
-    public void Int_and_colour_values_reach_their_ends()
+    public void Int_values_are_rounded_and_reach_their_end()
     {
         int count = 0;
-        var colour = new Vector4(1f, 0f, 0f, 0f);
         Tween.To(() => count, v => count = v, 10, 1f).SetEase(Ease.Linear);
-        Tween.To(() => colour, v => colour = v, new Vector4(0f, 1f, 0f, 1f), 1f).SetEase(Ease.Linear);
         Frames(1);
         Assert.Equal(3, count); // 2.5 rounds away from zero
-        Assert.Equal(new Vector4(0.75f, 0.25f, 0f, 0.25f), colour);
         Frames(3);
         Assert.Equal(10, count);
-        Assert.Equal(new Vector4(0f, 1f, 0f, 1f), colour);
     }
 
     [Fact]

@@ -15,7 +15,6 @@ public class UIHoverAndReachTests
 
         scene.UI.PointerMoved(OnA);
         Assert.True(a.IsHovered);
-        Assert.Same(a, scene.UI.HoveredButton);
 
         scene.UI.PointerMoved(Outside);
         Assert.False(a.IsHovered);
@@ -24,7 +23,6 @@ public class UIHoverAndReachTests
         a.SceneObject.SetActive(false);
         a.SceneObject.SetActive(true);
         Assert.False(a.IsHovered);
-        Assert.Null(scene.UI.HoveredButton);
     }
 
     [Fact]

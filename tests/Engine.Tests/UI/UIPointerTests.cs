@@ -38,11 +38,9 @@ public class UIPointerTests
 
         scene.UI.PointerDown(scene.UI.Raycast(OnA));
         Assert.True(a.IsPressed);
-        Assert.Same(a, scene.UI.PressedButton);
 
         scene.UI.PointerUp(Outside);
         Assert.False(a.IsPressed);
-        Assert.Null(scene.UI.PressedButton);
     }
 
     [Fact]

@@ -103,8 +103,6 @@ public class UIRectTests
 
         // A plain parent passes the canvas area on, so the centred child stays centred but doubles in size.
         AssertRect(new Rect(530, 940, 20, 40), rect.GetScreenRect());
-        Assert.True(rect.Contains(new Vector2(535, 950)));
-        Assert.False(rect.Contains(new Vector2(529, 950)));
         var local = rect.ScreenToLocal(new Vector2(535, 950));
         Assert.Equal(new Vector2(-2.5f, 5), local);
         Assert.Equal(new Vector2(535, 950), rect.LocalToScreen(local));

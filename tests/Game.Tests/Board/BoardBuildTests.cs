@@ -1,5 +1,4 @@
 using System.Numerics;
-using Engine;
 using Engine.Scenes;
 using Engine.Timing;
 
@@ -70,7 +69,7 @@ public class BoardBuildTests
     public void A_slot_standing_in_the_exit_row_is_shown_free_while_the_board_is_built()
     {
         var references = new References();
-        NodeTemplates.AddTo(references);
+        NodeTemplates.AddTo(references, TemplateMaterials.AddTo(references));
         references.stickmanNode = StickmanNodeWith<OutlineRecorder>();
         var board = TestBoard.Build(["R.", "BG"], references: references);
 

@@ -55,7 +55,7 @@ public class GeneratorTests
         Assert.Same(board.NodeAt(row, column), generator.FindTargetNode());
         Assert.NotNull(board.StandingOn(row, column));
         // The arrow of the visual points down at no turn; turned, it points at the release node.
-        var arrow = generator.SceneObject.GetChild(0).Find("Arrow")!;
+        var arrow = generator.SceneObject.GetChild(0).Children.Single(c => c.Name == "Arrow");
         var towards = Vector3.Normalize(board.NodeAt(row, column).SceneObject.Position - generator.SceneObject.Position);
         var pointing = arrow.Position - generator.SceneObject.Position;
         Assert.True(Vector3.Dot(Vector3.Normalize(pointing with { Z = 0 }), towards) > 0.99f);

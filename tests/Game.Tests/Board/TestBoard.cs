@@ -1,7 +1,6 @@
 using System.Numerics;
 using Engine;
 using Engine.Scenes;
-using Engine.Timing;
 using System.Text.Json;
 /// <summary>A game with a board built from rows of legend symbols, and its cells by (row, column) counted from 1.</summary>
 sealed class TestBoard
@@ -26,7 +25,11 @@ sealed class TestBoard
         var runtime = new Runtime();
         runtime.Resources.Register(new GameConfig { levelOffset = levelOffset, subLevelSpacing = subLevelSpacing });
         runtime.Resources.Register(animations ?? Shipped.Load<AnimationSettings>());
-        if (references == null) NodeTemplates.AddTo(references = new References());
+        if (references == null)
+        {
+            references = new References();
+            NodeTemplates.AddTo(references, TemplateMaterials.AddTo(references));
+        }
         references.rails ??= RailsTemplate();
         if (references.wallPrefabs.Count == 0) WallTemplates.AddTo(references);
         runtime.Resources.Register(references);

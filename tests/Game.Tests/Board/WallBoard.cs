@@ -12,7 +12,7 @@ sealed class WallBoard
     public static References References()
     {
         var references = new References();
-        NodeTemplates.AddTo(references);
+        NodeTemplates.AddTo(references, TemplateMaterials.AddTo(references));
         references.wallPrefabs = [.. Enumerable.Range(0, 16).Select(bits => Entry(bits, $"W{bits:x}"))];
         references.cornerPrefabs = [.. Enumerable.Range(1, 15).Select(bits => Entry(bits, $"C{bits:x}"))];
         return references;

@@ -1,7 +1,6 @@
 using System.Globalization;
 using System.Numerics;
 using Engine.Mathematics;
-using Engine.Scenes;
 using Engine.Timing;
 
 public class WallBuilderTests

@@ -11,7 +11,7 @@ public class WallThemeTests
     {
         var runtime = new Runtime();
         var references = new References();
-        NodeTemplates.AddTo(references);
+        NodeTemplates.AddTo(references, TemplateMaterials.AddTo(references));
         runtime.Resources.Register(references);
         var keep = new Material("keep");
         var template = SceneObject.Template("Piece");

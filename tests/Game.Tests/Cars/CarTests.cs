@@ -1,5 +1,4 @@
 using System.Numerics;
-using Engine.Scenes;
 
 namespace Game.Tests.Cars;
 
@@ -33,7 +32,7 @@ public class CarTests
         Assert.Equal([world.Trim, world.Paint[StickmanColor.Red], world.Trim], body.Materials);
         Assert.All(car.seats, s => Assert.Same(world.Paint[StickmanColor.Red], s.meshRenderer!.Material));
         // The template keeps its own list.
-        Assert.Equal("unpainted", world.CarTemplate.Find("Model1")!.Find("Body")!.GetComponent<Engine.Rendering.MeshRenderer>()!.Materials[1].Name);
+        Assert.Equal("unpainted", world.CarTemplate.Children.Single(c => c.Name == "Model1").Children.Single(c => c.Name == "Body").GetComponent<Engine.Rendering.MeshRenderer>()!.Materials[1].Name);
     }
 
     [Fact]

@@ -22,11 +22,14 @@ public class EditorProofTests : IDisposable
         editor = new LevelEditor(LevelDocument.Open(copy));
     }
 
+    // Only a guard against a proof that never ends: a machine busy with other builds may take minutes over it.
+    static readonly TimeSpan HangGuard = TimeSpan.FromMinutes(5);
+
     LevelProof.Verdict ProveShown()
     {
         editor.Prove();
         var proof = editor.Proof!;
-        Assert.True(proof.Wait(TimeSpan.FromMinutes(1)));
+        Assert.True(proof.Wait(HangGuard));
         Assert.Equal(proof.Total, proof.Done);
         return proof.Verdicts!.Single(v => v.SubLevel == editor.SubLevel + 1);
     }
@@ -37,21 +40,23 @@ public class EditorProofTests : IDisposable
         var verdict = ProveShown();
         Assert.True(verdict.Solution.Winnable);
         Assert.Equal("Proven: every sub-level is winnable", editor.Message);
-        Assert.Equal(Game.Levels.Design.DifficultyGauge.Measure(LevelReader.ReadLevel(editor.Document.Path!)), editor.Proof!.Gauge);
+        Assert.Equal(Game.Levels.Design.DifficultyGauge.Measure([.. LevelReader.ReadLevel(editor.Document.Path!).subLevels.Select(Puzzle.FromTemplate)]), editor.Proof!.Gauge);
 
         editor.StepLine(0);
         var line = editor.Line!;
         Assert.Equal((0, verdict.Solution.Taps.Count), (line.Step, line.Length));
         var first = verdict.Solution.Taps[0];
-        Assert.Equal(new GridPlace(first.Row, first.Column), line.NextTap);
-        Assert.Contains(line.Stickmen(), s => s.Place == line.NextTap);
-        var start = line.Key;
+        var next = line.Upcoming(1).Single().Place;
+        Assert.Equal(new GridPlace(first.Row, first.Column), next);
+        var start = string.Join(", ", line.Stickmen());
+        Assert.Contains(line.Stickmen(), s => s.Place == next);
 
         editor.StepLine(1);
         Assert.Equal(1, line.Step);
-        Assert.NotEqual(start, line.Key);
+        Assert.NotEqual(start, string.Join(", ", line.Stickmen()));
         editor.StepLine(line.Length + 5);
-        Assert.Equal((line.Length, null, null), (line.Step, line.NextTap, line.FrontCar));
+        Assert.Equal((line.Length, null), (line.Step, line.FrontCar));
+        Assert.Empty(line.Upcoming(1));
         Assert.Empty(line.Tray());
         editor.StepLine(-line.Length - 5);
         Assert.Equal(0, line.Step);
@@ -85,7 +90,7 @@ public class EditorProofTests : IDisposable
         editor.CancelProof();
         Assert.Null(editor.Proof);
         Assert.True(proof.IsCancelled);
-        Assert.True(proof.Wait(TimeSpan.FromMinutes(1)));
+        Assert.True(proof.Wait(HangGuard));
         Assert.Null(proof.Verdicts);
         Assert.Null(proof.Failure);
 

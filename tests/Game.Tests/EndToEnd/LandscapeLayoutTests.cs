@@ -1,6 +1,5 @@
 using System.Numerics;
 using Engine.Rendering;
-using Engine.Scenes;
 using Engine.UI;
 
 /// <summary>Wide windows, as a desktop player has them: the cards fit on the screen and the banners keep off the figures.</summary>

@@ -1,6 +1,4 @@
 using Engine.Storage;
-using Game.Flow;
-using Game.UI.Meta;
 /// <summary>The game around the levels played through the real game: coins that only a win pays, and what the upgrades do.</summary>
 public class MetaGameTests
 {

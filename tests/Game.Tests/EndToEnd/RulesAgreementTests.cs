@@ -1,5 +1,4 @@
 using System.Collections.Concurrent;
-using Game.Rules;
 /// <summary>
 /// The game and the rules model must agree on every shipped level: along the solver's winning line, and along seeded
 /// random play that mixes taps with undo, the magnet and extra tray places. Each level runs in a game of its own, side by side.

@@ -1,5 +1,3 @@
-using Game.UI;
-
 /// <summary>A restart goes through the fade's colour: the new level comes in behind it, and only once.</summary>
 public class SceneFadeTests
 {
@@ -23,7 +21,7 @@ public class SceneFadeTests
         }, "the level never came in again");
         Assert.Equal(1f, coverWhenReplaced);
 
-        game.RunUntil(() => !fade.Covering && game.Still, "the fade never cleared");
+        game.RunUntil(() => fade.cover.Alpha == 0f && game.Still, "the fade never cleared");
         Assert.Equal(starts + 1, game.Raised.Count(e => e.Type == GameEventType.LevelStart));
     }
 }

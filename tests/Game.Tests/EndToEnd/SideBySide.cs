@@ -1,17 +1,19 @@
 using Engine.Scenes;
 using System.Text;
-using Game.Rules;
 /// <summary>
 /// A shipped level played in the real game and on the rules model at once: every move is made on both, and once the
 /// board is still the two must tell the same story: who stands on which cell, holds which tray place or seat, how
 /// many cars have left, what each generator has released, and whether undo, the magnet and the tray are the same.
-/// Stickmen are matched where they are first seen; from then on each must stay the model's same stickman.
+/// Stickmen are matched where they are first seen; from then on each must stay the model's same stickman. The model's
+/// seats and opened tray places are followed through the events it raises, as the scene hears them.
 /// </summary>
-sealed class SideBySide
+sealed class SideBySide : IPlayListener
 {
     readonly GameLevel level;
     readonly PlayedGame game;
     readonly Dictionary<StickmanSlot, int> known = [];
+    readonly Dictionary<(int Car, int Seat), int> seated = [];
+    readonly HashSet<int> opened = [];
     bool completed;
 
     public SideBySide(int number, string levelFile)
@@ -30,7 +32,7 @@ sealed class SideBySide
 
     public int SubLevel { get; private set; }
     public SubLevelPlay Model { get; private set; } = null!;
-    public bool Over => completed || Model.Status == PlayStatus.Lost && !Model.CanAddPlace;
+    public bool Over => completed || Model.Status == PlayStatus.Lost && LockedPlace < 0;
     public int Moves { get; private set; }
     /// <summary>Undos, magnet uses and extra places so far.</summary>
     public (int Undos, int Magnets, int Places) PowerUps { get; private set; }
@@ -64,10 +66,20 @@ sealed class SideBySide
     public void AddPlace()
     {
         game.Board.AddSlot();
-        Assert.True(Model.AddPlace());
+        Assert.True(Model.OpenPlace(LockedPlace));
         PowerUps = PowerUps with { Places = PowerUps.Places + 1 };
         Settled("the extra place");
     }
+
+    public void Heard(in PlayEvent e)
+    {
+        if (e.Kind == PlayEventKind.MovedToCar) seated[(e.At, e.Seat)] = e.Stickman;
+        if (e.Kind == PlayEventKind.PlaceOpened) opened.Add(e.At);
+    }
+
+    // Rewarded places come locked after the open ones, until an extra place opens them.
+    bool IsOpen(int place) => place < Model.Puzzle.TraySlotCount || opened.Contains(place);
+    int LockedPlace => Enumerable.Range(0, Model.TrayPlaces).Where(p => !IsOpen(p)).DefaultIfEmpty(-1).First();
 
     string Where(int cell) => $"sub-level {SubLevel + 1}, row {Model.Puzzle.Cells[cell].Row}, column {Model.Puzzle.Cells[cell].Column}";
 
@@ -75,7 +87,9 @@ sealed class SideBySide
     {
         SubLevel = index;
         var template = level.subLevels[index];
-        Model = new SubLevelPlay(Puzzle.FromTemplate(template), template.GetComponent<LevelTemplate>()!.rewardedSlotCount);
+        Model = new SubLevelPlay(Puzzle.FromTemplate(template), template.GetComponent<LevelTemplate>()!.rewardedSlotCount) { Listener = this };
+        seated.Clear();
+        opened.Clear();
         Model.Settle();
         known.Clear();
         Compare("the start");
@@ -118,9 +132,9 @@ sealed class SideBySide
             if (m.On(i) is var man and >= 0) text.AppendLine($"cell {i}: {Man(man)}");
         for (int g = 0; g < m.Puzzle.Generators.Count; g++) text.AppendLine($"generator {g}: {m.NextEntry(g)} released");
         for (int p = 0; p < m.TrayPlaces; p++)
-            text.AppendLine($"place {p}: {(!m.IsOpen(p) ? "locked" : m.InTray(p) is var man and >= 0 ? Man(man) : "free")}");
+            text.AppendLine($"place {p}: {(!IsOpen(p) ? "locked" : m.InTray(p) is var man and >= 0 ? Man(man) : "free")}");
         text.AppendLine($"cars left {m.FrontCar}");
-        for (int s = 0; s < m.SeatsGiven(m.FrontCar); s++) text.AppendLine($"seat {s}: {Man(m.InSeat(m.FrontCar, s))}");
+        for (int s = 0; s < m.SeatsGiven(m.FrontCar); s++) text.AppendLine($"seat {s}: {Man(seated[(m.FrontCar, s)])}");
         text.AppendLine($"undo {(m.CanUndo ? Man(m.UndoStickman) : "none")}, magnet {m.CanMagnet}, lost {m.Status == PlayStatus.Lost}");
         return text.ToString();
 

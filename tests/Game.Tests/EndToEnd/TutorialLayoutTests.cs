@@ -1,4 +1,3 @@
-using Engine.Scenes;
 using Engine.UI;
 
 /// <summary>The first-use tutorials as the player meets them: words to read and a hand wholly on the screen.</summary>

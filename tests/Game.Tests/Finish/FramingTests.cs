@@ -80,7 +80,7 @@ public class FramingTests
             for (int c = 0; c < 9; c++)
                 for (int r = 0; r < 12; r++)
                 {
-                    var cell = Cell(c, r, 9, 12);
+                    var cell = Cell(c, r, 9);
                     var (left, right) = (Pixel(camera, cell - Vector3.UnitX / 2f, width, height), Pixel(camera, cell + Vector3.UnitX / 2f, width, height));
                     var (near, far) = (Pixel(camera, cell - Vector3.UnitY / 2f, width, height), Pixel(camera, cell + Vector3.UnitY / 2f, width, height));
                     var (across, up) = (right.X - left.X, near.Y - far.Y);
@@ -165,7 +165,7 @@ public class FramingTests
     }
 
     // A centred board as the game lays it out: one unit a cell, its top row (the exit row) at y = 5.5.
-    static Vector3 Cell(int column, int row, int columns, int rows) => new(column - (columns - 1) / 2f, 5.5f - row, 0f);
+    static Vector3 Cell(int column, int row, int columns) => new(column - (columns - 1) / 2f, 5.5f - row, 0f);
 
     static IEnumerable<Vector3> Corners(Bounds b)
     {
@@ -178,6 +178,6 @@ public class FramingTests
         for (int c = 0; c < columns; c++)
             for (int r = 0; r < rows; r++)
                 foreach (var (dx, dy) in new[] { (-0.5f, -0.5f), (0.5f, -0.5f), (-0.5f, 0.5f), (0.5f, 0.5f) })
-                    yield return Cell(c, r, columns, rows) + new Vector3(dx, dy, 0f);
+                    yield return Cell(c, r, columns) + new Vector3(dx, dy, 0f);
     }
 }

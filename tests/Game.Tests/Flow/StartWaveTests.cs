@@ -1,5 +1,4 @@
 using System.Numerics;
-using Engine.Scenes;
 
 public class StartWaveTests
 {

@@ -1,10 +1,8 @@
 using System.Reflection;
 using System.Text.Json;
 using System.Text.Json.Nodes;
-using Engine.Diagnostics;
 using Engine.Mathematics;
 using Engine.Resources;
-using Game.Framework;
 
 /// <summary>
 /// Every field of every settings file has its bound in one table, the shipped files keep within them, and each bound
@@ -181,7 +179,7 @@ public sealed class SettingsLimitsTests : IDisposable
         var json = JsonNode.Parse(File.ReadAllText(Path.Combine(SettingsFolder, asset + ".json")), documentOptions: new JsonDocumentOptions { CommentHandling = JsonCommentHandling.Skip })!;
         json[field] = JsonNode.Parse(value);
         File.WriteAllText(Path.Combine(settings, asset + ".json"), json.ToJsonString());
-        var store = new ResourceStore(new DebugLog(), content) { Bounds = Bounds };
+        var store = new ResourceStore(content) { Bounds = Bounds };
 
         var e = Assert.Throws<ContentException>(() => asset switch
         {

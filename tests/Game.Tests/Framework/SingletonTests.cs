@@ -29,8 +29,6 @@ public class SingletonTests
         var second = new SceneObject("b").AddComponent<Sound>();
         Assert.Same(first, Sound.Instance);
         Assert.Same(first, Sound.Instance);
-        Assert.True(first.IsInitialized);
-        Assert.False(second.IsInitialized);
         Assert.False(second.IsDestroyed);
     }
 
@@ -48,7 +46,6 @@ public class SingletonTests
 
         Assert.NotNull(Sound.Instance);
         Assert.NotSame(old, Sound.Instance);
-        Assert.True(Sound.Instance!.IsInitialized);
     }
 
     [Fact]

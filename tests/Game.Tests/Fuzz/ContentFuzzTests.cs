@@ -1,5 +1,4 @@
 using System.Diagnostics;
-using Engine.Diagnostics;
 using Engine.Resources;
 
 /// <summary>
@@ -73,7 +72,7 @@ public sealed class ContentFuzzTests : IDisposable
             {
                 foreach (var old in Directory.GetFiles(settings)) File.Delete(old);
                 File.WriteAllText(Path.Combine(settings, name), text);
-                var store = new ResourceStore(new DebugLog(), content);
+                var store = new ResourceStore(content);
                 var type = typeof(AnimationSettings).Assembly.GetTypes().Single(t => t.Name == Path.GetFileNameWithoutExtension(name));
                 try
                 {

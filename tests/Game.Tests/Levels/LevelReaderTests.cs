@@ -102,7 +102,6 @@ public class LevelReaderTests
     {
         var error = Assert.Throws<LevelFormatException>(() => LevelReader.ParseLevel(json, "broken.json"));
 
-        Assert.Equal("broken.json", error.File);
         Assert.True(error.Problems.Any(p => p.StartsWith("broken.json") && p.Contains(expected)), $"{why}: {error.Message}");
         Assert.Contains(expected, error.Message);
     }

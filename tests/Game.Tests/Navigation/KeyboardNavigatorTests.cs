@@ -1,7 +1,6 @@
 using Engine.Input;
 using Engine.Scenes;
 using Engine.UI;
-using Game.Navigation;
 
 public class KeyboardNavigatorTests
 {

@@ -1,5 +1,4 @@
 using System.Numerics;
-using Game.Navigation;
 
 public class SpatialStepTests
 {

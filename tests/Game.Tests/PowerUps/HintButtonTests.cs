@@ -1,8 +1,6 @@
 using Engine.Input;
 using Engine.Storage;
 using Engine.UI;
-using Game.PowerUps;
-using Game.Rules;
 /// <summary>The hint played through the real game: what it rings, what it says when no win is left, what it charges.</summary>
 public class HintButtonTests(HintLevels levels) : IClassFixture<HintLevels>
 {
@@ -120,7 +118,7 @@ public class HintButtonTests(HintLevels levels) : IClassFixture<HintLevels>
         else game.Press(hint.GetComponent<UIButton>()!);
         // The search runs on the thread pool, which a busy machine may be slow to give it: waited for in real time
         // (a quick one is answered in the frame of the press).
-        Assert.True(hint.Search?.Wait(TimeSpan.FromSeconds(30)) ?? true, "the hint never answered");
+        Assert.True(hint.Search?.Wait(TimeSpan.FromMinutes(5)) ?? true, "the hint never answered");
         game.Host.RunFrames(1);
         Assert.Null(hint.Search);
     }

@@ -1,4 +1,3 @@
-using Game.Rules;
 public class SubLevelPlayTests
 {
     sealed class Recorder : IPlayListener
@@ -112,7 +111,7 @@ public class SubLevelPlayTests
         Assert.True(play.CanMagnet);
         Assert.True(play.Magnet());
         Assert.Equal([StickmanPlace.Seat, StickmanPlace.Cell, StickmanPlace.Cell], new[] { walledIn, last, hidden }.Select(play.PlaceOf));
-        Assert.Equal(StickmanPlace.Seat, play.PlaceOf(play.InSeat(0, 0)));
+        Assert.Equal(0, play.Where(walledIn));
         Assert.False(play.CanMagnet);
     }
 
@@ -123,9 +122,9 @@ public class SubLevelPlayTests
         Tap(play, 1, 1);
         play.Settle();
         Assert.Equal(PlayStatus.Lost, play.Status);
-        Assert.True(play.AddPlace());
+        Assert.True(play.OpenPlace(1));
         Assert.Equal((PlayStatus.Playing, 1), (play.Status, play.FreePlaces));
-        Assert.False(play.AddPlace());
+        Assert.False(play.OpenPlace(1));
         Tap(play, 2, 1);
         play.Settle();
         Assert.Equal(PlayStatus.Won, play.Status);

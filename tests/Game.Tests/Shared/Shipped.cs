@@ -1,5 +1,4 @@
 using Engine;
-using Engine.Diagnostics;
 using Engine.Resources;
 
 /// <summary>The settings the game ships with, read afresh from content/ so that a test may change its copy.</summary>
@@ -7,7 +6,7 @@ static class Shipped
 {
     public static readonly string Content = ContentFolder.Find();
 
-    public static T Load<T>() where T : class => new ResourceStore(new DebugLog(), Content).LoadAll<T>()[0];
+    public static T Load<T>() where T : class => new ResourceStore(Content).LoadAll<T>()[0];
 
     /// <summary>
     /// Copies the shipped settings files into <paramref name="content"/>/settings, the currency settings' whole numbers

@@ -2,7 +2,6 @@ using System.Numerics;
 using Engine;
 using Engine.Animation;
 using Engine.Audio;
-using Engine.Events;
 using Engine.Haptics;
 using Engine.Mathematics;
 using Engine.Physics;
@@ -63,7 +62,7 @@ sealed class PlayFixture
         (StickmanColor Color, int Seats)[]? cars = null)
     {
         var references = new References();
-        NodeTemplates.AddTo(references);
+        NodeTemplates.AddTo(references, TemplateMaterials.AddTo(references));
         WallTemplates.AddTo(references);
         references.stickmanNode = StickmanNode();
         references.traySlot = TrayPlace();

@@ -1,7 +1,6 @@
 using Engine.Rendering;
 using Engine.Scenes;
 using Engine.Timing;
-using Game.Templates;
 
 /// <summary>The stickmen's figures as the game poses them: whether they can leave, their strides, jumps, seats and refusals.</summary>
 public class FigureTests
@@ -108,7 +107,7 @@ public class FigureTests
     {
         var poses = new[] { FigurePoses.Standing, FigurePoses.Jumping, FigurePoses.Seated }
             .Concat(FigurePoses.Stride).Concat(FigurePoses.Wave).Concat(FigurePoses.Shake).ToList();
-        Assert.All(poses, p => Assert.InRange(p.TriangleCount, 150, 320));
+        Assert.All(poses, p => Assert.InRange(p.Indices.Count / 3, 150, 320));
         // One vertex at each pole of a part, not one per slice: software rendering shades every vertex it is given.
         Assert.All(poses, p => Assert.InRange(p.Positions.Count, 100, 130));
         var kinds = new[] { FigurePoses.Standing, FigurePoses.Jumping, FigurePoses.Seated, FigurePoses.Stride[2], FigurePoses.Wave[1], FigurePoses.Shake[1] };

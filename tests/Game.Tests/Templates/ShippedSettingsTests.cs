@@ -1,8 +1,7 @@
-using Engine.Diagnostics;
 using Engine.Resources;
 public class ShippedSettingsTests
 {
-    readonly ResourceStore store = new(new DebugLog(), ContentFolder.Find());
+    readonly ResourceStore store = new(ContentFolder.Find());
 
     [Fact]
     public void Every_settings_file_loads_as_one_asset_of_its_type()
@@ -78,7 +77,7 @@ public class ShippedSettingsTests
         {
             Directory.CreateDirectory(Path.Combine(folder.FullName, "settings"));
             File.WriteAllText(Path.Combine(folder.FullName, "settings", "MusicPlayer.json"), """{ "soundList": [ { "name": "Tap", "clip": "Tapp" } ] }""");
-            var error = Assert.Throws<ContentException>(() => new ResourceStore(new DebugLog(), folder.FullName).LoadAll<MusicPlayer>());
+            var error = Assert.Throws<ContentException>(() => new ResourceStore(folder.FullName).LoadAll<MusicPlayer>());
             Assert.Contains("MusicPlayer.json", error.Message);
             Assert.Contains("soundList[0].clip", error.Message);
             Assert.Contains("'Tapp'", error.Message);

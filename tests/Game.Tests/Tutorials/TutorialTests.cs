@@ -1,6 +1,5 @@
 using System.Numerics;
 using Engine.Rendering;
-using Engine.Scenes;
 using Engine.UI;
 /// <summary>The first-use tutorials, played through the real game from a fresh store.</summary>
 public class TutorialTests(TutorialLevels levels) : IClassFixture<TutorialLevels>

@@ -29,9 +29,9 @@ sealed class InterfaceGame
     public readonly List<GameEventType> Raised = [];
     public SceneObject Interface { get; private set; } = null!;
 
-    public InterfaceGame(int levelNumber = 1, int subLevel = 0, Action<Runtime>? before = null, TimeProvider? clock = null)
+    public InterfaceGame(int levelNumber = 1, int subLevel = 0, Action<Runtime>? before = null, TimeProvider? clock = null, int seed = 12345)
     {
-        Runtime = new Runtime(new RuntimeOptions { WallClock = clock });
+        Runtime = new Runtime(new RuntimeOptions { WallClock = clock, Seed = seed });
         Host = new HeadlessHost(Runtime);
         Runtime.Store.SetInt("virtualLevel", levelNumber - 1);
         before?.Invoke(Runtime);

@@ -1,5 +1,4 @@
 using Engine.UI;
-using Game.UI;
 
 namespace Game.Tests.UI;
 

@@ -10,8 +10,7 @@ public class PresentTests
 
     static (InterfaceGame Game, PresentPanel Present) Opened(int seed = 12345, int coins = -1)
     {
-        var game = new InterfaceGame();
-        game.Runtime.Random.Reseed(seed);
+        var game = new InterfaceGame(seed: seed);
         var present = game.Panel<PresentPanel>();
         if (coins >= 0) present.numberOfObjects = coins;
         game.Panels.ShowPanel(PanelType.Present);

@@ -3,8 +3,6 @@ using Engine.Diagnostics;
 using Engine.Storage;
 using Engine.Timing;
 
-using Game.UI;
-
 namespace Game.Tests.UI;
 
 /// <summary>The player sees when their progress is neither read nor kept, from the first frame of play on.</summary>

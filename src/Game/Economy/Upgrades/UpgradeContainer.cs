@@ -1,5 +1,4 @@
 using System.Globalization;
-using Game.Economy.Upgrades;
 
 namespace Game.Economy.Upgrades;
 

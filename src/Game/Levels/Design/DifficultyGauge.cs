@@ -1,5 +1,3 @@
-using Game.Rules;
-
 namespace Game.Levels.Design;
 
 /// <summary>
@@ -11,10 +9,6 @@ public static class DifficultyGauge
 {
     public const int DefaultPlays = 512;
     public const ulong DefaultSeed = 2026;
-
-    /// <summary>Gauges a loaded level.</summary>
-    public static GaugeReading Measure(GameLevel level, int plays = DefaultPlays, ulong seed = DefaultSeed) =>
-        Measure([.. level.subLevels.Select(Puzzle.FromTemplate)], plays, seed);
 
     /// <summary>Gauges a level given as its sub-levels in play order.</summary>
     /// <exception cref="OperationCanceledException"><paramref name="cancel"/> was cancelled before the plays were done.</exception>

@@ -1,5 +1,3 @@
-using Game.Rules;
-
 namespace Game.Levels.Design;
 
 /// <summary>

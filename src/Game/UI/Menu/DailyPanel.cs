@@ -45,9 +45,6 @@ public sealed class DailyPanel : PanelBase
         DailyChallenge.Prepare(today);
     }
 
-    /// <summary>The month shown, as its first day.</summary>
-    public DateOnly ShownMonth => month;
-
     public void PreviousMonth() => Turn(month.AddMonths(-1));
 
     /// <summary>Later months hold no challenge yet: the calendar goes no further than today's.</summary>

@@ -1,4 +1,3 @@
-using System.Globalization;
 using Engine.UI;
 using static Game.UI.InterfaceParts;
 using C = Game.UI.InterfaceColors;

@@ -1,6 +1,5 @@
 using System.Globalization;
 using Engine.UI;
-using Game.Flow;
 
 namespace Game.UI.Meta;
 

@@ -1,7 +1,5 @@
 using System.Globalization;
 using Engine.UI;
-using Game.Flow;
-using Game.Levels;
 
 namespace Game.UI.Meta;
 

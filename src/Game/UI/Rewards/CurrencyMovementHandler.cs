@@ -1,4 +1,3 @@
-using Engine.Input;
 using Engine.Mathematics;
 using Engine.Tweening;
 using Engine.UI;

@@ -1,17 +1,12 @@
 using Engine;
 using Engine.Rendering;
-using Engine.Resources;
 using Engine.Scenes;
 using Engine.Splines;
 
 namespace Game.Tests.Cars.TrackTools;
 
-public sealed class TrackToolTests : IDisposable
+public sealed class TrackToolTests
 {
-    readonly string folder = Directory.CreateTempSubdirectory("cc-points-").FullName;
-
-    public void Dispose() => Directory.Delete(folder, recursive: true);
-
     [Fact]
     public void On_the_game_s_finish_track_the_rebuilt_centre_line_lies_on_the_authored_one()
     {
@@ -76,46 +71,36 @@ public sealed class TrackToolTests : IDisposable
         [.. splines.SelectMany(s => Enumerable.Range(0, s.Count).Select(i => $"{s.GetPoint(i).Position} {s.GetPoint(i).Rotation}"))];
 
     [Fact]
-    public void Points_saved_to_a_file_come_back_exactly_after_they_were_moved()
+    public void Saved_points_are_put_back_after_they_were_moved()
     {
         var (_, saver, splines) = Saver();
-        var path = Path.Combine(folder, "points.json");
-        saver.SaveToFile(path);
+        saver.Save();
         var (positions, rotations) = (saver.positions.ToArray(), saver.rotations.ToArray());
 
         foreach (var s in splines)
             for (int i = 0; i < s.Count; i++) s.SetWorldPosition(i, new(9, 9, 9));
-        saver.positions.Clear();
-        saver.rotations.Clear();
-        saver.LoadFromFile(path);
+        saver.Load();
 
-        // The file keeps every float exactly; the points stand where they stood, up to the transforms' rounding.
-        Assert.Equal(positions, saver.positions);
-        Assert.Equal(rotations, saver.rotations);
+        // The points stand where they stood, up to the transforms' rounding.
         saver.Save();
+        Assert.Equal(positions.Length, saver.positions.Count);
         Assert.All(positions.Zip(saver.positions), p => Assert.True(System.Numerics.Vector3.Distance(p.First, p.Second) < 1e-5f));
         Assert.All(rotations.Zip(saver.rotations), r => Assert.True(MathF.Abs(System.Numerics.Quaternion.Dot(r.First, r.Second)) > 1 - 1e-6f));
     }
 
-    [Theory]
-    [InlineData(null, "cannot be read")]
-    [InlineData("{\"positions\": [[1,2,3]], \"rota", "not a point file")]
-    [InlineData("[1, 2]", "not a point file")]
-    [InlineData("{\"positions\": [[1,2,3],[1,2,3],[1,2,3]]}", "'positions' and 'rotations'")]
-    [InlineData("{\"positions\": [[1,2,3],[1,2],[1,2,3]], \"rotations\": [[0,0,0,1],[0,0,0,1],[0,0,0,1]]}", "position 2 is not three numbers")]
-    [InlineData("{\"positions\": [[1,2,3]], \"rotations\": [[0,0,0,1]]}", "1 positions and 1 rotations for 3 control points")]
-    public void A_missing_cut_or_misshapen_point_file_is_refused_with_its_path_and_the_splines_stay(string? json, string problem)
+    [Fact]
+    public void Fewer_saved_points_than_control_points_are_refused_and_the_splines_stay()
     {
         var (_, saver, splines) = Saver();
-        var before = Points(splines);
-        var path = Path.Combine(folder, "bad.json");
-        if (json != null) File.WriteAllText(path, json);
+        saver.Save();
+        saver.positions.RemoveAt(0);
+        foreach (var s in splines)
+            for (int i = 0; i < s.Count; i++) s.SetWorldPosition(i, new(9, 9, 9));
+        var moved = Points(splines);
 
-        var e = Assert.Throws<ContentException>(() => saver.LoadFromFile(path));
+        var e = Assert.Throws<InvalidOperationException>(saver.Load);
 
-        Assert.StartsWith(path, e.Message);
-        Assert.Contains(problem, e.Message);
-        Assert.Equal(before, Points(splines));
-        Assert.Empty(saver.positions);
+        Assert.Contains("control points", e.Message);
+        Assert.Equal(moved, Points(splines));
     }
 }

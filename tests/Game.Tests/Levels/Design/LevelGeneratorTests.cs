@@ -15,7 +15,7 @@ public class LevelGeneratorTests
         Assert.Equal(2, level.subLevels.Length);
         Assert.Empty(LevelValidator.Validate(level, "generated.json"));
         Assert.All(level.subLevels, s => Assert.True(Solver.Solve(Puzzle.FromTemplate(s)).Winnable));
-        Assert.Equal(first.Gauge, DifficultyGauge.Measure(level, LevelGenerator.ReadingPlays));
+        Assert.Equal(first.Gauge, DifficultyGauge.Measure([.. level.subLevels.Select(Puzzle.FromTemplate)], LevelGenerator.ReadingPlays));
         Assert.InRange(first.Gauge!.DifficultyThousandths, 600 - LevelGenerator.BandThousandths, 600 + LevelGenerator.BandThousandths);
         Assert.InRange(first.Candidates, 1, LevelGenerator.Budget(request));
     }
@@ -32,7 +32,7 @@ public class LevelGeneratorTests
             {
                 var result = LevelGenerator.Generate(new GenerationRequest(seed, d, columns, rows));
                 Assert.True(result.Level != null, result.Problem);
-                var gauge = DifficultyGauge.Measure(result.Level!, plays: 64);
+                var gauge = DifficultyGauge.Measure([.. result.Level!.subLevels.Select(Puzzle.FromTemplate)], plays: 64);
                 spread.Add((d, 1 - gauge.WinRate(SimulatedPlayer.Greedy), 1 - gauge.WinRate(SimulatedPlayer.FourAhead)));
             }
         var asked = spread.Select(s => s.Wanted).ToList();

@@ -1,7 +1,6 @@
 using CsCheck;
 using Engine;
 using Engine.Scenes;
-using Engine.Diagnostics;
 using Engine.Events;
 using Engine.Resources;
 /// <summary>The tool's route rule against the game's own on random boards: the same stickmen may leave.</summary>

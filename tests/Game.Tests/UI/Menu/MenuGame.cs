@@ -1,6 +1,5 @@
 using System.Text.Json;
 using Engine;
-using Engine.Scenes;
 using Engine.Storage;
 using Engine.Timing;
 using Engine.UI;

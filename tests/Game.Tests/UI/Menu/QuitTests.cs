@@ -1,5 +1,3 @@
-using Game.Flow;
-
 /// <summary>Quit on the main menu and in the settings, which Escape opens over the menu too.</summary>
 public class QuitTests(MenuLevels levels) : IClassFixture<MenuLevels>
 {

@@ -1,7 +1,4 @@
 using Engine.Diagnostics;
-using Game.Flow;
-using Game.Levels;
-using Game.UI.Meta;
 
 /// <summary>Stars from how a level was won, kept as the best, shown on the level map, whose replays leave the progress alone.</summary>
 public class LevelMapTests(MenuLevels levels) : IClassFixture<MenuLevels>
