@@ -191,9 +191,11 @@ public sealed class CameraFraming : Component
         var focus = this.focus;
         if (trayReach > focus.Extents.X)
             focus = Bounds.FromMinMax(focus.Min with { X = focus.Center.X - trayReach }, focus.Max with { X = focus.Center.X + trayReach });
-        var region = Join(Join(focus, track), board);
-        var (position, rotation) = Fit(region, fieldOfView, aspect, tilt, margin, top, bottom, landscape ? sideBand / aspect : 0f);
-        smallestCell = board is { } cells && touchShare > 0f ? SmallestCell(cells, position, rotation, fieldOfView, aspect) : float.PositiveInfinity;
+        // Each box apart (a missing one stands in for by the focus): the board is flat, and a box around it and the
+        // standing figures would have corners in the air that cost the picture size. A portrait board sits on the
+        // buttons, its spare height left to the land beyond the track.
+        var (position, rotation) = Fit([focus, track ?? focus, board ?? focus], fieldOfView, aspect, tilt, margin, top, bottom, landscape ? sideBand / aspect : 0f, sitLow: fitBoard && !landscape);
+        smallestCell = board is { } measured && touchShare > 0f ? SmallestCell(measured, position, rotation, fieldOfView, aspect) : float.PositiveInfinity;
         if (landscape || board is not { } shown || smallestCell >= touchShare)
             return (position, rotation, Vector2.Zero);
         // The flat view's narrow margin only where the usual one would shrink the cells below the target.
@@ -265,17 +267,21 @@ public sealed class CameraFraming : Component
     /// corner of it lies inside the view shrunk by <paramref name="margin"/>.
     /// </summary>
     public static (Vector3 position, Quaternion rotation) Fit(Bounds region, float fieldOfView, float aspect, float tilt, float margin) =>
-        Fit(region, fieldOfView, aspect, tilt, margin, 0f, 0f, 0f);
+        Fit([region], fieldOfView, aspect, tilt, margin, 0f, 0f, 0f, sitLow: false);
 
     /// <summary>
-    /// The nearest placement with the given tilt from which every corner of <paramref name="region"/> lies inside the
-    /// view shrunk by <paramref name="margin"/>, between the bands kept at the top and bottom of the screen and the
-    /// <paramref name="sideBand"/> (a share of the width) kept at each side; sideways the region is centred, and up and
-    /// down it is centred in the free part when there is room to spare.
+    /// The nearest placement with the given tilt from which every corner of the boxes of <paramref name="region"/> lies
+    /// inside the view shrunk by <paramref name="margin"/>, between the bands kept at the top and bottom of the screen
+    /// and the <paramref name="sideBand"/> (a share of the width) kept at each side; sideways the region is centred, and
+    /// up and down, when there is room to spare, it is centred in the free part or, with <paramref name="sitLow"/>,
+    /// stands on the bottom band.
     /// </summary>
-    public static (Vector3 position, Quaternion rotation) Fit(Bounds region, float fieldOfView, float aspect, float tilt, float margin,
-        float topBand, float bottomBand, float sideBand)
+    public static (Vector3 position, Quaternion rotation) Fit(ReadOnlySpan<Bounds> region, float fieldOfView, float aspect, float tilt, float margin,
+        float topBand, float bottomBand, float sideBand, bool sitLow)
     {
+        var centre = region[0];
+        foreach (var box in region) centre = Join(centre, box);
+        var middle = centre.Center;
         var radians = tilt * MathF.PI / 180f;
         var forward = new Vector3(0f, MathF.Sin(radians), MathF.Cos(radians));
         var up = new Vector3(0f, MathF.Cos(radians), -MathF.Sin(radians));
@@ -290,19 +296,21 @@ public sealed class CameraFraming : Component
 
         // A corner at offset o from the centre, seen from centre − forward d + up u, sits at depth z = o·f + d and
         // height o·up − u; it is in view once |o·right| <= z tanX and low z <= o·up − u <= high z.
-        var e = region.Extents;
         float distance = 0f, lowest = float.MaxValue, highest = float.MinValue;
-        for (int corner = 0; corner < 8; corner++)
-        {
-            var o = new Vector3((corner & 1) == 0 ? -e.X : e.X, (corner & 2) == 0 ? -e.Y : e.Y, (corner & 4) == 0 ? -e.Z : e.Z);
-            var (z, y) = (Vector3.Dot(o, forward), Vector3.Dot(o, up));
-            distance = MathF.Max(distance, MathF.Abs(Vector3.Dot(o, right)) / tanX - z);
-            highest = MathF.Max(highest, y - high * z);
-            lowest = MathF.Min(lowest, y - low * z);
-        }
+        foreach (var box in region)
+            for (int corner = 0; corner < 8; corner++)
+            {
+                var e = box.Extents;
+                var o = box.Center - middle + new Vector3((corner & 1) == 0 ? -e.X : e.X, (corner & 2) == 0 ? -e.Y : e.Y, (corner & 4) == 0 ? -e.Z : e.Z);
+                var (z, y) = (Vector3.Dot(o, forward), Vector3.Dot(o, up));
+                distance = MathF.Max(distance, MathF.Abs(Vector3.Dot(o, right)) / tanX - z);
+                highest = MathF.Max(highest, y - high * z);
+                lowest = MathF.Min(lowest, y - low * z);
+            }
         distance = MathF.Max(distance, (highest - lowest) / (high - low));
-        // u must lie between highest − high d and lowest − low d: the middle of that range.
-        var lift = (highest - high * distance + lowest - low * distance) / 2f;
-        return (region.Center - forward * distance + up * lift, rotation);
+        // u must lie between highest − high d and lowest − low d: the middle of that range, or its top, which lowers the picture.
+        var (least, most) = (highest - high * distance, lowest - low * distance);
+        var lift = sitLow ? most : (least + most) / 2f;
+        return (middle - forward * distance + up * lift, rotation);
     }
 }

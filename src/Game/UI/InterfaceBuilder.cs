@@ -59,8 +59,9 @@ public static class InterfaceBuilder
         hud.AddComponent<Game.UI.ScreenUtilities.SafeArea>();
 
         // One slim row along the top in a wide window: the gear, the restart and the level at the left, the coins at the
-        // right. A tall one keeps them in its top right corner, over the track's far end where the cars leave: a tall
-        // board's track rises under this row, and its waiting cars queue at the left of the front car.
+        // right. A tall one keeps them all in its top right corner, the restart under the level, over the track's far
+        // end where the cars leave: a tall board's track rises under this row, and its waiting cars queue all along
+        // the left of the front car.
         var gear = RoundButton(hud, "SettingsButton", TopLeft, new Vector2(64, -64), 80, C.Blue, "gear", panel.ShowSettingsPopup);
         var restart = RoundButton(hud, "RestartButton", TopLeft, new Vector2(64, -160), 72, C.Orange, "retry", panel.RestartClicked);
 
@@ -99,7 +100,7 @@ public static class InterfaceBuilder
         corner.spots =
         [
             new() { part = gear.UIRect, wide = new Vector2(64, -64), wideAnchor = TopLeft, tall = new Vector2(-224, -64), tallAnchor = TopRight },
-            new() { part = restart.UIRect, wide = new Vector2(64, -160), wideAnchor = TopLeft, tall = new Vector2(44, -44), tallAnchor = TopLeft },
+            new() { part = restart.UIRect, wide = new Vector2(64, -160), wideAnchor = TopLeft, tall = new Vector2(-44, -300), tallAnchor = TopRight },
             new() { part = title.SceneObject.Parent!.GetComponent<UIRect>()!, wide = new Vector2(256, -64), wideAnchor = TopLeft,
                 tall = new Vector2(-136, -160), tallAnchor = TopRight },
             new() { part = pending.label.SceneObject.GetComponent<UIRect>()!, wide = new Vector2(-63, -140), wideAnchor = TopRight,

@@ -45,12 +45,14 @@ public class PhoneLayoutTests
     [InlineData(46, 540, 960)]
     [InlineData(55, 540, 960)]
     [InlineData(68, 360, 640)]
-    public void On_tall_boards_the_top_row_leaves_the_front_car_and_the_one_behind_it_in_sight(int level, int width, int height)
+    [InlineData(68, 540, 960)]
+    [InlineData(68, 1080, 1920)]
+    public void On_tall_boards_the_top_row_leaves_the_front_car_and_the_two_behind_it_in_sight(int level, int width, int height)
     {
         var (game, Pixel, bar) = Shown(level, width, height);
         var rail = game.Board.CurrentRail!;
-        var waiting = rail.allRails.Select(r => r.Car).OfType<Car>().OrderByDescending(c => c.SceneObject.Position.X).Take(2).ToList();
-        Assert.Equal(2, waiting.Count);
+        var waiting = rail.allRails.Select(r => r.Car).OfType<Car>().OrderByDescending(c => c.SceneObject.Position.X).Take(3).ToList();
+        Assert.Equal(3, waiting.Count);
         foreach (var car in waiting)
         {
             var shown = OnScreen(car.SceneObject, Pixel);

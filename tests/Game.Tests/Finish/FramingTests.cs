@@ -65,6 +65,17 @@ public class FramingTests
         Assert.InRange(share, MathF.Min(0.85f, 0.9f * columns / 6.6f), 1f);
     }
 
+    [Theory]
+    [MemberData(nameof(Boards))]
+    public void A_portrait_board_stands_on_the_buttons_with_no_strip_of_land_between(int columns, int rows, int width, int height)
+    {
+        if (width > height) return;
+        var (camera, framing, band) = Frame(rig.defaultCamera!, columns, rows, width, height);
+        var lowest = CellCorners(columns, rows).Max(c => Pixel(camera, c, width, height).Y);
+        var gap = height - band * width - lowest;
+        Assert.InRange(gap, -0.5f, framing.margin * height / 2f + 0.5f);
+    }
+
     public static TheoryData<int, int> PhoneSizes => new() { { 360, 640 }, { 540, 960 }, { 1080, 1920 } };
 
     [Theory]
@@ -106,8 +117,9 @@ public class FramingTests
     }
 
     [Theory]
-    [InlineData(5, 4)]
-    [InlineData(7, 4)]
+    [InlineData(8, 5)]
+    [InlineData(9, 6)]
+    [InlineData(9, 8)]
     public void A_flat_view_with_room_keeps_the_front_car_under_the_bar_too(int columns, int rows)
     {
         var (camera, framing, _) = Frame(rig.defaultCamera!, columns, rows, 540, 960);
