@@ -54,6 +54,8 @@ public sealed class CameraFraming : Component
     /// flat view is taken (0: never).
     /// </summary>
     public float touchShare;
+    /// <summary>How far along +x the set-up stands from the place it frames (the finish view follows the train).</summary>
+    public float pan;
     /// <summary>Seconds the power-up buttons take to change size between the sub-levels of a level.</summary>
     public float roomEaseTime = 0.35f;
 
@@ -72,7 +74,7 @@ public sealed class CameraFraming : Component
     float roomWanted = 1f;
     // The placement for the band last kept (rig space), which the ease, if any, leads into.
     (Vector3 Position, Quaternion Rotation, Vector2 Shift) placed;
-    float keptBand = float.NaN;
+    float keptBand = float.NaN, appliedPan;
     Bounds? board;
     float trayReach;
 
@@ -83,7 +85,7 @@ public sealed class CameraFraming : Component
         eased += step;
         var camera = RequireCamera();
         var changed = Follow(camera, step);
-        if (changed || easing) Apply(camera);
+        if (changed || easing || pan != appliedPan) Apply(camera);
     }
 
     /// <summary>
@@ -153,8 +155,9 @@ public sealed class CameraFraming : Component
             rotation = Quaternion.Slerp(from.Rotation, rotation, t);
             shift = Vector2.Lerp(from.Shift, shift, t);
         }
-        (SceneObject.LocalPosition, SceneObject.LocalRotation) = (position, rotation);
+        (SceneObject.LocalPosition, SceneObject.LocalRotation) = (position + Vector3.UnitX * pan, rotation);
         camera.LensShift = shift;
+        appliedPan = pan;
     }
 
     static float MoveTowards(float from, float to, float by) => from < to ? MathF.Min(from + by, to) : MathF.Max(from - by, to);
