@@ -7,9 +7,10 @@ namespace Game.Finish;
 /// Places a camera set-up so that a region of the rig stays in view with a margin at any aspect: the camera looks
 /// onto the board (towards +z), tilted up by <see cref="tilt"/>, from just as far as the field of view needs. Bands
 /// at the top and bottom of the screen can be kept for the interface, and the region can grow to hold the board. On a
-/// landscape screen bands at the sides (<see cref="sideBand"/>) take the bottom band's place, where the interface then
-/// stands beside the board. On a portrait screen where the tilt would shrink the board's far cells below
-/// <see cref="touchShare"/>, the set-up takes the <see cref="FlatView"/> instead, in which every cell is the same size.
+/// landscape screen bands at the sides (<see cref="sideBand"/>) take the bands' place, where the interface then
+/// stands beside the board and in the top corners. On a portrait screen where the tilt would shrink the board's far
+/// cells below <see cref="touchShare"/>, the set-up takes the <see cref="FlatView"/> instead, in which every cell is
+/// the same size.
 /// </summary>
 public sealed class CameraFraming : Component
 {
@@ -39,7 +40,7 @@ public sealed class CameraFraming : Component
     public float flatMargin = 0.01f;
     /// <summary>
     /// Bands kept for the interface at the top and at the bottom, as shares of the screen's shorter side (the interface
-    /// scales with it). Landscape keeps <see cref="sideBand"/> at each side instead of the bottom band.
+    /// scales with it). Landscape keeps <see cref="sideBand"/> at each side instead.
     /// </summary>
     public float topBand, bottomBand, sideBand;
     /// <summary>
@@ -190,7 +191,9 @@ public sealed class CameraFraming : Component
     {
         var toHeight = MathF.Min(aspect, 1f);
         bool landscape = aspect > 1f;
-        var (top, bottom) = (topBand * toHeight, landscape ? margin : bottomBand * toHeight);
+        // A landscape screen keeps no band at the top either: its top row's pieces stand in the corners, clear of the
+        // track's middle.
+        var (top, bottom) = (landscape ? 0f : topBand * toHeight, landscape ? margin : bottomBand * toHeight);
         var focus = this.focus;
         if (trayReach > focus.Extents.X)
             focus = Bounds.FromMinMax(focus.Min with { X = focus.Center.X - trayReach }, focus.Max with { X = focus.Center.X + trayReach });
