@@ -70,6 +70,17 @@ public sealed class CameraController : MonoSingleton<CameraController>
         framing.EaseFrom(position, rotation, shown.LensShift, finishEaseTime);
     }
 
+    // The finish view holds still until the train reaches its middle, then runs along with it, the confetti in front;
+    // after the frame's moves, so it keeps up with the train.
+    protected override void LateUpdate()
+    {
+        if (finishCamera is not { ActiveSelf: true } || FinishLine.Instance?.TrainFocus is not { } focus
+            || finishCamera.GetComponent<CameraFraming>() is not { } framing) return;
+        var pan = MathF.Max(0f, focus - SceneObject.Position.X);
+        foreach (var burst in confetti) burst.LocalPosition += Vector3.UnitX * (pan - framing.pan);
+        framing.pan = pan;
+    }
+
     public void ShowConfetti()
     {
         foreach (var burst in confetti) burst.SetActive(true);

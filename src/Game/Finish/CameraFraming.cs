@@ -6,9 +6,10 @@ namespace Game.Finish;
 /// Places a camera set-up so that a region of the rig stays in view with a margin at any aspect: the camera looks
 /// onto the board (towards +z), tilted up by <see cref="tilt"/>, from just as far as the field of view needs. Bands
 /// at the top and bottom of the screen can be kept for the interface, and the region can grow to hold the board. On a
-/// landscape screen bands at the sides (<see cref="sideBand"/>) take the bottom band's place, where the interface then
-/// stands beside the board. On a portrait screen where the tilt would shrink the board's far cells below
-/// <see cref="touchShare"/>, the set-up takes the <see cref="FlatView"/> instead, in which every cell is the same size.
+/// landscape screen bands at the sides (<see cref="sideBand"/>) take the bands' place, where the interface then
+/// stands beside the board and in the top corners. On a portrait screen where the tilt would shrink the board's far
+/// cells below <see cref="touchShare"/>, the set-up takes the <see cref="FlatView"/> instead, in which every cell is
+/// the same size.
 /// </summary>
 public sealed class CameraFraming : Component
 {
@@ -38,7 +39,7 @@ public sealed class CameraFraming : Component
     public float flatMargin = 0.01f;
     /// <summary>
     /// Bands kept for the interface at the top and at the bottom, as shares of the screen's shorter side (the interface
-    /// scales with it). Landscape keeps <see cref="sideBand"/> at each side instead of the bottom band.
+    /// scales with it). Landscape keeps <see cref="sideBand"/> at each side instead.
     /// </summary>
     public float topBand, bottomBand, sideBand;
     /// <summary>
@@ -55,6 +56,8 @@ public sealed class CameraFraming : Component
     /// flat view is taken (0: never).
     /// </summary>
     public float touchShare;
+    /// <summary>How far along +x the set-up stands from the place it frames (the finish view follows the train).</summary>
+    public float pan;
     /// <summary>Seconds the power-up buttons take to change size between the sub-levels of a level.</summary>
     public float roomEaseTime = 0.35f;
 
@@ -73,7 +76,7 @@ public sealed class CameraFraming : Component
     float roomWanted = 1f;
     // The placement for the band last kept (rig space), which the ease, if any, leads into.
     (Vector3 Position, Quaternion Rotation, Vector2 Shift) placed;
-    float keptBand = float.NaN;
+    float keptBand = float.NaN, appliedPan;
     Bounds? board;
     float trayReach;
 
@@ -84,7 +87,7 @@ public sealed class CameraFraming : Component
         eased += step;
         var camera = RequireCamera();
         var changed = Follow(camera, step);
-        if (changed || easing) Apply(camera);
+        if (changed || easing || pan != appliedPan) Apply(camera);
     }
 
     /// <summary>
@@ -154,8 +157,9 @@ public sealed class CameraFraming : Component
             rotation = Quaternion.Slerp(from.Rotation, rotation, t);
             shift = Vector2.Lerp(from.Shift, shift, t);
         }
-        (SceneObject.LocalPosition, SceneObject.LocalRotation) = (position, rotation);
+        (SceneObject.LocalPosition, SceneObject.LocalRotation) = (position + Vector3.UnitX * pan, rotation);
         camera.LensShift = shift;
+        appliedPan = pan;
     }
 
     static float MoveTowards(float from, float to, float by) => from < to ? MathF.Min(from + by, to) : MathF.Max(from - by, to);
@@ -188,13 +192,17 @@ public sealed class CameraFraming : Component
     {
         var toHeight = MathF.Min(aspect, 1f);
         bool landscape = aspect > 1f;
-        var (top, bottom) = (topBand * toHeight, landscape ? margin : bottomBand * toHeight);
+        // A landscape screen keeps no band at the top either: its top row's pieces stand in the corners, clear of the
+        // track's middle.
+        var (top, bottom) = (landscape ? 0f : topBand * toHeight, landscape ? margin : bottomBand * toHeight);
         var focus = this.focus;
         if (trayReach > focus.Extents.X)
             focus = Bounds.FromMinMax(focus.Min with { X = focus.Center.X - trayReach }, focus.Max with { X = focus.Center.X + trayReach });
-        var region = Join(Join(focus, track), board);
-        var (position, rotation) = Fit(region, fieldOfView, aspect, tilt, margin, top, bottom, landscape ? sideBand / aspect : 0f);
-        smallestCell = board is { } cells && touchShare > 0f ? SmallestCell(cells, position, rotation, fieldOfView, aspect) : float.PositiveInfinity;
+        // Each box apart (a missing one stands in for by the focus): the board is flat, and a box around it and the
+        // standing figures would have corners in the air that cost the picture size. A portrait board sits on the
+        // buttons, its spare height left to the land beyond the track.
+        var (position, rotation) = Fit([focus, track ?? focus, board ?? focus], fieldOfView, aspect, tilt, margin, top, bottom, landscape ? sideBand / aspect : 0f, sitLow: fitBoard && !landscape);
+        smallestCell = board is { } measured && touchShare > 0f ? SmallestCell(measured, position, rotation, fieldOfView, aspect) : float.PositiveInfinity;
         if (landscape || board is not { } shown || smallestCell >= touchShare)
             return (position, rotation, Vector2.Zero);
         // The flat view's narrow margin only where the usual one would shrink the cells below the target.
@@ -262,14 +270,18 @@ public sealed class CameraFraming : Component
     }
 
     /// <summary>
-    /// The nearest placement with the given tilt from which every corner of <paramref name="region"/> lies inside the
-    /// view shrunk by <paramref name="margin"/>, between the bands kept at the top and bottom of the screen and the
-    /// <paramref name="sideBand"/> (a share of the width) kept at each side; sideways the region is centred, and up and
-    /// down it is centred in the free part when there is room to spare.
+    /// The nearest placement with the given tilt from which every corner of the boxes of <paramref name="region"/> lies
+    /// inside the view shrunk by <paramref name="margin"/>, between the bands kept at the top and bottom of the screen
+    /// and the <paramref name="sideBand"/> (a share of the width) kept at each side; sideways the region is centred, and
+    /// up and down, when there is room to spare, it is centred in the free part or, with <paramref name="sitLow"/>,
+    /// stands on the bottom band.
     /// </summary>
-    public static (Vector3 position, Quaternion rotation) Fit(Bounds region, float fieldOfView, float aspect, float tilt, float margin,
-        float topBand, float bottomBand, float sideBand)
+    public static (Vector3 position, Quaternion rotation) Fit(ReadOnlySpan<Bounds> region, float fieldOfView, float aspect, float tilt, float margin,
+        float topBand, float bottomBand, float sideBand, bool sitLow)
     {
+        var centre = region[0];
+        foreach (var box in region) centre = Join(centre, box);
+        var middle = centre.Center;
         var radians = tilt * MathF.PI / 180f;
         var forward = new Vector3(0f, MathF.Sin(radians), MathF.Cos(radians));
         var up = new Vector3(0f, MathF.Cos(radians), -MathF.Sin(radians));
@@ -284,19 +296,21 @@ public sealed class CameraFraming : Component
 
         // A corner at offset o from the centre, seen from centre − forward d + up u, sits at depth z = o·f + d and
         // height o·up − u; it is in view once |o·right| <= z tanX and low z <= o·up − u <= high z.
-        var e = region.Extents;
         float distance = 0f, lowest = float.MaxValue, highest = float.MinValue;
-        for (int corner = 0; corner < 8; corner++)
-        {
-            var o = new Vector3((corner & 1) == 0 ? -e.X : e.X, (corner & 2) == 0 ? -e.Y : e.Y, (corner & 4) == 0 ? -e.Z : e.Z);
-            var (z, y) = (Vector3.Dot(o, forward), Vector3.Dot(o, up));
-            distance = MathF.Max(distance, MathF.Abs(Vector3.Dot(o, right)) / tanX - z);
-            highest = MathF.Max(highest, y - high * z);
-            lowest = MathF.Min(lowest, y - low * z);
-        }
+        foreach (var box in region)
+            for (int corner = 0; corner < 8; corner++)
+            {
+                var e = box.Extents;
+                var o = box.Center - middle + new Vector3((corner & 1) == 0 ? -e.X : e.X, (corner & 2) == 0 ? -e.Y : e.Y, (corner & 4) == 0 ? -e.Z : e.Z);
+                var (z, y) = (Vector3.Dot(o, forward), Vector3.Dot(o, up));
+                distance = MathF.Max(distance, MathF.Abs(Vector3.Dot(o, right)) / tanX - z);
+                highest = MathF.Max(highest, y - high * z);
+                lowest = MathF.Min(lowest, y - low * z);
+            }
         distance = MathF.Max(distance, (highest - lowest) / (high - low));
-        // u must lie between highest − high d and lowest − low d: the middle of that range.
-        var lift = (highest - high * distance + lowest - low * distance) / 2f;
-        return (region.Center - forward * distance + up * lift, rotation);
+        // u must lie between highest − high d and lowest − low d: the middle of that range, or its top, which lowers the picture.
+        var (least, most) = (highest - high * distance, lowest - low * distance);
+        var lift = sitLow ? most : (least + most) / 2f;
+        return (middle - forward * distance + up * lift, rotation);
     }
 }

@@ -29,6 +29,28 @@ public sealed class FinishLine : MonoSingleton<FinishLine>
     [NonSerialized] public BoardController? board;
     [NonSerialized] public CameraController? cameraController;
 
+    // The train's cars so far and how many it will have: where the finish view looks.
+    readonly List<FinalCar> train = [];
+    int trainCars;
+
+    /// <summary>
+    /// How far behind its first car's middle the finish view centres on a train of several cars: the first carriage
+    /// whole even in a portrait view, the rest trailing after it.
+    /// </summary>
+    public const float LeadInView = 1.5f;
+
+    /// <summary>The x the finish view centres on once the train runs: the train's middle, at most <see cref="LeadInView"/> behind its first car.</summary>
+    public float? TrainFocus => train.Count > 0 && train[0] is { IsDestroyed: false } lead
+        ? lead.SceneObject.Position.X - MathF.Min((trainCars - 1) * CarGap / 2f, LeadInView)
+        : null;
+
+    // At the track's end the whole train halts behind its first car instead of running into it.
+    void HaltTrain()
+    {
+        foreach (var car in train)
+            if (car is { IsDestroyed: false, splineController: { } follower }) follower.Speed = 0f;
+    }
+
     // Who opens the win panel: the panel manager in the game.
     internal Action showWinPanel = static () => UIManager.Required.ShowPanel(PanelType.Win);
 
@@ -94,6 +116,7 @@ public sealed class FinishLine : MonoSingleton<FinishLine>
         var template = Template;
         var track = spline ?? throw new InvalidOperationException($"Finish line '{SceneObject.Name}' has no spline.");
         var gap = CarGap / AnimationSettings.Required.finalCarSpeed;
+        trainCars = levelCarsArray.Length;
         for (int i = 0; i < levelCarsArray.Length; i++)
         {
             var car = depot.TryDequeue(out var prepared) ? prepared : CopyCar(SceneObject);
@@ -102,6 +125,9 @@ public sealed class FinishLine : MonoSingleton<FinishLine>
             car.SceneObject.Rotation = Quaternion.Identity;
             car.SceneObject.SetParent(SceneObject, worldPositionStays: true);
             car.SetColor(levelCarsArray[i].color, track);
+            train.Add(car);
+            if (i == 0) car.splineController!.OnEnd = HaltTrain;
+            else if (train[0].splineController is { Speed: 0f }) car.splineController!.Speed = 0f;
             // The first, the fourth and the last car trail; confetti bursts as the fourth sets off.
             if (i == 0) car.SetTrail();
             if (i == ConfettiCar)

@@ -15,27 +15,18 @@ public static class FlatView
     /// and of <paramref name="cells"/> lies inside the view shrunk by <paramref name="margin"/>, between the bands at the
     /// top and the bottom, and every corner of <paramref name="peek"/> inside the view, rising into the top band only
     /// where it must. The eye sees the middle of the tray and cells at <paramref name="angle"/> degrees from straight
-    /// on; sideways everything is centred, and up and down it is centred in the room it leaves.
+    /// on; sideways everything is centred, and up and down it stands on the bottom band.
     /// </summary>
     public static (Vector3 position, Quaternion rotation, Vector2 shift) Fit(Bounds tray, Bounds cells, Bounds? peek, float fieldOfView, float aspect,
         float angle, float margin, float topBand, float bottomBand)
     {
         var fit = new Fitting(tray, cells, peek, fieldOfView, aspect, angle, margin, topBand, bottomBand);
-        // Everything clear of the bands and centred in the room they leave when that costs no size; else the peek
-        // rises into the top band, the picture as low as the bottom band lets it, so the peek stands as low as it can.
+        // Everything clear of the bands when that costs no size; else the peek rises into the top band. Either way the
+        // picture stands as low as the bottom band lets it: on the buttons, and the peek as low as it can.
         var (clearDistance, risenDistance) = (fit.Nearest(risen: false), fit.Nearest(risen: true));
-        float distance, offset;
-        if (clearDistance <= risenDistance * 1.0001f)
-        {
-            distance = clearDistance;
-            var (low, high) = fit.Offsets(distance, risen: false);
-            offset = (low + high) / 2f;
-        }
-        else
-        {
-            distance = risenDistance;
-            offset = fit.Offsets(distance, risen: true).Low;
-        }
+        var risen = clearDistance > risenDistance * 1.0001f;
+        var distance = risen ? risenDistance : clearDistance;
+        var offset = fit.Offsets(distance, risen).Low;
         // The picture's offset is −2 × the lens shift.
         var position = new Vector3(fit.EyeX, fit.Middle - distance * fit.Lean, -distance);
         return (position, Quaternion.Identity, new Vector2(0f, -offset / 2f));

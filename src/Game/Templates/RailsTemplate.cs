@@ -54,12 +54,13 @@ public static class RailsTemplate
         Shapes.Part(tunnel, "Mouth", MeshKind.Cube, new(1.31f, 0, -0.55f), new(0.02f, 1.3f, 1.05f), materials.Ink).CastShadows = false;
     }
 
-    // Spots of the props, relative to the scenery (which stands just behind the road): along the road's far side and a
+    // Spots of the props, relative to the scenery (which stands just behind the road): along the road's far side (low
+    // enough that the finish view, running along with the train, sees them under the finish road, not over it) and a
     // row further back, either side of the finish road, and one behind it, and beside the board's walls on either side, where a portrait view
     // shows them at its edges.
     static readonly Vector2[] PropSpots =
     [
-        new(-9f, 0.2f), new(-4.6f, 0.6f), new(4.8f, 0.4f), new(9.4f, 0.1f),
+        new(-9f, -0.6f), new(-4.6f, -0.3f), new(4.8f, -0.5f), new(9.4f, -0.7f),
         new(-7f, 3.4f), new(-2.2f, 4.1f), new(2.4f, 3.7f), new(7.2f, 4.4f),
         new(-4.4f, 6.6f), new(0.2f, 7.4f), new(4.6f, 6.9f), new(-6.6f, 8.8f), new(-2.6f, 9.9f), new(3.2f, 10.4f), new(6.9f, 9.2f),
         new(-9.6f, -5.6f), new(9.8f, -6.2f), new(-9.2f, -10.5f), new(9.3f, -11f), new(-10f, -15.5f), new(10.2f, -16f),

@@ -63,13 +63,14 @@ public static class InterfaceBuilder
         var hud = panel.SceneObject;
         hud.AddComponent<Game.UI.ScreenUtilities.SafeArea>();
 
-        // One slim row along the top in a wide window: the gear, the restart and the level at the left, the coins at the
-        // right. A tall one keeps them in its top right corner, over the track's far end where the cars leave: a tall
-        // board's track rises under this row, and its waiting cars queue at the left of the front car.
+        // The track's far end, where the cars leave, is the one free place at the top: a tall board's track rises under
+        // the top row, and its waiting cars queue all along the left of the front car. A wide window keeps only the
+        // gear and the restart in its top left corner, over the tunnel, and the level beside the coins; a tall one
+        // keeps them all in its top right corner, the restart under the level.
         var gear = RoundButton(hud, "SettingsButton", TopLeft, new Vector2(64, -64), 80, C.Blue, "gear", panel.ShowSettingsPopup);
-        var restart = RoundButton(hud, "RestartButton", TopLeft, new Vector2(64, -160), 72, C.Orange, "retry", panel.RestartClicked);
+        var restart = RoundButton(hud, "RestartButton", TopLeft, new Vector2(160, -64), 72, C.Orange, "retry", panel.RestartClicked);
 
-        var title = Panel(hud, "LevelTitle", TopLeft, new Vector2(256, -64), new Vector2(256, 96), C.Pill, 40, shadow: 6);
+        var title = Panel(hud, "LevelTitle", TopRight, new Vector2(-316, -64), new Vector2(256, 96), C.Pill, 40, shadow: 6);
         panel.levelText = Text(title.SceneObject, "LevelText", Center, new Vector2(0, panel.levelTextLift), new Vector2(234, 60), "Level 1", 50);
         // A sticker hanging from the title's lower corner, clear of the number.
         // The badge is the panel itself, not its face, so hiding it hides the shadow too.
@@ -104,8 +105,8 @@ public static class InterfaceBuilder
         corner.spots =
         [
             new() { part = gear.UIRect, wide = new Vector2(64, -64), wideAnchor = TopLeft, tall = new Vector2(-224, -64), tallAnchor = TopRight },
-            new() { part = restart.UIRect, wide = new Vector2(64, -160), wideAnchor = TopLeft, tall = new Vector2(44, -44), tallAnchor = TopLeft },
-            new() { part = title.SceneObject.Parent!.GetComponent<UIRect>()!, wide = new Vector2(256, -64), wideAnchor = TopLeft,
+            new() { part = restart.UIRect, wide = new Vector2(160, -64), wideAnchor = TopLeft, tall = new Vector2(-44, -300), tallAnchor = TopRight },
+            new() { part = title.SceneObject.Parent!.GetComponent<UIRect>()!, wide = new Vector2(-316, -64), wideAnchor = TopRight,
                 tall = new Vector2(-136, -160), tallAnchor = TopRight },
             new() { part = pending.label.SceneObject.GetComponent<UIRect>()!, wide = new Vector2(-63, -140), wideAnchor = TopRight,
                 tall = new Vector2(-200, -240), tallAnchor = TopRight },
@@ -196,7 +197,8 @@ public static class InterfaceBuilder
     /// <summary>
     /// A hidden overlay: the screen dimmed around a round hole at <paramref name="spot"/> from the marker (a square
     /// with its circle cut out, and four dark rectangles beyond it, fixed to its edges so the hole can be resized), a
-    /// hand at the hole's lower left (or beside it) pointing into it, and a caption above it, kept on the screen.
+    /// hand at the hole's lower left (or beside it) pointing into it, and a caption above it (a power-up's on a wide
+    /// window: left of it), kept on the screen.
     /// It never catches a touch, so the touch that hides it also presses what it shows.
     /// </summary>
     static void Overlay(SceneObject parent, string name, TutorialType type, Vector2 spot, Vector2 hole, string caption, bool handBeside)
@@ -230,7 +232,9 @@ public static class InterfaceBuilder
         // edge, and a row of four leaves the first one close to the left edge.
         var (handAnchor, handAt) = handBeside ? (new Vector2(0f, 0.5f), new Vector2(40, -40)) : (new Vector2(0f, 0f), new Vector2(-30, -70));
         Icon(centre, "hand", handAt, 150, C.White, anchor: handAnchor).SceneObject.AddComponent<PointingHand>();
-        Text(centre, "Caption", Top, new Vector2(0, 70), new Vector2(700, 100), caption, 60).SceneObject.AddComponent<KeepOnScreen>();
+        var words = Text(centre, "Caption", Top, new Vector2(0, 70), new Vector2(700, 100), caption, 60).SceneObject;
+        words.AddComponent<KeepOnScreen>();
+        if (handBeside) words.AddComponent<CaptionSide>();
     }
 
     // ---- banners ----

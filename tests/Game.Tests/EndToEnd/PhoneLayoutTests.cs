@@ -45,12 +45,19 @@ public class PhoneLayoutTests
     [InlineData(46, 540, 960)]
     [InlineData(55, 540, 960)]
     [InlineData(68, 360, 640)]
-    public void On_tall_boards_the_top_row_leaves_the_front_car_and_the_one_behind_it_in_sight(int level, int width, int height)
+    [InlineData(68, 540, 960)]
+    [InlineData(68, 1080, 1920)]
+    [InlineData(68, 1280, 720)]
+    [InlineData(68, 1920, 1080)]
+    [InlineData(40, 1920, 1080)]
+    [InlineData(25, 1920, 1080)]
+    [InlineData(4, 1280, 720)]
+    public void On_tall_boards_the_top_row_leaves_every_waiting_car_in_sight(int level, int width, int height)
     {
         var (game, Pixel, bar) = Shown(level, width, height);
         var rail = game.Board.CurrentRail!;
-        var waiting = rail.allRails.Select(r => r.Car).OfType<Car>().OrderByDescending(c => c.SceneObject.Position.X).Take(2).ToList();
-        Assert.Equal(2, waiting.Count);
+        var waiting = rail.allRails.Select(r => r.Car).OfType<Car>().ToList();
+        Assert.Equal(rail.allRails.Length, waiting.Count);
         foreach (var car in waiting)
         {
             var shown = OnScreen(car.SceneObject, Pixel);
@@ -108,8 +115,9 @@ public class PhoneLayoutTests
         game.Host.RunFrames(2);
         var camera = Camera.Main!;
         var hud = UIManager.Instance!.GetPanel(PanelType.InGame)!.SceneObject;
-        var bar = new[] { "SettingsButton", "RestartButton", "LevelTitle", "CoinCounter" }
-            .Select(name => hud.SelfAndDescendants().First(o => o.Name == name).GetComponent<UIRect>()!.GetScreenRect()).ToList();
+        var bar = new[] { "SettingsButton", "RestartButton", "LevelTitle", "HardBadge", "CoinCounter" }
+            .Select(name => hud.SelfAndDescendants().First(o => o.Name == name))
+            .Where(piece => piece.ActiveInHierarchy).Select(piece => piece.GetComponent<UIRect>()!.GetScreenRect()).ToList();
         return (game, world => { var shown = camera.WorldToScreenPoint(world); return new(shown.X, shown.Y); }, bar);
     }
 

@@ -69,7 +69,7 @@ public class CameraTests
     {
         var region = new Bounds(new Vector3(0f, 3f, 0f), new Vector3(11f, 17f, 1f));
         const float margin = 0.08f;
-        var (position, rotation) = CameraFraming.Fit(region, 40f, aspect, 22f, margin, 0f, 0f, 0f);
+        var (position, rotation) = CameraFraming.Fit([region], 40f, aspect, 22f, margin, 0f, 0f, 0f, sitLow: false);
         var camera = new SceneObject("Eye") { Position = position, Rotation = rotation }.AddComponent<Camera>();
         camera.FieldOfView = 40f;
         camera.Aspect = aspect;

@@ -88,6 +88,39 @@ public class FinishTests
         Assert.Equal(confetti, cameras.confetti[0].ActiveSelf);
     }
 
+    [Theory]
+    [InlineData(1, 0f)]
+    [InlineData(2, FinishLine.LeadInView)]
+    [InlineData(5, FinishLine.LeadInView)]
+    public void The_finish_view_holds_still_until_the_train_comes_then_runs_along_with_it_the_confetti_in_front(int cars, float behindLead)
+    {
+        // The scenery where it was authored, the track starting under the rig's view.
+        BoardController.CurrentSubLevelIndex = 2;
+        line.StartFinishAnimation(Cars(cars), template: null);
+        var (view, confetti) = (cameras.finishCamera!, cameras.confetti[0]);
+        var (start, confettiStart) = (view.Position.X, confetti.Position.X);
+        foreach (var seconds in new[] { 0.3f, 2.7f })
+        {
+            Run(seconds);
+            var pan = view.Position.X - start;
+            Assert.Equal(MathF.Max(0f, Train[0].SceneObject.Position.X - behindLead), pan, 0.01f);
+            Assert.Equal(pan, confetti.Position.X - confettiStart, 3);
+        }
+        Assert.True(view.Position.X - start > 5f, "the view ran along with the train");
+    }
+
+    [Fact]
+    public void At_the_track_end_the_train_halts_as_one_instead_of_running_into_its_first_car()
+    {
+        line.StartFinishAnimation(Cars(3), template: null);
+        Run(30f);
+        var at = Train.Select(c => c.SceneObject.Position.X).ToList();
+        Run(1f);
+        Assert.Equal(at, Train.Select(c => c.SceneObject.Position.X));
+        Assert.Equal(at[0] - FinishLine.CarGap, at[1], 0.3f);
+        Assert.Equal(at[1] - FinishLine.CarGap, at[2], 0.3f);
+    }
+
     [Fact]
     public void No_cars_still_shows_the_win_panel_after_two_and_a_half_seconds()
     {

@@ -34,7 +34,8 @@ public class FramingTests
         {
             var (camera, framing, band) = Frame(setUp, columns, rows, width, height);
             var shorter = MathF.Min(width, height);
-            var (top, bottom) = (framing.topBand * shorter, width > height ? 0f : band * shorter);
+            // A landscape screen's top row stands in its corners, beside the board: only the sides are kept.
+            var (top, bottom) = width > height ? (0f, 0f) : (framing.topBand * shorter, band * shorter);
             var side = width > height ? framing.sideBand * shorter : 0f;
             // The cells and the tray clear of the bands; the front car at least on the screen (a tall board's view
             // lets it rise between the pieces of the top bar).
@@ -63,6 +64,30 @@ public class FramingTests
         // The tray and the front car keep a narrow board's view from getting closer than six cells across.
         var share = (xs.Max() - xs.Min()) / width;
         Assert.InRange(share, MathF.Min(0.85f, 0.9f * columns / 6.6f), 1f);
+    }
+
+    [Theory]
+    [MemberData(nameof(Boards))]
+    public void A_portrait_board_stands_on_the_buttons_with_no_strip_of_land_between(int columns, int rows, int width, int height)
+    {
+        if (width > height) return;
+        var (camera, framing, band) = Frame(rig.defaultCamera!, columns, rows, width, height);
+        var lowest = CellCorners(columns, rows).Max(c => Pixel(camera, c, width, height).Y);
+        var gap = height - band * width - lowest;
+        Assert.InRange(gap, -0.5f, framing.margin * height / 2f + 0.5f);
+    }
+
+    [Theory]
+    [InlineData(1280, 720)]
+    [InlineData(1920, 1080)]
+    [InlineData(2560, 1440)]
+    public void A_landscape_big_board_takes_the_screen_height_under_the_corners_and_nearly_half_the_width(int width, int height)
+    {
+        var (camera, _, _) = Frame(rig.bigLevelCamera!, 9, 12, width, height);
+        var pixels = CellCorners(9, 12).Select(c => Pixel(camera, c, width, height)).ToList();
+        Assert.InRange((pixels.Max(p => p.X) - pixels.Min(p => p.X)) / width, 0.44f, 1f);
+        // The track's front above the far row, clear of the screen's top edge.
+        Assert.InRange(Corners(rig.bigLevelCamera!.GetComponent<CameraFraming>()!.track!.Value).Min(c => Pixel(camera, c, width, height).Y), 0f, height * 0.1f);
     }
 
     public static TheoryData<int, int> PhoneSizes => new() { { 360, 640 }, { 540, 960 }, { 1080, 1920 } };
@@ -106,8 +131,9 @@ public class FramingTests
     }
 
     [Theory]
-    [InlineData(5, 4)]
-    [InlineData(7, 4)]
+    [InlineData(8, 5)]
+    [InlineData(9, 6)]
+    [InlineData(9, 8)]
     public void A_flat_view_with_room_keeps_the_front_car_under_the_bar_too(int columns, int rows)
     {
         var (camera, framing, _) = Frame(rig.defaultCamera!, columns, rows, 540, 960);

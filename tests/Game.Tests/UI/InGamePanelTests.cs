@@ -63,9 +63,9 @@ public class InGamePanelTests
         Assert.True(badge.Y >= text.Y + text.Height || badge.X >= text.X + text.Width, $"badge {badge} over the title {text}");
     }
 
-    /// <summary>The gear, the title and the coins, in screen pixels.</summary>
+    /// <summary>The gear, the restart, the title and the coins, in screen pixels.</summary>
     static Rect[] TopRow(InterfaceGame game) =>
-        [.. new[] { "SettingsButton", "LevelTitle", "CoinCounter" }.Select(name =>
+        [.. new[] { "SettingsButton", "RestartButton", "LevelTitle", "CoinCounter" }.Select(name =>
             game.Hud.GetComponentsInChildren<UIRect>(includeInactive: true).First(r => r.SceneObject.Name == name).GetScreenRect())];
 
     [Theory]
@@ -81,14 +81,16 @@ public class InGamePanelTests
     }
 
     [Fact]
-    public void On_a_wide_window_the_gear_and_title_stand_at_the_left_and_the_coins_at_the_right()
+    public void On_a_wide_window_the_gear_and_restart_stand_in_one_row_at_the_left_and_the_title_beside_the_coins_at_the_right()
     {
         var game = Playing(subLevels: 3, current: 0);
         game.Runtime.Screen.Resize(1280, 720);
         game.Host.RunFrames(1);
-        var (gear, title, coins) = (TopRow(game)[0], TopRow(game)[1], TopRow(game)[2]);
-        Assert.True(gear.X < 100 && gear.X + gear.Width < title.X && title.X + title.Width < 640, $"{gear} {title}");
-        Assert.True(coins.X > 1000, $"{coins}");
+        var (gear, restart, title, coins) = (TopRow(game)[0], TopRow(game)[1], TopRow(game)[2], TopRow(game)[3]);
+        // The left corner no deeper than the gear, over the tunnel: the waiting cars queue below it.
+        Assert.True(gear.X < 100 && gear.X + gear.Width < restart.X && restart.X + restart.Width < 200 && restart.Y + restart.Height <= gear.Y + gear.Height + 1f,
+            $"{gear} {restart}");
+        Assert.True(title.X > 640 && title.X + title.Width < coins.X && coins.X > 1000, $"{title} {coins}");
     }
 
     [Fact]
