@@ -26,7 +26,11 @@ public static class CampaignBuilder
         {
             var seed = entry.Seed + (ulong)attempt;
             var candidate = Candidate(entry, seed);
-            if (candidate == null) continue;
+            if (candidate == null)
+            {
+                nearest ??= $"seed {seed}: the generator found no level for it";
+                continue;
+            }
             var puzzles = candidate.subLevels.Select(Puzzle.FromTemplate).ToList();
             var solutions = puzzles.Select(p => Solver.Solve(p)).ToList();
             var gauge = solutions.All(s => s.Winnable) ? DifficultyGauge.Measure(puzzles, CheckPlays) : null;
@@ -46,8 +50,8 @@ public static class CampaignBuilder
         double fourAheadLoss = 1 - gauge.WinRate(SimulatedPlayer.FourAhead);
         if (fourAheadLoss < entry.FourAheadLoss)
             return $"the 4-ahead player loses {fourAheadLoss * 100:0}%, not {entry.FourAheadLoss * 100:0}%";
-        if (!entry.Breather && Math.Abs(gauge.Difficulty - entry.Difficulty) > entry.Band)
-            return $"difficulty {gauge.Difficulty:0.000}, not {entry.Difficulty:0.000} ± {entry.Band}";
+        if (!entry.Breather && Math.Abs(gauge.Difficulty - entry.Difficulty) > (entry.Band ?? Band))
+            return $"difficulty {gauge.Difficulty:0.000}, not {entry.Difficulty:0.000} ± {entry.Band ?? Band}";
         if (entry.Tray == null && !solutions.All(CampaignCriteria.TrayMatters))
             return "a sub-level is won without the tray or forgives most first taps";
         return null;
@@ -58,15 +62,15 @@ public static class CampaignBuilder
     static GameLevel? Candidate(CampaignEntry entry, ulong seed)
     {
         var (columns, rows) = Size(entry.Size!);
-        var request = new GenerationRequest(seed, (int)Math.Round((entry.Ask ?? entry.Difficulty) * 1000), columns, rows, entry.Colours, entry.Subs);
+        var request = new GenerationRequest(seed, (int)Math.Round((entry.Ask ?? entry.Difficulty) * 1000), columns, rows, entry.Colours, entry.Subs ?? 1);
         var generated = LevelGenerator.Generate(request);
         if (generated.Level == null) return null;
         var file = LevelMechanics.File(generated.Level);
-        file.carSkin = entry.CarSkin;
+        file.carSkin = entry.CarSkin ?? LevelMechanics.PlainBody;
         file.hard = entry.Hard;
         file.breather = entry.Breather;
         var random = SeededRandom.For(seed, 0xED17);
-        var mechanics = entry.Mechanics.ToHashSet();
+        var mechanics = (entry.Mechanics ?? []).ToHashSet();
         foreach (var sub in file.subLevels!)
         {
             sub.rewardedSlotCount = entry.Rewarded;

@@ -15,7 +15,8 @@ public static class CampaignCommand
         var plan = new Option<string?>("--plan") { Description = "The campaign plan (default: content/levels/campaign.json)." };
         var rebuild = new Option<string?>("--rebuild") { Description = "Levels to build again although their files exist: 21-40,55." };
         var plays = new Option<int>("--plays") { Description = "Plays per player of the report's gauge (default 512; 0 leaves the report out).", DefaultValueFactory = _ => DifficultyGauge.DefaultPlays };
-        var command = new Command("campaign", "Build the campaign's missing or changed levels from its plan and report its criteria.") { plan, rebuild, plays };
+        var plot = new Option<string?>("--plot") { Description = "Also draw the report's difficulty curve into this SVG file." };
+        var command = new Command("campaign", "Build the campaign's missing or changed levels from its plan and report its criteria.") { plan, rebuild, plays, plot };
         command.SetAction(result =>
         {
             var planPath = result.GetValue(plan) ?? CampaignPlan.DefaultPath();
@@ -31,7 +32,7 @@ public static class CampaignCommand
             WriteList(updated, Path.Combine(folder, "levels.json"));
             int reportPlays = result.GetValue(plays);
             if (reportPlays <= 0) return built ? 0 : 1;
-            return Report(Path.Combine(folder, "levels.json"), reportPlays, output, error) && built ? 0 : 1;
+            return Report(Path.Combine(folder, "levels.json"), reportPlays, result.GetValue(plot), output, error) && built ? 0 : 1;
         });
         return command;
     }
@@ -68,10 +69,11 @@ public static class CampaignCommand
         return failed == 0 && missing.Count == 0;
     }
 
-    static bool Report(string list, int plays, TextWriter output, TextWriter error)
+    static bool Report(string list, int plays, string? plot, TextWriter output, TextWriter error)
     {
         var problems = new List<string>();
         var stats = LevelStats.Measure(LevelFiles.Expand([list], problems), problems, plays);
+        if (plot != null) File.WriteAllText(plot, CurvePlot.Svg(stats));
         foreach (var p in problems) error.WriteLine(p);
         var unwinnable = stats.Where(s => !s.Winnable || s.Gauge == null).ToList();
         foreach (var s in unwinnable) error.WriteLine($"level {s.Number}: {s.File} cannot be won or gauged");

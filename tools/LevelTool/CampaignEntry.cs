@@ -14,16 +14,19 @@ public sealed record CampaignEntry
     /// <summary>Board size COLSxROWS, the exit row included.</summary>
     public string? Size { get; init; }
     public int Colours { get; init; }
-    public int Subs { get; init; } = 1;
+    /// <summary>Sub-levels; null gives one.</summary>
+    public int? Subs { get; init; }
     /// <summary>Tray places; null gives the fewest a win needs, so that the tray matters and a careless first tap costs the level.</summary>
     public int? Tray { get; init; }
-    public Mechanic[] Mechanics { get; init; } = [];
+    /// <summary>Mechanics to add when the generator leaves them out.</summary>
+    public Mechanic[]? Mechanics { get; init; }
     public int Rewarded { get; init; }
-    public int CarSkin { get; init; } = LevelMechanics.PlainBody;
+    /// <summary>The car model; null gives the plain body of the first levels.</summary>
+    public int? CarSkin { get; init; }
     /// <summary>Where the gauge should land.</summary>
     public double Difficulty { get; init; }
-    /// <summary>How far the gauge may land from <see cref="Difficulty"/>.</summary>
-    public double Band { get; init; } = CampaignBuilder.Band;
+    /// <summary>How far the gauge may land from <see cref="Difficulty"/>; null gives <see cref="CampaignBuilder.Band"/>.</summary>
+    public double? Band { get; init; }
     /// <summary>The difficulty asked of the generator, before the mechanics and the narrowed tray add theirs; null asks for <see cref="Difficulty"/>.</summary>
     public double? Ask { get; init; }
     /// <summary>The least share of plays the player looking four taps ahead must lose.</summary>
