@@ -1,7 +1,7 @@
 using BenchmarkDotNet.Attributes;
 using Engine.Resources;
 /// <summary>
-/// The rules model alone on the busiest shipped board (level 68: 9 × 12, 99 figures): a tap with everything it sets off
+/// The rules model alone on the busiest shipped board (level 45: 9 × 12, 99 figures): a tap with everything it sets off
 /// (seat or place, release, reveals, cars leaving and calling), per tap of the winning line, allocation-free; and the
 /// solver's proof of that board, per position it expands (the generator proves every candidate this way).
 /// </summary>
@@ -9,7 +9,7 @@ using Engine.Resources;
 [SimpleJob(launchCount: 1, warmupCount: 3, iterationCount: 10)]
 public class RulesBenchmark
 {
-    const string BusiestLevel = "level068.json";
+    const string BusiestLevel = "level045.json";
     /// <summary>Taps of the solver's winning line on that board.</summary>
     const int LineTaps = 106;
     /// <summary>Positions the solver expands to prove that board.</summary>

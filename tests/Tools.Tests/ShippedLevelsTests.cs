@@ -1,67 +1,56 @@
-using System.Collections.Concurrent;
 using LevelTool;
-/// <summary>Every level in content/ passes the validator and can be won; the levels are checked side by side.</summary>
+/// <summary>Every level in content/ passes the validator and can be won, and the campaign keeps the promises its plan
+/// is built for; the levels are solved and gauged once, side by side, for all the tests.</summary>
 public class ShippedLevelsTests
 {
-    static readonly string list = Path.Combine(AppContext.BaseDirectory, "content", "levels", "levels.json");
+    static readonly string folder = Path.Combine(AppContext.BaseDirectory, "content", "levels");
+    static readonly string list = Path.Combine(folder, "levels.json");
+
+    /// <summary>A sixteenth of the gauge's plays: a coarser reading of the same figures, in a sixteenth of the time.</summary>
+    const int CoarsePlays = DifficultyGauge.DefaultPlays / 16;
+
+    /// <summary>What the coarse reading may miss the criteria by. At 32 plays a share of plays won is known to about
+    /// ±0.08 (one standard error near 30 %), so a rate may fall 0.1 short; the counts of levels over 180 may move by
+    /// 3 levels either way as single levels cross a threshold; the rank correlation reads the same within 0.02.
+    /// `levels campaign` reports the criteria themselves at the gauge's full 512 plays.</summary>
+    static readonly CampaignCriteria.Margins coarse = new(Correlation: 0.02, Rate: 0.1, Levels: 3);
+
+    static readonly Lazy<List<LevelStats>> measured = new(() =>
+    {
+        var problems = new List<string>();
+        var stats = LevelStats.Measure(LevelFiles.Expand([list], problems), problems, CoarsePlays);
+        Assert.Empty(problems);
+        return stats;
+    });
 
     [Fact]
     public void Every_level_validates_and_every_sub_level_is_winnable()
     {
-        var folder = Path.GetDirectoryName(list)!;
-        var failures = new ConcurrentBag<string>();
-        Parallel.ForEach(LevelReader.ReadList(list).levels, file =>
-        {
-            var path = Path.Combine(folder, file);
-            foreach (var problem in Validator.ValidateFile(path)) failures.Add(problem);
-            var solutions = Solver.Solve(LevelReader.ReadLevel(path));
-            for (int i = 0; i < solutions.Count; i++)
-                if (!solutions[i].Winnable) failures.Add($"{file}, sub-level {i + 1}: {solutions[i].Problem ?? "every line loses"}");
-        });
-        Assert.True(failures.IsEmpty, string.Join("\n", failures.Order()));
+        var failures = LevelReader.ReadList(list).levels.AsParallel().SelectMany(f => Validator.ValidateFile(Path.Combine(folder, f))).ToList();
+        foreach (var level in measured.Value)
+            for (int i = 0; i < level.Solutions.Count; i++)
+                if (!level.Solutions[i].Winnable) failures.Add($"{level.File}, sub-level {i + 1}: {level.Solutions[i].Problem ?? "every line loses"}");
+        Assert.True(failures.Count == 0, string.Join("\n", failures.Order()));
     }
 
     [Fact]
-    public void The_curve_rises_as_a_sawtooth_whose_breathers_follow_hard_levels()
+    public void The_campaign_rises_with_hard_levels_breathers_a_tray_that_matters_and_every_mechanic_kept_in_play()
     {
-        var folder = Path.GetDirectoryName(list)!;
-        var files = LevelReader.ReadList(list).levels;
-        var levels = files.Select(f => LevelReader.ReadLevel(Path.Combine(folder, f))).ToArray();
-        // A sixteenth of the gauge's plays: a coarser reading of the same figure, in a sixteenth of the time.
-        var gauge = new double[levels.Length];
-        Parallel.For(0, levels.Length, i => gauge[i] = DifficultyGauge.Measure([.. levels[i].subLevels.Select(Puzzle.FromTemplate)], DifficultyGauge.DefaultPlays / 16).Difficulty);
-
-        var breathers = Enumerable.Range(0, levels.Length).Where(i => levels[i].breather).ToList();
-        Assert.InRange(breathers.Count, 1, levels.Length / 5);
-        // Early on the greedy player wins a hard level and its breather alike: both read 0.
-        Assert.All(breathers, i => Assert.True(i > 0 && levels[i - 1].hard && gauge[i] <= gauge[i - 1], $"{files[i]}: a breather after {files[Math.Max(i - 1, 0)]}"));
-        var rest = Enumerable.Range(0, levels.Length).Where(i => !levels[i].breather).ToList();
-        double correlation = RankCorrelation([.. rest.Select(i => (double)i)], [.. rest.Select(i => gauge[i])]);
-        Assert.True(correlation >= MinCorrelation, $"the gauge's rank correlation with the level number is {correlation:0.000}");
+        var results = CampaignCriteria.Check([.. measured.Value.Select(CampaignLevel.From)], coarse);
+        Assert.True(results.All(r => r.Holds), string.Join("\n", results.Where(r => !r.Holds).Select(r => $"{r.Criterion}: {r.Found}")));
     }
 
-    /// <summary>How closely the level order must follow the gauge. The levels were laid out by a gauge that counted a
-    /// player looking one tap ahead as careful; under the foresight gauge the sixty levels a greedy player wins all
-    /// read 0, which ties their ranks, and the order still follows at about 0.87.</summary>
-    const double MinCorrelation = 0.85;
-
-    /// <summary>Spearman's rank correlation, ties given their mean rank.</summary>
-    static double RankCorrelation(double[] a, double[] b)
+    [Fact]
+    public void The_plan_lists_the_shipped_levels_in_play_order_with_their_flags()
     {
-        double[] Ranks(double[] v)
+        var plan = CampaignPlan.Read(Path.Combine(folder, "campaign.json"));
+        var shipped = LevelReader.ReadList(list);
+        Assert.Equal(shipped.levels, plan.Levels.Select(e => e.File));
+        Assert.Equal(shipped.restartLevelIndex, plan.RestartLevelIndex);
+        foreach (var entry in plan.Levels.Where(e => !e.Kept))
         {
-            var order = Enumerable.Range(0, v.Length).OrderBy(i => v[i]).ToArray();
-            var ranks = new double[v.Length];
-            for (int i = 0, j; i < order.Length; i = j)
-            {
-                for (j = i; j < order.Length && v[order[j]] == v[order[i]]; j++) { }
-                for (int k = i; k < j; k++) ranks[order[k]] = (i + j - 1) / 2.0;
-            }
-            return ranks;
+            var level = LevelReader.ReadLevel(Path.Combine(folder, entry.File));
+            Assert.True((level.hard, level.breather) == (entry.Hard, entry.Breather), $"{entry.File}: the flags differ from the plan's");
         }
-        var (ra, rb) = (Ranks(a), Ranks(b));
-        double ma = ra.Average(), mb = rb.Average();
-        double cov = ra.Zip(rb).Sum(p => (p.First - ma) * (p.Second - mb));
-        return cov / Math.Sqrt(ra.Sum(x => (x - ma) * (x - ma)) * rb.Sum(y => (y - mb) * (y - mb)));
     }
 }

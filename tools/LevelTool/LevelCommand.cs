@@ -11,7 +11,7 @@ public static class LevelCommand
     {
         var root = new RootCommand("Checks and solves Color Commute levels. Without files, the shipped level list is used.")
         {
-            Validate(output, error), Solve(output, error), Stats(output, error), Format(output, error), GenerateCommand.Create(output, error),
+            Validate(output, error), Solve(output, error), Stats(output, error), Format(output, error), GenerateCommand.Create(output, error), CampaignCommand.Create(output, error),
         };
         try
         {

@@ -6,8 +6,8 @@ using Engine.UI;
 /// <summary>The busiest shipped board played on phone screens: what the player sees and touches, as the game lays it out.</summary>
 public class PhoneLayoutTests
 {
-    // Level 68: a 9 × 12 board, the busiest shipped.
-    const int BusiestLevel = 68;
+    // Level 45: a 9 × 12 board, the busiest shipped.
+    const int BusiestLevel = 45;
 
     public static TheoryData<int, int> PhoneSizes => new() { { 360, 640 }, { 540, 960 }, { 1080, 1920 } };
 
@@ -42,13 +42,13 @@ public class PhoneLayoutTests
     }
 
     [Theory]
-    [InlineData(46, 540, 960)]
-    [InlineData(55, 540, 960)]
-    [InlineData(68, 360, 640)]
-    [InlineData(68, 540, 960)]
-    [InlineData(68, 1080, 1920)]
-    [InlineData(68, 1280, 720)]
-    [InlineData(68, 1920, 1080)]
+    [InlineData(101, 540, 960)]
+    [InlineData(151, 540, 960)]
+    [InlineData(BusiestLevel, 360, 640)]
+    [InlineData(BusiestLevel, 540, 960)]
+    [InlineData(BusiestLevel, 1080, 1920)]
+    [InlineData(BusiestLevel, 1280, 720)]
+    [InlineData(BusiestLevel, 1920, 1080)]
     [InlineData(40, 1920, 1080)]
     [InlineData(25, 1920, 1080)]
     [InlineData(4, 1280, 720)]
@@ -66,8 +66,8 @@ public class PhoneLayoutTests
     }
 
     [Theory]
-    [InlineData(3, 210f)]
-    [InlineData(46, 210f)]
+    [InlineData(9, 210f)]
+    [InlineData(101, 210f)]
     [InlineData(BusiestLevel, 126f)]
     public void The_power_up_buttons_show_full_size_where_the_board_leaves_the_room_and_never_over_a_cell(int level, float canvasUnits)
     {
@@ -88,7 +88,7 @@ public class PhoneLayoutTests
     public void The_warning_banner_stands_just_above_the_power_up_buttons_whichever_size_they_show()
     {
         var gaps = new List<float>();
-        foreach (var level in new[] { 3, BusiestLevel })
+        foreach (var level in new[] { 9, BusiestLevel })
         {
             var game = new PlayedGame(level);
             game.Runtime.Screen.Resize(540, 960);
