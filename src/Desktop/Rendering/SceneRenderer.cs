@@ -16,8 +16,9 @@ namespace Desktop.Rendering;
 /// <see cref="TextMesh"/>. Renderers that keep the same place and look for <see cref="StillFramesToBatch"/> frames
 /// (and have no outline and no transparency) are baked into static batches; the rest are drawn instanced, one call per
 /// mesh, colour and outline. With a <see cref="StillLayer"/>, the batches and their shadows are drawn once into it and
-/// copied while the camera stands; what lies outside the view is neither drawn nor batched. Each big draw goes to the
-/// driver as soon as it is made (<see cref="RenderQueue"/>). Conventions:
+/// copied while the camera stands; what lies outside the view is neither drawn nor batched. The frame goes to the driver
+/// in one piece, at the buffer swap: on a machine whose cores are all busy, every flush before it would wait for each of
+/// a software rasteriser's threads to be given a core. Conventions:
 /// <list type="bullet">
 /// <item>Colour: the renderer's own colour override (<see cref="ShaderProperty.Color"/>, else <see cref="ShaderProperty.BaseColor"/>) wins over its last material's colour. A primitive
 /// has one surface, so of several materials the last is the one shown (a car body is [trim, colour]: the game paints slot 1).</item>
@@ -49,6 +50,8 @@ public sealed class SceneRenderer(MeshLibrary meshes, ScenePainter painter, SdfT
     readonly List<(string Text, Vector2 Position, float Size, Color Fill)> labels = [];
     readonly List<MeshRenderer> gone = [];
     readonly List<DrawKey> unused = [];
+    // Where this frame's moving parts can show: the only place they need the still layer's depths.
+    readonly ScreenArea movingArea = new();
     int frame;
     ViewFrustum frustum;
 
@@ -66,17 +69,16 @@ public sealed class SceneRenderer(MeshLibrary meshes, ScenePainter painter, SdfT
             return;
         }
         var background = GameFrame.ToRaylib(camera.BackgroundColor) with { A = 255 };
-        Raylib.ClearBackground(background);
-        // The clear runs on the rasteriser's threads while the scene is walked.
-        RenderQueue.Submit();
         frustum = ViewFrustum.Of(camera);
-        Collect(runtime);
+        Collect(runtime, camera);
         ForgetVanished();
         bool batchesChanged = UpdateBatches();
 
         var look = SceneLook.From(runtime.Render);
         var eye = GameFrame.ToRaylib(camera.SceneObject.Position);
         int calls = 0;
+        // The layer's copy sets every pixel's colour and the depths where anything is drawn after it: the screen needs
+        // no clearing under it.
         switch (stillLayer?.Prepare(new StillView(camera.ViewMatrix, camera.ProjectionMatrix, background, look), batchesChanged))
         {
             case StillLayerPlan.State.Stale:
@@ -84,14 +86,14 @@ public sealed class SceneRenderer(MeshLibrary meshes, ScenePainter painter, SdfT
                 stillLayer.Record(background);
                 calls += DrawStill(camera, eye, look);
                 stillLayer.EndRecording();
-                stillLayer.Composite();
+                stillLayer.Composite(movingArea);
                 break;
             case StillLayerPlan.State.Ready:
-                stillLayer.Composite();
-                RenderQueue.Submit();
+                stillLayer.Composite(movingArea);
                 break;
             default:
                 // A moving camera (or no layer): the still parts are drawn with the rest.
+                Raylib.ClearBackground(background);
                 calls += DrawStill(camera, eye, look);
                 break;
         }
@@ -99,11 +101,9 @@ public sealed class SceneRenderer(MeshLibrary meshes, ScenePainter painter, SdfT
         SceneView.Begin(camera);
         painter.Begin(eye, look);
         calls += DrawGroups(opaque: true);
-        RenderQueue.Submit();
         painter.DrawShadows(movingShadows);
         calls += DrawGroups(opaque: false);
         SceneView.End();
-        RenderQueue.Submit();
         LastDrawCalls = calls;
 
         labels.Clear();
@@ -118,9 +118,8 @@ public sealed class SceneRenderer(MeshLibrary meshes, ScenePainter painter, SdfT
         painter.Begin(eye, look);
         int calls = 0;
         foreach (var batch in drawOrder)
-            if (batch.Mesh is { } mesh && frustum.Sees(batch.Bounds.Centre, batch.Bounds.Radius)) { painter.DrawStill(mesh); RenderQueue.Submit(); calls++; }
+            if (batch.Mesh is { } mesh && frustum.Sees(batch.Bounds.Centre, batch.Bounds.Radius)) { painter.DrawStill(mesh); calls++; }
         painter.DrawShadows(stillShadows);
-        RenderQueue.Submit();
         SceneView.End();
         return calls;
     }
@@ -134,14 +133,17 @@ public sealed class SceneRenderer(MeshLibrary meshes, ScenePainter painter, SdfT
         stillLayer?.Dispose();
     }
 
-    void Collect(Runtime runtime)
+    void Collect(Runtime runtime, Camera camera)
     {
         foreach (var group in groups.Values) group.Matrices.Clear();
         stillShadows.Clear();
         movingShadows.Clear();
         texts.Clear();
+        movingArea.Reset(camera.ViewMatrix, camera.ProjectionMatrix);
         foreach (var scene in runtime.Scenes.LoadedScenes) VisitRoots(scene);
         VisitRoots(runtime.Scenes.Survivors);
+        // A shadow's quad reaches its corners, half its diagonal from the middle.
+        foreach (var (centre, diameter, _) in movingShadows) movingArea.Add(GameFrame.ToRaylib(centre), diameter * 0.71f);
     }
 
     void VisitRoots(Scene scene)
@@ -180,7 +182,7 @@ public sealed class SceneRenderer(MeshLibrary meshes, ScenePainter painter, SdfT
         var still = state.Observe(world, color, outline, ShapeData.KeyOf(renderer));
         if (!still && state.Batch != null) Leave(state);
         // A batched renderer is culled with its batch; only one drawn on its own needs its own test.
-        bool inView = state.Batch != null || InView(renderer, world);
+        bool inView = state.Batch != null || InView(renderer, world, outline);
         if (state.Batch == null && inView && state.StillFrames >= StillFramesToBatch && outline == 0 && color.A == 255) ready.Add(state);
 
         bool casts = renderer.CastShadows && !shadowCast;
@@ -201,10 +203,13 @@ public sealed class SceneRenderer(MeshLibrary meshes, ScenePainter painter, SdfT
         return true;
     }
 
-    bool InView(MeshRenderer renderer, Matrix4x4 world)
+    // A renderer seen is one that moves: its place on screen joins the moving area, its outline included.
+    bool InView(MeshRenderer renderer, Matrix4x4 world, float outline)
     {
         var (centre, radius) = shapes.SphereOf(renderer).In(world);
-        return frustum.Sees(centre, radius);
+        if (!frustum.Sees(centre, radius + outline)) return false;
+        movingArea.Add(centre, radius + outline);
+        return true;
     }
 
     static Color BaseColor(MeshRenderer renderer)

@@ -8,11 +8,14 @@ namespace Desktop.UI;
 /// <summary>One drawing step of the interface, in screen pixels.</summary>
 public abstract record UICommand
 {
-    /// <summary>True when both lists draw the same picture: the same steps in the same order, polygons point by point.</summary>
-    public static bool SameSteps(IReadOnlyList<UICommand> a, IReadOnlyList<UICommand> b)
+    /// <summary>
+    /// How many steps at the start of both lists draw the same: the same steps in the same order, polygons point by
+    /// point. Both lists draw the same picture when that is all of each.
+    /// </summary>
+    public static int SameLeadingSteps(IReadOnlyList<UICommand> a, IReadOnlyList<UICommand> b)
     {
-        if (a.Count != b.Count) return false;
-        for (int i = 0; i < a.Count; i++)
+        int count = Math.Min(a.Count, b.Count);
+        for (int i = 0; i < count; i++)
         {
             bool same = (a[i], b[i]) switch
             {
@@ -20,9 +23,9 @@ public abstract record UICommand
                 (StrokeCommand x, StrokeCommand y) => x.Color.Equals(y.Color) && x.Width == y.Width && x.Points.SequenceEqual(y.Points),
                 var (x, y) => x.Equals(y),
             };
-            if (!same) return false;
+            if (!same) return i;
         }
-        return true;
+        return count;
     }
 }
 

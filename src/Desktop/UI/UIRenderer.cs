@@ -5,9 +5,9 @@ using Raylib_cs;
 namespace Desktop.UI;
 
 /// <summary>
-/// Draws the Engine's interface (<c>Runtime.UI.GetDrawList()</c>) over the scene. An interface that stays the same from
-/// one frame to the next is recorded once as a picture and shown from it; one that changes is drawn directly. Needs
-/// the window.
+/// Draws the Engine's interface (<c>Runtime.UI.GetDrawList()</c>) over the scene. The steps at the start of the list
+/// that stay the same from one frame to the next (all of them while nothing changes; a panel under coins that fly
+/// over it) are recorded once as a picture and shown from it; the steps after them are drawn directly. Needs the window.
 /// </summary>
 public sealed class UIRenderer(SdfText text, Action<string> log) : IDisposable
 {
@@ -15,34 +15,36 @@ public sealed class UIRenderer(SdfText text, Action<string> log) : IDisposable
     readonly UIPicture picture = new();
     List<UICommand> lastSteps = [];
     List<(int Top, int Bottom)> bands = [];
-    bool recorded;
+    // Steps the picture holds, and how many led the last frame's list unchanged.
+    int recorded;
+    int lastSame = -1;
 
     public void Draw(Runtime runtime)
     {
         var commands = plan.Build(runtime.UI.GetDrawList());
-        if (!UICommand.SameSteps(commands, lastSteps))
+        int same = UICommand.SameLeadingSteps(commands, lastSteps);
+        lastSteps = [.. commands];
+        // The picture stays right while its steps lead the list unchanged; it is made again once a longer run of
+        // unchanged steps has held for two frames (one that grows every frame would be recorded every frame).
+        if (recorded > same) recorded = 0;
+        if (same > recorded && (same == lastSame || same == commands.Count))
         {
-            // Changing (a fade, a moving hand): a picture would be shown once, so draw straight away.
-            lastSteps = [.. commands];
-            recorded = false;
-            DrawSteps(lastSteps);
-            return;
+            var kept = lastSteps.GetRange(0, same);
+            picture.Record(() => DrawSteps(kept, 0));
+            bands = UIBands.Of(kept, Raylib.GetScreenHeight());
+            recorded = same;
         }
-        if (!recorded)
-        {
-            picture.Record(() => DrawSteps(lastSteps));
-            bands = UIBands.Of(lastSteps, Raylib.GetScreenHeight());
-        }
-        recorded = true;
-        picture.Show(bands);
+        lastSame = same;
+        if (recorded > 0) picture.Show(bands);
+        DrawSteps(lastSteps, recorded);
     }
 
     public void Dispose() => picture.Dispose();
 
-    void DrawSteps(IReadOnlyList<UICommand> commands)
+    void DrawSteps(List<UICommand> commands, int first)
     {
         Rlgl.DisableBackfaceCulling();
-        foreach (var command in commands)
+        foreach (var command in commands.Skip(first))
         {
             switch (command)
             {

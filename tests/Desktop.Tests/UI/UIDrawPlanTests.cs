@@ -71,7 +71,7 @@ public class UIDrawPlanTests
     }
 
     [Fact]
-    public void Two_builds_of_an_unchanged_interface_draw_the_same_steps_and_any_change_shows()
+    public void Two_builds_of_an_unchanged_interface_draw_the_same_steps_and_any_change_ends_the_steps_that_lead_unchanged()
     {
         var f = new Fixture();
         var card = f.Add<UIImage>("card", Vector2.Zero, new(400, 200));
@@ -82,20 +82,23 @@ public class UIDrawPlanTests
         List<UICommand> Steps() => [.. f.Build()];
 
         var first = Steps();
-        Assert.True(UICommand.SameSteps(first, Steps()));
-        var changes = new (string What, Action Change, Action Undo)[]
+        Assert.Equal(first.Count, UICommand.SameLeadingSteps(first, Steps()));
+        var coinStep = first.FindIndex(c => c is IconCommand);
+        var changes = new (string What, Action Change, Action Undo, int? SameBefore)[]
         {
-            ("text", () => label.Text = "101", () => label.Text = "100"),
-            ("polygon", () => card.CornerRadius = 30, () => card.CornerRadius = 0),
-            ("icon place", () => coin.SceneObject.GetComponent<UIRect>()!.AnchoredPosition = new(0, 310), () => coin.SceneObject.GetComponent<UIRect>()!.AnchoredPosition = new(0, 300)),
-            ("colour", () => card.Color = new Vector4(1, 0, 0, 1), () => card.Color = Vector4.One),
+            ("text", () => label.Text = "101", () => label.Text = "100", null),
+            ("polygon", () => card.CornerRadius = 30, () => card.CornerRadius = 0, 0),
+            ("icon place", () => coin.SceneObject.GetComponent<UIRect>()!.AnchoredPosition = new(0, 310), () => coin.SceneObject.GetComponent<UIRect>()!.AnchoredPosition = new(0, 300), coinStep),
+            ("colour", () => card.Color = new Vector4(1, 0, 0, 1), () => card.Color = Vector4.One, 0),
         };
-        foreach (var (what, change, undo) in changes)
+        foreach (var (what, change, undo, sameBefore) in changes)
         {
             change();
-            Assert.False(UICommand.SameSteps(first, Steps()), what);
+            var same = UICommand.SameLeadingSteps(first, Steps());
+            Assert.True(same < first.Count, what);
+            if (sameBefore is { } expected) Assert.Equal(expected, same);
             undo();
-            Assert.True(UICommand.SameSteps(first, Steps()), $"{what} undone");
+            Assert.Equal(first.Count, UICommand.SameLeadingSteps(first, Steps()));
         }
     }
 
