@@ -12,13 +12,17 @@ public sealed class Routine
 {
     // The body, and the bodies it runs inline (innermost on top), taken from the runner only when it runs one: most
     // never do, and it goes back when the routine ends.
-    readonly RoutineRunner runner;
+    RoutineRunner runner;
     IEnumerator? body;
     Stack<IEnumerator>? inline;
     internal float resumeAt;
     internal bool unscaledWait;
     internal Routine? awaited;
     internal Func<bool>? until;
+    // The owner's running routines, linked through themselves so that a component's first routine allocates no list.
+    internal Routine? previousOfOwner, nextOfOwner;
+    /// <summary>Started without a handle for the caller: nobody can hold it, so it is reused once it has ended.</summary>
+    internal bool recyclable;
 
     internal Routine(Component owner, IEnumerator body, RoutineRunner runner)
     {
@@ -27,8 +31,16 @@ public sealed class Routine
         this.runner = runner;
     }
 
-    public Component Owner { get; }
+    public Component Owner { get; private set; }
     public bool IsRunning { get; private set; } = true;
+
+    /// <summary>Makes an ended routine, that nobody holds, a fresh one.</summary>
+    internal void Reuse(Component owner, IEnumerator body, RoutineRunner runner)
+    {
+        (Owner, this.body, this.runner) = (owner, body, runner);
+        (resumeAt, unscaledWait, awaited, until) = (0, false, null, null);
+        IsRunning = true;
+    }
 
     /// <summary>Ends the routine where it stands; it never resumes.</summary>
     public void Stop()
@@ -38,7 +50,10 @@ public sealed class Routine
         body = null;
         if (inline != null) runner.ReturnInline(inline);
         inline = null;
-        Owner.routines?.Remove(this);
+        if (previousOfOwner != null) previousOfOwner.nextOfOwner = nextOfOwner;
+        else Owner.firstRoutine = nextOfOwner;
+        if (nextOfOwner != null) nextOfOwner.previousOfOwner = previousOfOwner;
+        (previousOfOwner, nextOfOwner) = (null, null);
     }
 
     /// <summary>Runs the body until its next wait. Returns false once the routine has ended.</summary>

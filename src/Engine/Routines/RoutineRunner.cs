@@ -10,15 +10,22 @@ public sealed class RoutineRunner(FrameClock clock)
     readonly List<Routine> running = [];
     // The stacks of inline bodies of ended routines, for the next routine that runs one.
     readonly Stack<Stack<IEnumerator>> spareInline = new();
+    // Ended routines that nobody holds, shared by the games of a thread so that a new game reuses the last one's.
+    [ThreadStatic] static Stack<Routine>? spare;
 
     public int Count => running.Count;
 
-    internal Routine Start(Component owner, IEnumerator body)
+    internal Routine Start(Component owner, IEnumerator body, bool recyclable = false)
     {
         if (!owner.SceneObject.ActiveInHierarchy || owner.IsDestroyed)
             throw new InvalidOperationException($"Cannot start a routine on {owner}: its object is inactive or destroyed.");
-        var routine = new Routine(owner, body, this);
-        (owner.routines ??= []).Add(routine);
+        Routine routine;
+        if (recyclable && spare is { Count: > 0 }) (routine = spare.Pop()).Reuse(owner, body, this);
+        else routine = new Routine(owner, body, this);
+        routine.recyclable = recyclable;
+        if (owner.firstRoutine != null) owner.firstRoutine.previousOfOwner = routine;
+        routine.nextOfOwner = owner.firstRoutine;
+        owner.firstRoutine = routine;
         running.Add(routine);
         routine.Advance(clock);
         return routine;
@@ -42,6 +49,13 @@ public sealed class RoutineRunner(FrameClock clock)
             if (!r.IsRunning || r.IsWaiting(clock)) continue;
             r.Advance(clock);
         }
-        running.RemoveAll(static r => !r.IsRunning);
+        int kept = 0;
+        for (int i = 0; i < running.Count; i++)
+        {
+            var r = running[i];
+            if (r.IsRunning) running[kept++] = r;
+            else if (r.recyclable) (spare ??= new()).Push(r);
+        }
+        running.RemoveRange(kept, running.Count - kept);
     }
 }

@@ -27,7 +27,8 @@ public abstract class Component
     internal int updateSlot = -1;
     internal int lateSlot = -1;
     internal int enableGeneration;
-    internal List<Routine>? routines;
+    // The newest of the running routines, which link to each other.
+    internal Routine? firstRoutine;
 
     /// <summary>The object this component is attached to.</summary>
     public SceneObject SceneObject { get; internal set; } = null!;
@@ -67,12 +68,16 @@ public abstract class Component
     /// <summary>Starts a routine of this component: it runs at once up to its first wait.</summary>
     public Routine StartRoutine(IEnumerator body) => SceneObject.RequireRuntime().Routines.Start(this, body);
 
+    /// <summary>
+    /// Starts a routine of this component that nobody needs to wait on or stop on its own: without a handle to keep,
+    /// its machinery is reused once it ends, so a routine started again and again allocates nothing.
+    /// </summary>
+    public void RunRoutine(IEnumerator body) => SceneObject.RequireRuntime().Routines.Start(this, body, recyclable: true);
+
     public void StopAllRoutines()
     {
-        if (routines == null) return;
         // Each routine leaves the list as it stops.
-        for (int i = routines.Count - 1; i >= 0; i--)
-            if (i < routines.Count) routines[i].Stop();
+        while (firstRoutine != null) firstRoutine.Stop();
     }
 
     /// <summary>Calls <paramref name="action"/> once after <paramref name="seconds"/>, unless this component is disabled first.</summary>

@@ -43,6 +43,9 @@ public sealed class SceneObject
     public SceneObject? Parent => parent;
     public IReadOnlyList<SceneObject> Children => children;
     public int ChildCount => children.Count;
+
+    /// <summary>Makes room for <paramref name="count"/> children now, so that the ones to come during play allocate nothing.</summary>
+    public void ReserveChildren(int count) => children.EnsureCapacity(count);
     public SceneObject GetChild(int index) => children[index];
     public SceneObject Root
     {

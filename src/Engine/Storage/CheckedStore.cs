@@ -13,23 +13,25 @@ public sealed class CheckedStore(IKeyValueStore store, DebugLog log)
     readonly HashSet<string> reported = [];
 
     /// <summary>The stored int of <paramref name="key"/> within <paramref name="min"/>..<paramref name="max"/>; outside, the nearest of them.</summary>
-    public int GetInt(string key, int defaultValue, int min, int max) => GetInt(key, defaultValue, min, max, v => Math.Clamp(v, min, max));
+    public int GetInt(string key, int defaultValue, int min, int max)
+    {
+        // No replacement function here: a capture would allocate on every read, and the sound and vibration switches are read on every tap.
+        var value = store.GetInt(key, defaultValue);
+        return value >= min && value <= max ? value : ReadOutside(key, value, min, max, Math.Clamp(value, min, max));
+    }
 
     /// <summary>The stored int of <paramref name="key"/>; a value outside <paramref name="min"/>..<paramref name="max"/> is read as <paramref name="replace"/> of it.</summary>
     public int GetInt(string key, int defaultValue, int min, int max, Func<int, int> replace)
     {
         var value = store.GetInt(key, defaultValue);
-        if (value >= min && value <= max) return value;
-        var read = replace(value);
-        Say(key, value.ToString(CultureInfo.InvariantCulture), $"{min} to {max}", read.ToString(CultureInfo.InvariantCulture));
-        return read;
+        return value >= min && value <= max ? value : ReadOutside(key, value, min, max, replace(value));
     }
 
     /// <summary>A stored on/off switch (1 or 0); any other number is read as the default.</summary>
     public bool GetFlag(string key, bool defaultValue)
     {
-        var fallback = defaultValue ? 1 : 0;
-        return GetInt(key, fallback, 0, 1, _ => fallback) == 1;
+        var value = store.GetInt(key, defaultValue ? 1 : 0);
+        return value is 0 or 1 ? value == 1 : ReadOutside(key, value, 0, 1, defaultValue ? 1 : 0) == 1;
     }
 
     /// <summary>The stored float of <paramref name="key"/> within <paramref name="min"/>..<paramref name="max"/>; outside, the nearest of them; not a number, the default.</summary>
@@ -39,6 +41,12 @@ public sealed class CheckedStore(IKeyValueStore store, DebugLog log)
         if (value >= min && value <= max) return value;
         var read = float.IsNaN(value) ? defaultValue : Math.Clamp(value, min, max);
         Say(key, value.ToString(CultureInfo.InvariantCulture), $"{min.ToString(CultureInfo.InvariantCulture)} to {max.ToString(CultureInfo.InvariantCulture)}", read.ToString(CultureInfo.InvariantCulture));
+        return read;
+    }
+
+    int ReadOutside(string key, int value, int min, int max, int read)
+    {
+        Say(key, value.ToString(CultureInfo.InvariantCulture), $"{min} to {max}", read.ToString(CultureInfo.InvariantCulture));
         return read;
     }
 

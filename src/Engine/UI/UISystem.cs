@@ -207,7 +207,9 @@ public sealed class UISystem(Runtime runtime)
         camera ?? Projection ?? throw new InvalidOperationException("No camera projection is set for the UI: set UISystem.Projection.");
 
     /// <summary>Lays out every rectangle beneath the canvas, so their transforms match the current screen.</summary>
-    internal void Layout(Canvas canvas) => Visit(canvas.SceneObject, UIFrame.Root(canvas), pressedLook: false, record: null);
+    /// <remarks>Recorded like any walk: the walk's list then has the whole interface's room from the first frame, and a tap
+    /// (the first walk of a game without a window) does not grow it.</remarks>
+    internal void Layout(Canvas canvas) => Walk(canvas, pressedLook: false);
 
     List<Canvas> SortedCanvases()
     {
@@ -230,10 +232,10 @@ public sealed class UISystem(Runtime runtime)
         return walk;
     }
 
-    // Entering each object lays it out; the walk is recorded in record when given.
-    static void Visit(SceneObject obj, UIFrame frame, bool pressedLook, List<(SceneObject, UIFrame)>? record)
+    // Entering each object lays it out; the walk is recorded in record.
+    static void Visit(SceneObject obj, UIFrame frame, bool pressedLook, List<(SceneObject, UIFrame)> record)
     {
-        record?.Add((obj, frame));
+        record.Add((obj, frame));
         // By index: a foreach over the read-only list would box an enumerator for every object, every frame.
         var children = obj.Children;
         for (int i = 0; i < children.Count; i++)

@@ -6,7 +6,10 @@ public sealed partial class BoardController : MonoSingleton<BoardController>
     LevelTemplate? currentLevelTemplate;
     List<Node> currentLevelNodes = [];
     Rails? currentRail;
-    readonly List<int> route = [];
+    // The last route asked for, as cells and as nodes: made once, as long as the longest route (a route search holds
+    // 128 cells), so that a tap allocates nothing.
+    readonly List<int> route = new(128);
+    readonly List<Node> routeNodes = new(128);
 
     /// <summary>The parts of the scene the board drives, and this attempt at the level; handed in by the scene that builds them.</summary>
     [NonSerialized] public CameraController? cameraController;
@@ -114,14 +117,18 @@ public sealed partial class BoardController : MonoSingleton<BoardController>
         foreach (var node in currentLevelNodes) node.SceneObject.Position -= offset;
     }
 
-    /// <summary>The route of <paramref name="slot"/> from its node into the exit row; false with a null route when there is none.</summary>
+    /// <summary>
+    /// The route of <paramref name="slot"/> from its node into the exit row; false with a null route when there is none.
+    /// The board's one route list, which the next route query fills anew: read it at once or copy it.
+    /// </summary>
     public bool TryPath(Slot slot, out List<Node>? path)
     {
         path = null;
         int start = CellOf(slot);
         if (!Routes.TryRoute(start, Play.Blocked, route, Where(slot, currentLevelNodes[start]))) return false;
-        path = new List<Node>(route.Count);
-        foreach (var cell in route) path.Add(currentLevelNodes[cell]);
+        routeNodes.Clear();
+        foreach (var cell in route) routeNodes.Add(currentLevelNodes[cell]);
+        path = routeNodes;
         return true;
     }
 

@@ -18,7 +18,12 @@ public sealed class Seat : Component
     /// <summary>The assigned stickman has landed; never cleared.</summary>
     public bool IsSeated { get; set; }
 
-    protected override void Awake() => meshRenderer = GetComponentInChildren<MeshRenderer>(includeInactive: true);
+    protected override void Awake()
+    {
+        meshRenderer = GetComponentInChildren<MeshRenderer>(includeInactive: true);
+        // Its passenger becomes its child on landing.
+        SceneObject.ReserveChildren(SceneObject.ChildCount + 1);
+    }
 
     public void SetColor(StickmanColor stickmanColor)
     {

@@ -1,3 +1,4 @@
+using System.Collections.Concurrent;
 using System.Globalization;
 using Engine.UI;
 
@@ -7,6 +8,9 @@ namespace Game.Economy;
 public sealed class TapCoinsLabel : Component, IPlayPart
 {
     public Label label = null!;
+
+    // The texts of the counts shown so far, made once each and shared: the label changes on every tap.
+    static readonly ConcurrentDictionary<int, string> texts = new();
 
     LevelRun? run;
 
@@ -33,6 +37,6 @@ public sealed class TapCoinsLabel : Component, IPlayPart
     {
         var coins = run?.TapCoins ?? 0;
         label.SceneObject.SetActive(coins > 0);
-        label.Text = "+" + coins.ToString(CultureInfo.InvariantCulture);
+        label.Text = texts.GetOrAdd(coins, static c => "+" + c.ToString(CultureInfo.InvariantCulture));
     }
 }

@@ -12,13 +12,22 @@ public sealed class RotateTowardMovement : Component
     public float rotateSpeed = 10f;
     public Vector3 direction;
     public float angle;
+    // Switched on again: the first frame takes the position afresh, as Start does for a new turner.
+    bool restarted;
 
     public void Initialize(SceneObject toRotate) => target = toRotate;
 
     protected override void Start() => lastPos = target.Position;
 
+    protected override void OnEnable() => restarted = true;
+
     protected override void Update()
     {
+        if (restarted)
+        {
+            restarted = false;
+            lastPos = target.Position;
+        }
         direction = target.Position - lastPos;
         if (direction.LengthSquared() >= 9.9999994e-11f)
         {

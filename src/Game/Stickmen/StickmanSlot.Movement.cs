@@ -11,6 +11,11 @@ public partial class StickmanSlot
     static readonly Vector3 JumpUp = new(0f, 0f, -1f);
     static readonly Vector3 SeatedAngles = new(0f, 0f, -90f);
 
+    // The walk off the board and the walk from the tray to a car, kept and started again; the second may begin
+    // before the first has seen that it was called off.
+    readonly Walk leaving = new(), toCar = new();
+    DelayedCheck? check;
+
     /// <summary>Leaves the board along <paramref name="path"/>: the tray or the front car decides where to, and the walk starts.</summary>
     public override void Move(List<Node> path)
     {
@@ -20,20 +25,15 @@ public partial class StickmanSlot
         SetOutline(false);
         trail?.SetActive(true);
         SceneObject.SetParent(null, worldPositionStays: true);
-        StartRoutine(isSeating ? MoveDirectlyToCar(path) : MoveToTray(path));
+        RunRoutine(isSeating ? MoveDirectlyToCar(path) : MoveToTray(path));
     }
 
     /// <summary>Walks the route, then to the tray place reserved for it; records the undo if nobody else walks then.</summary>
-    public IEnumerator MoveToTray(List<Node> path)
+    public IEnumerator MoveToTray(List<Node> path) => leaving.Take().Begin(this, WalkKind.ToTray, path);
+
+    /// <summary>The end of a walk to the tray: the stickman takes its place; the undo is recorded if nobody else walks.</summary>
+    void Arrive(TraySlot traySlot)
     {
-        var turning = StartTurning();
-        var waypoints = Waypoints(path);
-        var stride = new Stride();
-        var traySlot = Board.LoadedTray!.GetReservedSpot(this);
-        waypoints.Add(traySlot.SceneObject.Position);
-        yield return WalkRoute(waypoints, stride);
-        turning.ResetAndSelfDestroy();
-        if (stride.cancelled) yield break;
         DetachTrail();
         SceneObject.SetParent(traySlot.SceneObject, worldPositionStays: true);
         SetIdleAnimation();
@@ -51,22 +51,7 @@ public partial class StickmanSlot
     }
 
     /// <summary>Walks the route, then follows the reserved seat's jump point (its car may still be driving in) and jumps.</summary>
-    public IEnumerator MoveDirectlyToCar(List<Node> path)
-    {
-        var turning = StartTurning();
-        var stride = new Stride();
-        yield return WalkRoute(Waypoints(path), stride);
-        if (stride.cancelled)
-        {
-            turning.ResetAndSelfDestroy();
-            yield break;
-        }
-        yield return ApproachSeat(stride);
-        turning.ResetAndSelfDestroy();
-        DetachTrail();
-        Walking = false;
-        JumpToSeat();
-    }
+    public IEnumerator MoveDirectlyToCar(List<Node> path) => leaving.Take().Begin(this, WalkKind.DirectlyToCar, path);
 
     /// <summary>A car that has reserved a seat calls the stickman out of the tray; a walk to the tray still running stops.</summary>
     public void MoveToNewCar()
@@ -75,20 +60,17 @@ public partial class StickmanSlot
         // Its move into the tray can no longer be taken back: the walk to the car ignores cancelling and fills the seat.
         var board = Board;
         if (board.UndoData?.undoSlot == this) board.UndoData = null;
-        StartRoutine(MoveToCar());
+        RunRoutine(MoveToCar());
     }
 
     /// <summary>Walks from the tray (or from the way there) to the reserved seat's jump point and jumps.</summary>
-    public IEnumerator MoveToCar()
+    public IEnumerator MoveToCar() => toCar.Take().Begin(this, WalkKind.ToCar, null);
+
+    /// <summary>The end of a walk to a car: the jump into the reserved seat.</summary>
+    void ArriveAtCar(bool fromTray)
     {
-        AttachTrail();
-        SetWalkingAnimation();
-        var turning = StartTurning();
-        Board.LoadedTray!.RemoveStickman(this);
-        yield return ApproachSeat(new Stride());
-        turning.ResetAndSelfDestroy();
         DetachTrail();
-        SetIdleAnimation();
+        if (fromTray) SetIdleAnimation();
         Walking = false;
         JumpToSeat();
     }
@@ -131,11 +113,7 @@ public partial class StickmanSlot
     }
 
     /// <summary>After a landing, lets the track check its front car; a car leaves after its last stickman's check.</summary>
-    public IEnumerator CheckWithDelay()
-    {
-        yield return WaitSeconds.Of(Animations.carExitDelay);
-        Board.CurrentRail!.CheckFull();
-    }
+    public IEnumerator CheckWithDelay() => (check ??= new DelayedCheck(this)).Take().Begin();
 
     /// <summary>Undo: walks back from wherever it is, through the exit row and along its route, onto <paramref name="target"/>.</summary>
     public override IEnumerator MoveToBack(Node target)
@@ -148,8 +126,10 @@ public partial class StickmanSlot
         SceneObject.SetParent(target.SceneObject, worldPositionStays: true);
         SceneObject.LocalScale = Vector3.One;
         IsTray = false;
-        var turning = StartTurning();
-        var waypoints = Waypoints(Board.CheckPath(this).path);
+        var turning = SceneObject.AddComponent<RotateTowardMovement>();
+        turning.target = Model;
+        var waypoints = new List<Vector3>();
+        FillWaypoints(Board.CheckPath(this).path, waypoints);
         waypoints.Reverse();
         waypoints.Add(target.SceneObject.Position);
         var speed = Animations.slotMaxMoveSpeed;
@@ -171,62 +151,27 @@ public partial class StickmanSlot
         seat!.IsSeated = true;
         rules?.Land(number);
         SceneObject.SetParent(seat.SceneObject, worldPositionStays: true);
-        StartRoutine(CheckWithDelay());
+        RunRoutine(CheckWithDelay());
     }
 
-    /// <summary>The route's node positions, or none when the route is empty or the stickman's home is in the exit row.</summary>
-    List<Vector3> Waypoints(List<Node>? path)
+    /// <summary>The route's node positions into <paramref name="waypoints"/>; none when the route is empty or the stickman's home is in the exit row.</summary>
+    void FillWaypoints(List<Node>? path, List<Vector3> waypoints)
     {
-        if (path == null || path.Count == 0 || Board.GetCurrentJumpNodes().Contains(node!)) return [];
-        var waypoints = new List<Vector3>(path.Count + 1);
+        waypoints.Clear();
+        if (path == null || path.Count == 0 || Board.GetCurrentJumpNodes().Contains(node!)) return;
         foreach (var n in path) waypoints.Add(n.SceneObject.Position);
-        return waypoints;
     }
 
     bool Reached(Vector3 waypoint) => Vector3.Distance(SceneObject.Position, waypoint) <= ReachDistance;
 
     /// <summary>One frame at the accelerating speed; the factor grows per frame, not per second.</summary>
-    /// <summary>One walk's own state: its speed factor carries over from the route to the approach of the seat.</summary>
-    sealed class Stride
-    {
-        public float currentAcceleration = 1f;
-        public bool cancelled;
-    }
-
-    /// <summary>Walks the waypoints with the accelerating step; stops at once, marking the stride, when a car has called the stickman.</summary>
-    IEnumerator WalkRoute(List<Vector3> waypoints, Stride stride)
-    {
-        for (int pathPosition = 0; pathPosition < waypoints.Count;)
-        {
-            // A car has called the stickman; its walk to the car moves it from now on.
-            if (MoveCancelled)
-            {
-                stride.cancelled = true;
-                yield break;
-            }
-            if (Reached(waypoints[pathPosition])) { pathPosition++; continue; }
-            StepAccelerating(waypoints[pathPosition], stride);
-            yield return null;
-        }
-    }
-
-    /// <summary>Follows the reserved seat's jump point, read afresh every frame (its car may still be driving in), until it is reached.</summary>
-    IEnumerator ApproachSeat(Stride stride)
-    {
-        while (!Reached(seat!.GetJumpPosition()))
-        {
-            StepAccelerating(seat.GetJumpPosition(), stride);
-            yield return null;
-        }
-    }
-
-    void StepAccelerating(Vector3 waypoint, Stride stride)
+    void StepAccelerating(Vector3 waypoint, ref float acceleration)
     {
         var animations = Animations;
-        var speed = animations.slotStartMoveSpeed * stride.currentAcceleration;
+        var speed = animations.slotStartMoveSpeed * acceleration;
         if (speed >= animations.slotMaxMoveSpeed) speed = animations.slotMaxMoveSpeed;
         StepTowards(waypoint, speed);
-        stride.currentAcceleration += animations.slotMoveAcceleration;
+        acceleration += animations.slotMoveAcceleration;
     }
 
     /// <summary>Moves towards <paramref name="waypoint"/> by one frame at <paramref name="speed"/>, landing on it rather than overshooting.</summary>
@@ -237,13 +182,6 @@ public partial class StickmanSlot
         var distance = remaining.Length();
         var step = speed * Runtime.Clock.DeltaTime;
         SceneObject.Position = distance <= step ? waypoint : position + remaining / distance * step;
-    }
-
-    RotateTowardMovement StartTurning()
-    {
-        var turning = SceneObject.AddComponent<RotateTowardMovement>();
-        turning.target = Model;
-        return turning;
     }
 
     /// <summary>The trail follows the stickman from its centre.</summary>
@@ -257,4 +195,144 @@ public partial class StickmanSlot
 
     /// <summary>The trail stays where the walk ended, still shown, and fades there.</summary>
     void DetachTrail() => trail?.SetParent(null, worldPositionStays: true);
+
+    enum WalkKind { ToTray, DirectlyToCar, ToCar }
+
+    /// <summary>
+    /// One walk as a routine body, one step a frame: along the route, then to the tray place or the reserved seat's
+    /// jump point. Each stickman keeps its walks and their turners and starts them again, so a walk allocates nothing;
+    /// the turner is switched on and off where a walk of its own would add and remove one.
+    /// </summary>
+    sealed class Walk : IEnumerator
+    {
+        // A route visits a cell at most once, and a route search holds 128 cells; one more waypoint for the tray place.
+        const int MostWaypoints = 129;
+
+        readonly List<Vector3> waypoints = [];
+        StickmanSlot man = null!;
+        WalkKind kind;
+        List<Node>? path;
+        RotateTowardMovement? turning;
+        TraySlot? traySlot;
+        bool begun, onRoute, running;
+        int pathPosition;
+        // The speed factor carries over from the route to the approach of the seat.
+        float acceleration;
+
+        public object? Current => null;
+
+        /// <summary>This walk, or a new one while this one is still under way.</summary>
+        public Walk Take() => running ? new Walk() : this;
+
+        /// <summary>Makes now what a walk would otherwise make during play: its turner (off) and its room for a route.</summary>
+        public void Prepare(StickmanSlot stickman, bool route)
+        {
+            if (turning != null) return;
+            turning = stickman.SceneObject.AddComponent<RotateTowardMovement>();
+            turning.target = stickman.Model;
+            turning.Enabled = false;
+            if (route) waypoints.Capacity = MostWaypoints;
+        }
+
+        public IEnumerator Begin(StickmanSlot stickman, WalkKind walk, List<Node>? route)
+        {
+            (man, kind, path) = (stickman, walk, route);
+            (begun, running) = (false, true);
+            return this;
+        }
+
+        public bool MoveNext()
+        {
+            if (!running) return false;
+            if (!begun) Setup();
+            if (onRoute)
+            {
+                while (pathPosition < waypoints.Count)
+                {
+                    // A car has called the stickman; its walk to the car moves it from now on.
+                    if (man.MoveCancelled) return End();
+                    if (man.Reached(waypoints[pathPosition])) { pathPosition++; continue; }
+                    man.StepAccelerating(waypoints[pathPosition], ref acceleration);
+                    return true;
+                }
+                onRoute = false;
+                if (kind == WalkKind.ToTray)
+                {
+                    End();
+                    man.Arrive(traySlot!);
+                    return false;
+                }
+            }
+            // Its seat's jump point is read afresh every frame: the car may still be driving in.
+            if (!man.Reached(man.seat!.GetJumpPosition()))
+            {
+                man.StepAccelerating(man.seat.GetJumpPosition(), ref acceleration);
+                return true;
+            }
+            End();
+            man.ArriveAtCar(kind == WalkKind.ToCar);
+            return false;
+        }
+
+        void Setup()
+        {
+            begun = true;
+            if (kind == WalkKind.ToCar)
+            {
+                man.AttachTrail();
+                man.SetWalkingAnimation();
+            }
+            Prepare(man, route: false);
+            turning!.Enabled = true;
+            if (kind == WalkKind.ToCar) man.Board.LoadedTray!.RemoveStickman(man);
+            else man.FillWaypoints(path, waypoints);
+            path = null;
+            if (kind == WalkKind.ToTray)
+            {
+                traySlot = man.Board.LoadedTray!.GetReservedSpot(man);
+                waypoints.Add(traySlot.SceneObject.Position);
+            }
+            (onRoute, pathPosition, acceleration) = (kind != WalkKind.ToCar, 0, 1f);
+        }
+
+        /// <summary>Straightens the model and switches the turner off, as the end of every walk does.</summary>
+        bool End()
+        {
+            turning!.target.LocalRotation = Quaternion.Identity;
+            turning.Enabled = false;
+            running = false;
+            return false;
+        }
+
+        public void Reset() => throw new NotSupportedException("A walk starts again through Begin.");
+    }
+
+    /// <summary>The check after a landing as a routine body that is started again: the car's delay, then the track's check.</summary>
+    sealed class DelayedCheck(StickmanSlot man) : IEnumerator
+    {
+        bool waiting, running;
+
+        // Read only while it waits: the body yields nothing else.
+        public object? Current => WaitSeconds.Of(Animations.carExitDelay);
+
+        /// <summary>This check, or a new one while this one still waits.</summary>
+        public DelayedCheck Take() => running ? new DelayedCheck(man) : this;
+
+        public IEnumerator Begin()
+        {
+            (waiting, running) = (false, true);
+            return this;
+        }
+
+        public bool MoveNext()
+        {
+            if (!running) return false;
+            if (!waiting) return waiting = true;
+            running = false;
+            man.Board.CurrentRail!.CheckFull();
+            return false;
+        }
+
+        public void Reset() => throw new NotSupportedException("A check starts again through Begin.");
+    }
 }

@@ -64,9 +64,14 @@ public partial class StickmanSlot : Slot
 
     /// <summary>
     /// Makes the outline width the renderer's own value now, as it shows: the first outline animation then finds its
-    /// place among the overrides ready instead of making it during play.
+    /// place among the overrides ready instead of making it during play. The walks make their turners now too.
     /// </summary>
-    internal void HoldOutlineWidth() => meshRenderer.SetFloat(ShaderProperty.OutlineWidth, meshRenderer.GetFloat(ShaderProperty.OutlineWidth));
+    internal void HoldOutlineWidth()
+    {
+        meshRenderer.SetFloat(ShaderProperty.OutlineWidth, meshRenderer.GetFloat(ShaderProperty.OutlineWidth));
+        leaving.Prepare(this, route: true);
+        toCar.Prepare(this, route: false);
+    }
 
     /// <summary>Sets up a stickman that a generator releases onto <paramref name="targetNode"/>; its colour is drawn now when random.</summary>
     public void SetDataFromGenerator(GeneratorData data, Node targetNode)

@@ -41,7 +41,13 @@ public sealed class ColorMark : Component
     {
         var references = References.Instance;
         if (references == null) return null;
-        foreach (var entry in references.materialData.Concat(references.carMaterialData))
+        return Find(references.materialData, color) ?? Find(references.carMaterialData, color);
+    }
+
+    // Over the array itself: a revealed or released stickman matches its mark during play, which allocates nothing.
+    static StickmanColor? Find(MaterialData[] entries, Color color)
+    {
+        foreach (var entry in entries)
             if (entry.material.Color == color) return entry.color;
         return null;
     }
