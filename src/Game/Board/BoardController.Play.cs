@@ -14,6 +14,9 @@ public sealed partial class BoardController
 
     static readonly RuntimeLocal<int> currentSubLevelIndex = new();
 
+    // The pending verdict on the last full tray.
+    TimerHandle? loseTimer;
+
     /// <summary>Index of the sub-level being played, from 0; one value per game, kept across scene reloads.</summary>
     public static int CurrentSubLevelIndex
     {
@@ -192,8 +195,10 @@ public sealed partial class BoardController
         if (LoadedTray.SlotAvailable()) return;
         var ui = UIManager.Required;
         ui.ShowPanelAdditive(PanelType.SlotFull);
+        // Each full tray gets its whole delay: a tray relieved and filled again must not be judged by the earlier timer.
+        loseTimer?.Cancel();
         // A timer of ours, so that it dies with us when the scene goes away.
-        After(LoseDelay, () =>
+        loseTimer = After(LoseDelay, () =>
         {
             // An undo or a car that called a waiting stickman may have freed a place meanwhile: then nothing is lost.
             if (LoadedTray.SlotAvailable()) return;

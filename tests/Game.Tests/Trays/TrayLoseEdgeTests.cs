@@ -46,6 +46,25 @@ public class TrayLoseEdgeTests
     }
 
     [Fact]
+    public void A_tray_filled_again_after_an_extra_place_gets_its_whole_lose_delay()
+    {
+        var f = PlayFixture.Build(["BB"], open: 1, locked: 2);
+        f.PlaceCar(0, StickmanColor.Red, 2, new Vector3(4f, 33f, 0f));
+        f.At(1, 1).OnClick(false);
+        f.Host.RunSeconds(0.5f);
+        f.Controller.AddSlot();
+        f.Host.RunSeconds(0.5f);
+        f.At(1, 2).OnClick(false);
+        Assert.False(f.Tray.SlotAvailable());
+
+        // The first full tray's delay has run out, but that tray was relieved: the offer waits for the second's.
+        f.Host.RunSeconds(1f);
+        Assert.False(f.Shown(PanelType.Continue));
+        f.Host.RunSeconds(0.6f);
+        Assert.True(f.Shown(PanelType.Continue));
+    }
+
+    [Fact]
     public void A_late_lose_call_with_a_free_place_does_nothing()
     {
         var f = PlayFixture.Build(["BR"], open: 2);
