@@ -15,9 +15,10 @@ sealed record VisualSession(string Name, string[] Options, string Store, string[
     [
         new("level", ["--level", "2"], TutorialsDone, ["200 key Escape", "218 key Escape", .. WinLevelTwo],
             [("start", 180), ("settings", 216), ("play", 262), ("finish", 440), ("win", 620)]),
-        // Level 4: five orange stickmen fill the tray to its last place, a sixth fills it; the offer is declined.
-        new("tray", ["--level", "4"], TutorialsDone,
-            ["230 board 4 2", "236 board 6 2", "242 board 7 2", "248 board 6 3", "254 board 7 3", "300 board 5 3", "440 button CloseButton"],
+        // Level 6 (the first with locked places): five pink stickmen fill the tray to its last place, a sixth fills it;
+        // the offer is declined.
+        new("tray", ["--level", "6"], TutorialsDone,
+            ["230 board 3 2", "236 board 6 2", "242 board 7 2", "248 board 3 3", "254 board 4 3", "300 board 5 3", "440 button CloseButton"],
             [("warning", 272), ("continue", 430), ("lose", 480)]),
         new("present", ["--level", "2"], """{ "ints": { "TapTutorial": 1 }, "floats": { "PresentProgress": 0.8 }, "strings": {} }""",
             [.. WinLevelTwo, "600 button OpenButton"], [("present", 780)]),
