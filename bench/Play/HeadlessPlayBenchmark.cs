@@ -6,7 +6,7 @@ using Engine;
 using Engine.Resources;
 using Engine.Timing;
 /// <summary>
-/// Headless play of the busiest shipped board (level 68: 9 × 12, 99 figures, 31 cars) through the real game: the
+/// Headless play of the busiest shipped board (level 45: 9 × 12, 99 figures, 31 cars) through the real game: the
 /// solver's winning line tapped on the screen as soon as the board is still, from the open board through the finish.
 /// The taps' steps are found once; every iteration then plays them on a fresh game, so only the game's own steps are
 /// measured. One operation is one game step; the targets: at least 1000 × real time (16.7 µs a step) and no allocation.
@@ -17,7 +17,7 @@ using Engine.Timing;
 [SimpleJob(RunStrategy.Monitoring, launchCount: 1, warmupCount: 5, iterationCount: 15, invocationCount: 1)]
 public class HeadlessPlayBenchmark
 {
-    const int BusiestLevel = 68;
+    const int BusiestLevel = 45;
     /// <summary>Steps from the open board through the won level's finish; the recorded play is checked to fit.</summary>
     const int PlaySteps = 6900;
 
@@ -104,7 +104,7 @@ public class HeadlessPlayBenchmark
     static (Runtime, Func<bool>) OpenBoard(int? openAt)
     {
         var store = new Engine.Storage.MemoryKeyValueStore();
-        // The first-use tutorials would make moves of their own; a player at level 68 has seen them long ago.
+        // The first-use tutorials would make moves of their own; a player at level 45 has seen them long ago.
         foreach (var key in new[] { "TapTutorial", "UndoTutorial", "MagnetTutorial" }) store.SetInt(key, 1);
         var game = ColorCommuteGame.Start(new RuntimeOptions { ContentFolder = ContentFolder.Find(), Store = store }, new GameOptions { StartLevel = BusiestLevel });
         bool completed = false;

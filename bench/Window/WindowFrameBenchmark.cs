@@ -6,7 +6,7 @@ using Engine;
 using Raylib_cs;
 
 /// <summary>
-/// The window's frame on the busiest shipped board (level 68: 9 × 12, 99 figures), at 540 × 960 and 1080 × 1920, against
+/// The window's frame on the busiest shipped board (level 45: 9 × 12, 99 figures), at 540 × 960 and 1080 × 1920, against
 /// two bare Raylib loops drawing the same meshes (<see cref="BareLoop"/>), in one run: one DrawMesh per object, and
 /// every object merged into one mesh per material. Each operation is one whole frame, shown: game step, scene,
 /// interface, buffer swap. "Still" is the board between taps; "moving camera" nudges the camera every frame, so
@@ -22,7 +22,7 @@ using Raylib_cs;
 [FramesPerSecondColumn]
 public class WindowFrameBenchmark
 {
-    const int BusiestLevel = 68;
+    const int BusiestLevel = 45;
     const float Frame = 1f / 60f;
     // The boot scene, the level's loading and its cars' arrival, with time to spare.
     const int SettleFrames = 420;

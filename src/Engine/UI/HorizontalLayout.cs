@@ -17,12 +17,14 @@ public sealed class HorizontalLayout : Component
     public void Arrange()
     {
         var children = SceneObject.Children;
+        // Every child shares this object's rectangle: found once, not for each child's size and place.
+        var area = UIFrame.Of(SceneObject)?.Local ?? default;
         float width = 0;
         int shown = 0;
         for (int i = 0; i < children.Count; i++)
             if (children[i].ActiveSelf && children[i].GetComponent<UIRect>() is { } rect)
             {
-                width += rect.Size.X;
+                width += rect.SizeIn(area).X;
                 shown++;
             }
         width += Spacing * Math.Max(shown - 1, 0);
@@ -30,8 +32,8 @@ public sealed class HorizontalLayout : Component
         for (int i = 0; i < children.Count; i++)
         {
             if (!children[i].ActiveSelf || children[i].GetComponent<UIRect>() is not { } rect) continue;
-            var size = rect.Size.X;
-            rect.AnchoredPosition = new Vector2(x + size * rect.Pivot.X, rect.AnchoredPosition.Y);
+            var size = rect.SizeIn(area).X;
+            rect.SetAnchoredIn(area, new Vector2(x + size * rect.Pivot.X, rect.AnchoredIn(area).Y));
             x += size + Spacing;
         }
     }

@@ -27,18 +27,24 @@ public sealed class UIRect : Component
     /// <summary>The pivot's offset from the anchor point, in the parent's local units.</summary>
     public Vector2 AnchoredPosition
     {
-        get
-        {
-            Place(ParentArea());
-            return anchored;
-        }
-        set
-        {
-            anchored = value;
-            var local = SceneObject.LocalPosition;
-            written = new Vector2(local.X, local.Y);
-            Place(ParentArea());
-        }
+        get => AnchoredIn(ParentArea());
+        set => SetAnchoredIn(ParentArea(), value);
+    }
+
+    /// <summary><see cref="AnchoredPosition"/> inside <paramref name="parent"/>, the parent's rectangle found by the caller.</summary>
+    internal Vector2 AnchoredIn(Rect parent)
+    {
+        Place(parent);
+        return anchored;
+    }
+
+    /// <summary>Sets <see cref="AnchoredPosition"/> inside <paramref name="parent"/>, the parent's rectangle found by the caller.</summary>
+    internal void SetAnchoredIn(Rect parent, Vector2 value)
+    {
+        anchored = value;
+        var local = SceneObject.LocalPosition;
+        written = new Vector2(local.X, local.Y);
+        Place(parent);
     }
 
     /// <summary>The nearest canvas on this object or above it, or null outside any canvas.</summary>

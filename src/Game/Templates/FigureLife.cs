@@ -29,6 +29,9 @@ public sealed class FigureLife : Component
     [Authored] MeshRenderer? body;
     [Authored] SceneObject? ring;
     Color? shown;
+    // The breath's phase, taken where the figure stands when it starts to breathe: reading the world position every
+    // frame walks the whole parent chain.
+    float? phase;
 
     /// <summary>Shows <paramref name="figure"/>'s state on <paramref name="renderer"/>, with <paramref name="feetRing"/> under it while it can leave.</summary>
     public void Watch(StickmanSlot figure, MeshRenderer renderer, SceneObject feetRing) => (stickman, body, ring) = (figure, renderer, feetRing);
@@ -41,6 +44,7 @@ public sealed class FigureLife : Component
         bool onBoard = !stickman.IsTray && !stickman.IsSeating;
         var open = !onBoard ? 0f : full <= 0f ? 1f : Math.Clamp(body.GetFloat(ShaderProperty.OutlineWidth) / full, 0f, 1f);
         var blocked = onBoard ? MathF.Round((1f - open) * Steps) / Steps : 0f;
+        if (open < 1f) phase = null;
         var breath = open >= 1f ? Breathing() : 0f;
         SceneObject.LocalScale = Vector3.One + Breath * breath;
         SceneObject.LocalPosition = new Vector3(0, 0, -Lift * open);
@@ -58,8 +62,7 @@ public sealed class FigureLife : Component
     // 0 to 1 and back; each figure's phase from where it stands, so neighbours do not breathe in step.
     float Breathing()
     {
-        var p = SceneObject.Position;
-        var phase = p.X * 1.7f + p.Y * 2.3f;
-        return 0.5f + 0.5f * MathF.Sin(Runtime.Clock.Time * BreathsPerSecond * MathF.Tau + phase);
+        phase ??= SceneObject.Position is var p ? p.X * 1.7f + p.Y * 2.3f : 0f;
+        return 0.5f + 0.5f * MathF.Sin(Runtime.Clock.Time * BreathsPerSecond * MathF.Tau + phase.Value);
     }
 }
