@@ -75,6 +75,19 @@ public class CampaignCommandTests
     }
 
     [Fact]
+    public void A_mechanic_the_generator_has_no_room_for_is_not_left_out_quietly()
+    {
+        // A generator needs four rows: a 3x3 board has none, so no seed gives the level its plan.
+        var plan = Plan("""{ "level": 2, "file": "level002.json", "size": "3x3", "colours": 2, "tray": 3, "mechanics": ["Generators"], "difficulty": 0, "seed": 3 }""");
+
+        var (code, _, error) = Run("campaign", "--plan", plan, "--plays", "0");
+
+        Assert.Equal(1, code);
+        Assert.Contains("level 2: no seed of 3 to 14 met the plan (first miss: seed 3: the generator's level leaves out Generators)", error);
+        Assert.False(File.Exists(Path.Combine(Path.GetDirectoryName(plan)!, "level002.json")));
+    }
+
+    [Fact]
     public void A_plan_whose_entries_are_out_of_order_is_refused_naming_the_entry()
     {
         var plan = LevelText.Write("""{ "restartLevelIndex": 0, "levels": [ { "level": 2, "file": "a.json", "kept": true } ] }""", "campaign.json");

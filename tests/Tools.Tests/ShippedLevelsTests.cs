@@ -53,4 +53,19 @@ public class ShippedLevelsTests
             Assert.True((level.hard, level.breather) == (entry.Hard, entry.Breather), $"{entry.File}: the flags differ from the plan's");
         }
     }
+
+    /// <summary>A rerun of the plan builds the shipped file at its seed's first try: a change to the generator that moves
+    /// its levels shows here, not as a plan that no longer finds its seeds.</summary>
+    [Theory]
+    [InlineData(21)]
+    [InlineData(29)]
+    [InlineData(114)]
+    public void The_plan_builds_a_generated_level_byte_for_byte_from_its_seed(int number)
+    {
+        var entry = CampaignPlan.Read(Path.Combine(folder, "campaign.json")).Levels[number - 1];
+        var built = CampaignBuilder.Build(entry);
+        Assert.True(built.Level != null, built.Problem);
+        Assert.Equal(entry.Seed, built.Entry.Seed);
+        Assert.Equal(File.ReadAllText(Path.Combine(folder, entry.File)), LevelWriter.Write(built.Level));
+    }
 }

@@ -3,9 +3,9 @@ using System.Globalization;
 namespace LevelTool;
 
 /// <summary>
-/// Builds a generated level of the plan: asks the generator for a level near the planned difficulty, adds the planned
-/// mechanics through the level format, narrows the tray to the places a win needs, and keeps the first seed whose
-/// level meets what the plan asks of it (<see cref="Check"/>).
+/// Builds a generated level of the plan: asks the generator for a level near the planned difficulty with the planned
+/// mechanics, narrows the tray to the places a win needs, and keeps the first seed whose level meets what the plan
+/// asks of it (<see cref="Check"/>).
 /// </summary>
 public static class CampaignBuilder
 {
@@ -25,10 +25,10 @@ public static class CampaignBuilder
         for (int attempt = 0; attempt < Attempts; attempt++)
         {
             var seed = entry.Seed + (ulong)attempt;
-            var candidate = Candidate(entry, seed);
+            var (candidate, unbuilt) = Candidate(entry, seed);
             if (candidate == null)
             {
-                nearest ??= $"seed {seed}: the generator found no level for it";
+                nearest ??= $"seed {seed}: {unbuilt}";
                 continue;
             }
             var puzzles = candidate.subLevels.Select(Puzzle.FromTemplate).ToList();
@@ -57,33 +57,44 @@ public static class CampaignBuilder
         return null;
     }
 
-    /// <summary>The generator's level for <paramref name="seed"/> with the plan's mechanics and tray, or null when
-    /// the generator finds none or a mechanic cannot be added.</summary>
-    static GameLevel? Candidate(CampaignEntry entry, ulong seed)
+    /// <summary>The generator's level for <paramref name="seed"/>, asked for the plan's mechanics, locked places, car
+    /// model and tray, or why there is none.</summary>
+    static (GameLevel? level, string? problem) Candidate(CampaignEntry entry, ulong seed)
     {
         var (columns, rows) = Size(entry.Size!);
-        var request = new GenerationRequest(seed, (int)Math.Round((entry.Ask ?? entry.Difficulty) * 1000), columns, rows, entry.Colours, entry.Subs ?? 1);
+        var planned = (entry.Mechanics ?? []).ToHashSet();
+        var request = new GenerationRequest(seed, (int)Math.Round((entry.Ask ?? entry.Difficulty) * 1000), columns, rows, entry.Colours, entry.Subs ?? 1)
+        {
+            Mechanics = Asked(planned),
+            TraySlots = entry.Tray,
+            RewardedSlots = entry.Rewarded,
+            CarSkin = entry.CarSkin ?? LevelMechanics.PlainBody,
+        };
         var generated = LevelGenerator.Generate(request);
-        if (generated.Level == null) return null;
+        if (generated.Level == null) return (null, "the generator found no level for it");
         var file = LevelMechanics.File(generated.Level);
-        file.carSkin = entry.CarSkin ?? LevelMechanics.PlainBody;
+        // The generator leaves a mechanic out of a board with no room for it (no rows to lower into, no cell to cut).
+        var left = planned.Except(LevelMechanics.Of(file)).ToList();
+        if (left.Count > 0) return (null, $"the generator's level leaves out {string.Join(", ", left)}");
         file.hard = entry.Hard;
         file.breather = entry.Breather;
-        var random = SeededRandom.For(seed, 0xED17);
-        var mechanics = (entry.Mechanics ?? []).ToHashSet();
-        foreach (var sub in file.subLevels!)
-        {
-            sub.rewardedSlotCount = entry.Rewarded;
-            if (mechanics.Contains(Mechanic.Holes) && !LevelMechanics.HasHoles(sub.board!) && !LevelEdits.CutHoles(sub, 2, random)) return null;
-            if (mechanics.Contains(Mechanic.Generators) && !LevelEdits.AddGenerator(sub, 2, random)) return null;
-            if (mechanics.Contains(Mechanic.Mystery) && !sub.board!.Any(r => r.Any(char.IsLower)) && !LevelEdits.HideColours(sub, 250, random)) return null;
-            if (mechanics.Contains(Mechanic.LoweredBoard)) LevelEdits.Lower(sub, 1);
-            if (entry.Tray is { } tray) sub.traySlotCount = tray;
-        }
         var level = LevelReader.Build(file, entry.File);
-        if (LevelValidator.Validate(level, entry.File).Count > 0) return null;
-        return entry.Tray == null ? Narrowed(file, level) : level;
+        if (LevelValidator.Validate(level, entry.File).FirstOrDefault() is { } invalid) return (null, invalid);
+        var narrowed = entry.Tray == null ? Narrowed(file, level) : level;
+        return narrowed == null ? (null, "a sub-level cannot be won") : (narrowed, null);
     }
+
+    /// <summary>The generator's mechanics for a plan's: those the player sees come only where the plan brings them in;
+    /// buried colours and contrary cars are only disorder, which the difficulty doses, so every level may use them.</summary>
+    public static Mechanics Asked(IEnumerable<Mechanic> planned) =>
+        planned.Aggregate(Mechanics.BuriedColours | Mechanics.ContraryCars, (asked, mechanic) => asked | mechanic switch
+        {
+            Mechanic.Holes => Mechanics.Holes,
+            Mechanic.Mystery => Mechanics.Mystery,
+            Mechanic.Generators => Mechanics.Generators,
+            Mechanic.LoweredBoard => Mechanics.LoweredBoard,
+            _ => Mechanics.None,
+        });
 
     /// <summary>Each sub-level's tray narrowed to one place more than its emptiest winning line ever fills: a stickman
     /// taking the last place loses unless a car takes one of the waiting ones at once.</summary>

@@ -2,7 +2,7 @@ namespace LevelTool;
 
 /// <summary>
 /// One level of the campaign plan. A kept level names its hand-made file and nothing else; a generated one says what
-/// to ask the generator for, which mechanics to add through the level format, how wide a tray to give, where its
+/// to ask the generator for, which mechanics to ask for, how wide a tray to give, where its
 /// gauge should land and what it must make the simulated players do.
 /// </summary>
 public sealed record CampaignEntry
@@ -18,7 +18,7 @@ public sealed record CampaignEntry
     public int? Subs { get; init; }
     /// <summary>Tray places; null gives the fewest a win needs, so that the tray matters and a careless first tap costs the level.</summary>
     public int? Tray { get; init; }
-    /// <summary>Mechanics to add when the generator leaves them out.</summary>
+    /// <summary>Mechanics the level shows; the generator is asked for them and a level without one of them is passed over.</summary>
     public Mechanic[]? Mechanics { get; init; }
     public int Rewarded { get; init; }
     /// <summary>The car model; null gives the plain body of the first levels.</summary>
