@@ -13,8 +13,11 @@ namespace Engine.Input;
 /// </summary>
 public sealed class InputSystem(Runtime runtime)
 {
-    readonly List<Report> queued = [];
-    readonly List<Report> frame = [];
+    // Room for a frame's worth of reports from the start, so the game's first tap does not grow the lists.
+    const int RoomForReports = 16;
+
+    readonly List<Report> queued = new(RoomForReports);
+    readonly List<Report> frame = new(RoomForReports);
     readonly bool[] keysDown = new bool[Enum.GetValues<Key>().Length];
 
     internal Runtime Runtime { get; } = runtime;

@@ -3,7 +3,9 @@ namespace Engine.Scenes;
 /// <summary>A loaded scene: a named set of root objects.</summary>
 public sealed class Scene
 {
-    internal readonly List<SceneObject> roots = [];
+    // Room for a busy scene's roots from the start: objects left behind at the root during play (a fading trail, a
+    // released figure) would otherwise grow the list while the game runs.
+    internal readonly List<SceneObject> roots = new(256);
 
     internal Scene(Runtime runtime, string name, int buildIndex)
     {

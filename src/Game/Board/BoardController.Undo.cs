@@ -24,7 +24,12 @@ public sealed partial class BoardController
         set
         {
             if (value == null) play?.DropUndo();
-            else if (value.undoSlot is StickmanSlot stickman && stickman.Number >= 0) Play.RecordUndo(stickman.Number);
+            else if (value.undoSlot is StickmanSlot stickman && stickman.Number >= 0)
+            {
+                Play.RecordUndo(stickman.Number);
+                // Kept, so the getter hands out this very move rather than making its twin.
+                undoData = value;
+            }
             (UIManager.Instance?.GetPanel(PanelType.InGame) as InGamePanel)?.UndoButton?.CheckHighlight();
         }
     }

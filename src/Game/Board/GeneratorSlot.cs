@@ -32,6 +32,8 @@ public class GeneratorSlot : Slot
     // Its stickmen, copied with the board and asleep under an inactive holder until released: a copy is far too much
     // work for the frame of the tap that releases it.
     readonly Stack<StickmanSlot> depot = new();
+    // The entry handed to each released stickman; it reads the colour at once and keeps nothing of it.
+    readonly GeneratorData released = new();
     SceneObject? depotRoot;
 
     /// <summary>Index of the next entry to release.</summary>
@@ -99,7 +101,8 @@ public class GeneratorSlot : Slot
         stickman.SceneObject.SetParent(null, worldPositionStays: true);
         // The rules have drawn the colour of a random entry already.
         stickman.board = board;
-        stickman.SetDataFromGenerator(new GeneratorData { stickmanColor = play.ColorOf(man) }, targetNode);
+        released.stickmanColor = play.ColorOf(man);
+        stickman.SetDataFromGenerator(released, targetNode);
         board.Show(man, stickman);
         if (stickman.BoxCollider is { } collider) collider.Enabled = false;
         targetNode.AttachSlot(stickman);

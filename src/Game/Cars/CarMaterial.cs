@@ -19,7 +19,7 @@ public static class CarMaterial
     {
         if (body.Materials.Count < 2)
             throw new InvalidOperationException($"The car body '{body.SceneObject.Name}' needs two material slots; the second takes the colour.");
-        var materials = new List<Material>(body.Materials) { [1] = Of(color) };
-        body.Materials = materials;
+        // Every renderer holds a list of its own (a copy copies it), so the slot is painted where it is.
+        body.Materials[1] = Of(color);
     }
 }

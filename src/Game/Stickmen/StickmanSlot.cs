@@ -64,13 +64,15 @@ public partial class StickmanSlot : Slot
 
     /// <summary>
     /// Makes the outline width the renderer's own value now, as it shows: the first outline animation then finds its
-    /// place among the overrides ready instead of making it during play. The walks make their turners now too.
+    /// place among the overrides ready instead of making it during play. The walks make their turners now too, and
+    /// the check after the landing is made now.
     /// </summary>
     internal void HoldOutlineWidth()
     {
         meshRenderer.SetFloat(ShaderProperty.OutlineWidth, meshRenderer.GetFloat(ShaderProperty.OutlineWidth));
         leaving.Prepare(this, route: true);
         toCar.Prepare(this, route: false);
+        check ??= new DelayedCheck(this);
     }
 
     /// <summary>Sets up a stickman that a generator releases onto <paramref name="targetNode"/>; its colour is drawn now when random.</summary>

@@ -34,7 +34,13 @@ public sealed class FigureLife : Component
     float? phase;
 
     /// <summary>Shows <paramref name="figure"/>'s state on <paramref name="renderer"/>, with <paramref name="feetRing"/> under it while it can leave.</summary>
-    public void Watch(StickmanSlot figure, MeshRenderer renderer, SceneObject feetRing) => (stickman, body, ring) = (figure, renderer, feetRing);
+    public void Watch(StickmanSlot figure, MeshRenderer renderer, SceneObject feetRing)
+    {
+        (stickman, body, ring) = (figure, renderer, feetRing);
+        // The colour the figure shows now, held as its own: copies then carry the place for the look's colour, which a
+        // released figure would otherwise make in the frame it appears.
+        renderer.SetColor(ShaderProperty.Color, renderer.GetColor(ShaderProperty.Color));
+    }
 
     protected override void LateUpdate()
     {
