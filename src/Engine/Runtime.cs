@@ -20,13 +20,14 @@ namespace Engine;
 /// <see cref="Current"/> is per thread so that tests may each run their own game side by side.
 ///
 /// A frame (<see cref="Step"/>): clock → work handed over from other threads (<see cref="Dispatch"/>) → input → Start of new components → physics contacts → Update → timers →
-/// routines → tweens → LateUpdate → deferred destruction → scene loads → end of input frame.
+/// routines → tweens → LateUpdate → deferred destruction → scene loads → faded-out interface let go → end of input frame.
 /// </summary>
 public sealed class Runtime
 {
     [ThreadStatic] static Runtime? current;
-    // One count for every RuntimeLocal<T>: a count per T would hand two locals of different types the same slot.
-    static int localSlots;
+    // The holder makers of every RuntimeLocal<T> by slot, one list for all T so that no two locals share a slot: a new
+    // game makes the holders of the locals known so far when it starts, so that its frames make none.
+    static readonly List<Func<object>> localHolders = [];
 
     readonly List<object?> locals = [];
     readonly System.Collections.Concurrent.ConcurrentQueue<Action> handedOver = new();
@@ -35,6 +36,7 @@ public sealed class Runtime
     {
         options ??= new RuntimeOptions();
         current = this;
+        lock (localHolders) foreach (var holder in localHolders) locals.Add(holder());
         Log = options.Log ?? new DebugLog();
         Store = options.Store ?? new MemoryKeyValueStore();
         CheckedStore = new CheckedStore(Store, Log);
@@ -120,6 +122,7 @@ public sealed class Runtime
         Lifecycle.RunLateUpdates();
         Destruction.Apply();
         Scenes.ApplyPending();
+        UI.ForgetFadedOut();
         Input.EndFrame();
     }
 
@@ -128,7 +131,14 @@ public sealed class Runtime
     internal void ActivationChanged(SceneObject obj) => Lifecycle.Sync(obj);
     internal void HierarchyChanged(SceneObject obj) => Lifecycle.Sync(obj);
 
-    internal static int NewLocalSlot() => Interlocked.Increment(ref localSlots) - 1;
+    internal static int NewLocalSlot(Func<object> holder)
+    {
+        lock (localHolders)
+        {
+            localHolders.Add(holder);
+            return localHolders.Count - 1;
+        }
+    }
 
     internal ref object? Local(int slot)
     {

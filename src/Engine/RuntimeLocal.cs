@@ -6,22 +6,40 @@ namespace Engine;
 /// </summary>
 public sealed class RuntimeLocal<T>
 {
-    readonly int slot = Runtime.NewLocalSlot();
+    readonly int slot;
     readonly Func<T> initial;
 
-    public RuntimeLocal(Func<T>? initial = null) => this.initial = initial ?? (() => default!);
+    public RuntimeLocal(Func<T>? initial = null)
+    {
+        this.initial = initial ?? (() => default!);
+        slot = Runtime.NewLocalSlot(() => new Holder());
+    }
 
     public T Value
     {
-        get => Box().value;
-        set => Box().value = value;
+        get
+        {
+            var box = Box();
+            if (!box.set) (box.value, box.set) = (initial(), true);
+            return box.value;
+        }
+        set
+        {
+            var box = Box();
+            (box.value, box.set) = (value, true);
+        }
     }
 
+    // A game started after this local was made has its holder from the start; an older one makes it on first use.
     Holder Box()
     {
         ref var entry = ref Runtime.Current.Local(slot);
-        return entry as Holder ?? (Holder)(entry = new Holder { value = initial() });
+        return entry as Holder ?? (Holder)(entry = new Holder());
     }
 
-    sealed class Holder { public T value = default!; }
+    sealed class Holder
+    {
+        public T value = default!;
+        public bool set;
+    }
 }

@@ -75,9 +75,16 @@ public sealed class SceneManager
     /// <summary>The first component of type T on an object of a loaded scene (survivors last).</summary>
     public T? FindFirst<T>(bool includeInactive = false) where T : class
     {
-        foreach (var scene in ScenesInSearchOrder())
-            foreach (var root in scene.roots)
-                if (root.GetComponentInChildren<T>(includeInactive) is { } found) return found;
+        // The singletons search on their first use in every game: the scenes are walked without an iterator.
+        foreach (var scene in loaded)
+            if (FirstIn<T>(scene, includeInactive) is { } found) return found;
+        return FirstIn<T>(Survivors, includeInactive);
+    }
+
+    static T? FirstIn<T>(Scene scene, bool includeInactive) where T : class
+    {
+        foreach (var root in scene.roots)
+            if (root.GetComponentInChildren<T>(includeInactive) is { } found) return found;
         return null;
     }
 

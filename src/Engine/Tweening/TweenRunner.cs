@@ -7,8 +7,9 @@ namespace Engine.Tweening;
 public sealed class TweenRunner(FrameClock clock)
 {
     readonly List<Tween> running = [];
-    // Ended tweens that asked to be reused, by their type.
-    readonly Dictionary<Type, Stack<Tween>> spares = [];
+    // Ended tweens that asked to be reused, by their type; they hold nothing of their game, so the games of a thread
+    // share them and a new game reuses the last one's.
+    [ThreadStatic] static Dictionary<Type, Stack<Tween>>? spares;
 
     internal FrameClock Clock { get; } = clock;
 
@@ -31,7 +32,7 @@ public sealed class TweenRunner(FrameClock clock)
 
     /// <summary>An ended recyclable tween of type <typeparamref name="TTween"/> to arm anew, if there is one.</summary>
     internal TTween? Spare<TTween>() where TTween : Tween =>
-        spares.TryGetValue(typeof(TTween), out var stack) && stack.TryPop(out var tween) ? (TTween)tween : null;
+        spares != null && spares.TryGetValue(typeof(TTween), out var stack) && stack.TryPop(out var tween) ? (TTween)tween : null;
 
     internal Tween Add(Tween tween)
     {
@@ -39,8 +40,9 @@ public sealed class TweenRunner(FrameClock clock)
         return tween;
     }
 
-    Stack<Tween> SpareOf(Type type)
+    static Stack<Tween> SpareOf(Type type)
     {
+        spares ??= [];
         if (!spares.TryGetValue(type, out var stack)) spares[type] = stack = new();
         return stack;
     }

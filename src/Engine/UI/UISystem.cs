@@ -20,6 +20,9 @@ public sealed class UISystem(Runtime runtime)
     readonly List<(SceneObject Obj, UIFrame Frame)> reachableWalk = [];
     readonly List<UIDrawItem> drawList = [];
     readonly List<UIAfterimage> afterimages = [];
+    // Afterimages whose fade is over hold nothing of their game: the games of a thread share them, so that hiding a
+    // screen allocates nothing once one of its size has faded before.
+    [ThreadStatic] static Stack<UIAfterimage>? spareAfterimages;
     UIButton? pressed;
     UIButton? hovered;
 
@@ -33,7 +36,13 @@ public sealed class UISystem(Runtime runtime)
     /// <summary>Enabled canvases, in the order they were enabled.</summary>
     public IReadOnlyList<Canvas> Canvases => canvases;
 
-    internal void Register(Canvas canvas) => canvases.Add(canvas);
+    internal void Register(Canvas canvas)
+    {
+        canvases.Add(canvas);
+        // The sorted copies keep room for every canvas, so that a hit test during play never grows them.
+        sorted.EnsureCapacity(canvases.Capacity);
+        reachableCanvases.EnsureCapacity(canvases.Capacity);
+    }
 
     internal void Unregister(Canvas canvas) => canvases.Remove(canvas);
 
@@ -142,7 +151,7 @@ public sealed class UISystem(Runtime runtime)
     {
         drawList.Clear();
         var now = Runtime.Clock.UnscaledTime;
-        afterimages.RemoveAll(a => !a.Alive(now));
+        DropAfterimages(null, now);
         foreach (var canvas in SortedCanvases())
         {
             // Beneath what the canvas shows now: what replaces a closing screen comes in over it.
@@ -164,15 +173,35 @@ public sealed class UISystem(Runtime runtime)
         if (seconds <= 0 || !branch.ActiveInHierarchy || CanvasAbove(branch) is not { } canvas || UIFrame.Of(branch) is not { } frame) return;
         walk.Clear();
         Visit(branch, frame, pressedLook: true, walk);
-        var items = new List<UIDrawItem>();
-        var pixels = canvas.ScaleFactor;
-        foreach (var (obj, f) in walk) AddGraphics(items, canvas, pixels, obj, f);
         var centre = canvas.CanvasToScreen(frame.CanvasRect).Center;
-        afterimages.Add(new UIAfterimage(canvas, branch, [.. items], centre, Runtime.Clock.UnscaledTime, seconds));
+        var afterimage = (spareAfterimages is { Count: > 0 } spare ? spare.Pop() : new UIAfterimage())
+            .Take(canvas, branch, centre, Runtime.Clock.UnscaledTime, seconds);
+        var pixels = canvas.ScaleFactor;
+        foreach (var (obj, f) in walk) AddGraphics(afterimage.Items, canvas, pixels, obj, f);
+        afterimages.Add(afterimage);
     }
 
     /// <summary>Ends the fade of <paramref name="branch"/> at once (it is shown again, say).</summary>
-    public void StopFadeOut(SceneObject branch) => afterimages.RemoveAll(a => a.Branch == branch);
+    public void StopFadeOut(SceneObject branch) => DropAfterimages(branch, Runtime.Clock.UnscaledTime);
+
+    /// <summary>Lets go of the afterimages whose fade is over: a game without a window draws none, and so never would.</summary>
+    internal void ForgetFadedOut()
+    {
+        if (afterimages.Count > 0) DropAfterimages(null, Runtime.Clock.UnscaledTime);
+    }
+
+    // Drops the afterimages of branch, or without one those whose fade is over, and keeps them for later fades.
+    void DropAfterimages(SceneObject? branch, float now)
+    {
+        int kept = 0;
+        for (int i = 0; i < afterimages.Count; i++)
+        {
+            var afterimage = afterimages[i];
+            if (branch == null ? afterimage.Alive(now) : afterimage.Branch != branch) afterimages[kept++] = afterimage;
+            else (spareAfterimages ??= new()).Push(afterimage.Release());
+        }
+        afterimages.RemoveRange(kept, afterimages.Count - kept);
+    }
 
     static void AddGraphics(List<UIDrawItem> list, Canvas canvas, float pixels, SceneObject obj, UIFrame frame)
     {

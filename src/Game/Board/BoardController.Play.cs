@@ -131,7 +131,7 @@ public sealed partial class BoardController
         var settings = AnimationSettings.Required;
         foreach (var slot in orderedRow)
         {
-            slot.SceneObject.ScaleTo(Vector3.One, settings.scaleUpTime);
+            slot.SceneObject.ScaleTo(Vector3.One, settings.scaleUpTime).SetRecyclable();
             yield return WaitSeconds.Of(settings.xInterval);
         }
     }

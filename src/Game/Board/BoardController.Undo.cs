@@ -3,6 +3,8 @@ namespace Game.Board;
 public sealed partial class BoardController
 {
     UndoData? undoData;
+    // Two records taken in turn: a new move is never the very record of the move it replaces, and recording it allocates nothing.
+    readonly UndoData firstRecord = new(), secondRecord = new();
 
     /// <summary>
     /// The move undo can take back, as the rules keep it, or null. Reads null once the move can no longer be taken
@@ -18,7 +20,7 @@ public sealed partial class BoardController
             // The figures must still be where the move left them: in their place, not on the way to a seat.
             if (!place.IsAlive() || place!.CurrentStickman != stickman || stickman.IsSeating) return null;
             if (undoData?.undoSlot != stickman)
-                undoData = new UndoData { undoSlot = stickman, undoNode = currentLevelNodes[rules.UndoCell], undoTray = place };
+                undoData = Record(stickman, currentLevelNodes[rules.UndoCell], place);
             return undoData;
         }
         set
@@ -35,8 +37,14 @@ public sealed partial class BoardController
     }
 
     /// <summary>Records a new undoable move of <paramref name="stickmanSlot"/> from <paramref name="node"/> into <paramref name="traySlot"/>.</summary>
-    public void SetUndo(Node node, StickmanSlot stickmanSlot, TraySlot traySlot) =>
-        UndoData = new UndoData { undoSlot = stickmanSlot, undoNode = node, undoTray = traySlot };
+    public void SetUndo(Node node, StickmanSlot stickmanSlot, TraySlot traySlot) => UndoData = Record(stickmanSlot, node, traySlot);
+
+    UndoData Record(StickmanSlot stickman, Node node, TraySlot place)
+    {
+        var record = undoData == firstRecord ? secondRecord : firstRecord;
+        (record.undoSlot, record.undoNode, record.undoTray) = (stickman, node, place);
+        return record;
+    }
 
     /// <summary>
     /// Takes the recorded move back: the stickman walks back onto its node, its tray place is freed and a generator

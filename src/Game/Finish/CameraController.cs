@@ -51,7 +51,7 @@ public sealed class CameraController : MonoSingleton<CameraController>
     {
         var spacing = GameConfig.Required.subLevelSpacing;
         var time = AnimationSettings.Required.subLevelCameraMoveTime;
-        SceneObject.MoveTo(Vector3.UnitX * (spacing * BoardController.CurrentSubLevelIndex), time);
+        SceneObject.MoveTo(Vector3.UnitX * (spacing * BoardController.CurrentSubLevelIndex), time).SetRecyclable();
     }
 
     /// <summary>Seconds the view takes to glide from the board into the finish view.</summary>

@@ -19,6 +19,10 @@ public sealed class HintButton : PowerButtonBase
     // The attempt whose taps end the hint: a key press sends a stickman off without touching the screen.
     LevelRun? listened;
 
+    // One handler for the button's life: unsubscribing a fresh delegate when the finish hides the button would allocate.
+    Action<PointerPress> FingerDownHandler => fingerDown ??= OnFingerDown;
+    Action<PointerPress>? fingerDown;
+
     /// <summary>The running search, or null: its answer is taken on the first frame after it ends.</summary>
     public Task? Search => search;
 
@@ -29,11 +33,11 @@ public sealed class HintButton : PowerButtonBase
         base.SetUp();
     }
 
-    protected override void OnEnable() => Runtime.Input.FingerDown += OnFingerDown;
+    protected override void OnEnable() => Runtime.Input.FingerDown += FingerDownHandler;
 
     protected override void OnDisable()
     {
-        Runtime.Input.FingerDown -= OnFingerDown;
+        Runtime.Input.FingerDown -= FingerDownHandler;
         Forget();
     }
 

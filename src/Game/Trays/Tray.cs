@@ -50,7 +50,7 @@ public sealed class Tray : Component
     {
         for (int i = 0; i < traySlots.Count; i++)
         {
-            traySlots[i].SceneObject.ScaleTo(1f, 0.1f);
+            traySlots[i].SceneObject.ScaleTo(1f, 0.1f).SetRecyclable();
             yield return new WaitSeconds(0.05f);
         }
     }
@@ -90,11 +90,7 @@ public sealed class Tray : Component
     }
 
     /// <summary>Frees the place of <paramref name="slot"/>; the place keeps naming it.</summary>
-    public void RemoveStickman(Slot slot)
-    {
-        var place = traySlots.FirstOrDefault(p => p.CurrentStickman == slot);
-        place?.EmptySlot();
-    }
+    public void RemoveStickman(Slot slot) => PlaceOf(slot)?.EmptySlot();
 
     /// <summary>The stickmen of colour <paramref name="c"/> holding a place, in place order, also those still walking there.</summary>
     public List<StickmanSlot> GetAllStickmanOfColors(StickmanColor c) =>
@@ -102,7 +98,15 @@ public sealed class Tray : Component
 
     /// <summary>The place handed to <paramref name="stickman"/> most recently (first-free-first makes that the first naming it).</summary>
     public TraySlot GetReservedSpot(StickmanSlot stickman) =>
-        traySlots.First(p => p.CurrentStickman == stickman);
+        PlaceOf(stickman) ?? throw new InvalidOperationException($"No place of tray '{SceneObject.Name}' names '{stickman.SceneObject.Name}'.");
+
+    // A loop rather than a query: a stickman looks up its place at every walk.
+    TraySlot? PlaceOf(Slot slot)
+    {
+        foreach (var place in traySlots)
+            if (place.CurrentStickman == slot) return place;
+        return null;
+    }
 
     /// <summary>Opens the first locked place; the caller has checked that one is left.</summary>
     public void AddSlot() => Open(traySlots.First(p => !p.IsUnlocked));
