@@ -92,7 +92,9 @@ public sealed class Spline : Component
         var m = SceneObject.LocalToWorld;
         if (tableValid && m == tableMatrix) return table;
         int segments = SegmentCount;
-        table = segments == 0 ? [] : new float[segments * SamplesPerSegment + 1];
+        // A curve moved as a whole keeps its number of samples: its table is filled again in place.
+        int samples = segments == 0 ? 0 : segments * SamplesPerSegment + 1;
+        if (table.Length != samples) table = samples == 0 ? [] : new float[samples];
         var last = segments == 0 ? Vector3.Zero : Vector3.Transform(LocalPosition(0, 0), m);
         for (int k = 1; k < table.Length; k++)
         {

@@ -19,7 +19,8 @@ public sealed class UISystem(Runtime runtime)
     readonly List<Canvas> reachableCanvases = [];
     readonly List<(SceneObject Obj, UIFrame Frame)> reachableWalk = [];
     readonly List<UIDrawItem> drawList = [];
-    readonly List<UIAfterimage> afterimages = [];
+    // Room for a whole interface closing at once from the start.
+    readonly List<UIAfterimage> afterimages = new(16);
     // Afterimages whose fade is over hold nothing of their game: the games of a thread share them, so that hiding a
     // screen allocates nothing once one of its size has faded before.
     [ThreadStatic] static Stack<UIAfterimage>? spareAfterimages;

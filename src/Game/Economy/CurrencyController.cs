@@ -18,7 +18,9 @@ public sealed class CurrencyController : Component
     void Refresh()
     {
         punchTween?.Kill(complete: true);
-        punchTween = currencyText.SceneObject.PunchScale(new Vector3(0.1f), 0.2f, 10, 1f);
+        // Given back once it ends, and forgotten then: the counter punches at every change of the balance.
+        punchTween = currencyText.SceneObject.PunchScale(new Vector3(0.1f), 0.2f, 10, 1f)
+            .SetRecyclable().OnComplete(static c => ((CurrencyController)c).punchTween = null, this);
         currencyText.Text = Currency.Required.CurrentCurrency.ToString(CultureInfo.InvariantCulture);
     }
 }

@@ -58,6 +58,12 @@ public sealed class FinishLine : MonoSingleton<FinishLine>
     // for the frame it sets off in.
     readonly Queue<FinalCar> depot = new();
     SceneObject? depotRoot;
+    // The train's run, the win panel's wait and the halt, made with the finish line and used again: a finish allocates nothing.
+    readonly TrainRun trainRun = new();
+    readonly WinPanelWait winPanelWait = new();
+    readonly Action haltTrain;
+
+    public FinishLine() => haltTrain = HaltTrain;
 
     /// <summary>Copies the finished cars for a finish of <paramref name="count"/> cars ahead of it (with the last sub-level's board).</summary>
     public void PrepareTrain(int count)
@@ -81,7 +87,7 @@ public sealed class FinishLine : MonoSingleton<FinishLine>
     {
         if (template is { hideEndAnimation: true })
         {
-            StartRoutine(ShowWinPanel(SkippedWinDelay));
+            RunRoutine(ShowWinPanel(SkippedWinDelay));
             return;
         }
         Camera.EndCamera();
@@ -92,7 +98,7 @@ public sealed class FinishLine : MonoSingleton<FinishLine>
         }
         HideInterface();
         SoundManager.Required.PlaySound(TrainSound, 1f);
-        StartRoutine(InstantiateCars(levelCarsArray));
+        RunRoutine(InstantiateCars(levelCarsArray));
     }
 
     // Every panel goes; the heads-up display fades out first instead of vanishing, while the camera glides.
@@ -104,42 +110,47 @@ public sealed class FinishLine : MonoSingleton<FinishLine>
             if (panel != hud) panel.SceneObject.SetActive(false);
         if (hud == null || !hud.SceneObject.ActiveSelf) return;
         var group = hud.SceneObject.GetComponent<CanvasGroup>() ?? hud.SceneObject.AddComponent<CanvasGroup>();
-        group.FadeTo(0f, HudFadeSeconds).OnComplete(() =>
+        group.FadeTo(0f, HudFadeSeconds).SetRecyclable().OnComplete(static p =>
         {
+            var panels = (UIManager)p;
             panels.HideAllPanels();
-            group.Alpha = 1f;
-        });
+            if (panels.GetPanel(PanelType.InGame)?.SceneObject.GetComponent<CanvasGroup>() is { } faded) faded.Alpha = 1f;
+        }, panels);
     }
 
     /// <summary>Spawns one finished car per entry, <c>4.2 / finalCarSpeed</c> s apart; the win panel is timed from the first.</summary>
-    public IEnumerator InstantiateCars(LevelCars[] levelCarsArray)
+    public IEnumerator InstantiateCars(LevelCars[] levelCarsArray) => trainRun.Take().Begin(this, levelCarsArray);
+
+    // The first step of the train's run: the win panel's wait starts, and the seconds between two cars setting off.
+    float BeginTrain(LevelCars[] levelCarsArray)
     {
-        StartRoutine(ShowWinPanel(WinDelay));
+        RunRoutine(ShowWinPanel(WinDelay));
+        trainCars = levelCarsArray.Length;
+        return CarGap / AnimationSettings.Required.finalCarSpeed;
+    }
+
+    // Car i of the train sets off from the template's place along the track.
+    void SetOff(LevelCars[] levelCarsArray, int i)
+    {
         var template = Template;
         var track = spline ?? throw new InvalidOperationException($"Finish line '{SceneObject.Name}' has no spline.");
-        var gap = CarGap / AnimationSettings.Required.finalCarSpeed;
-        trainCars = levelCarsArray.Length;
-        for (int i = 0; i < levelCarsArray.Length; i++)
+        var car = depot.TryDequeue(out var prepared) ? prepared : CopyCar(SceneObject);
+        // Woken where a fresh copy would stand.
+        car.SceneObject.Position = template.Position;
+        car.SceneObject.Rotation = Quaternion.Identity;
+        car.SceneObject.SetParent(SceneObject, worldPositionStays: true);
+        car.SetColor(levelCarsArray[i].color, track);
+        train.Add(car);
+        if (i == 0) car.splineController!.OnEnd = haltTrain;
+        else if (train[0].splineController is { Speed: 0f }) car.splineController!.Speed = 0f;
+        // The first, the fourth and the last car trail; confetti bursts as the fourth sets off.
+        if (i == 0) car.SetTrail();
+        if (i == ConfettiCar)
         {
-            var car = depot.TryDequeue(out var prepared) ? prepared : CopyCar(SceneObject);
-            // Woken where a fresh copy would stand.
-            car.SceneObject.Position = template.Position;
-            car.SceneObject.Rotation = Quaternion.Identity;
-            car.SceneObject.SetParent(SceneObject, worldPositionStays: true);
-            car.SetColor(levelCarsArray[i].color, track);
-            train.Add(car);
-            if (i == 0) car.splineController!.OnEnd = HaltTrain;
-            else if (train[0].splineController is { Speed: 0f }) car.splineController!.Speed = 0f;
-            // The first, the fourth and the last car trail; confetti bursts as the fourth sets off.
-            if (i == 0) car.SetTrail();
-            if (i == ConfettiCar)
-            {
-                car.SetTrail();
-                Camera.ShowConfetti();
-            }
-            if (i == levelCarsArray.Length - 1) car.SetTrail();
-            yield return WaitSeconds.Of(gap);
+            car.SetTrail();
+            Camera.ShowConfetti();
         }
+        if (i == levelCarsArray.Length - 1) car.SetTrail();
     }
 
     FinalCar CopyCar(SceneObject parent) =>
@@ -151,9 +162,72 @@ public sealed class FinishLine : MonoSingleton<FinishLine>
     CameraController Camera => cameraController ?? throw new InvalidOperationException("The finish line was handed no camera rig.");
 
     /// <summary>Waits <paramref name="delay"/> seconds, then shows the win panel.</summary>
-    public IEnumerator ShowWinPanel(float delay)
+    public IEnumerator ShowWinPanel(float delay) => winPanelWait.Take().Begin(this, delay);
+
+    /// <summary>The train's run as a routine body started again: one car, then the gap before the next, car after car.</summary>
+    sealed class TrainRun : IEnumerator
     {
-        yield return WaitSeconds.Of(delay);
-        showWinPanel();
+        FinishLine line = null!;
+        LevelCars[] cars = [];
+        int next;
+        float gap;
+        bool running;
+
+        public object? Current => WaitSeconds.Of(gap);
+
+        /// <summary>This run, or a new one while this one is still under way.</summary>
+        public TrainRun Take() => running ? new() : this;
+
+        public IEnumerator Begin(FinishLine finish, LevelCars[] levelCarsArray)
+        {
+            (line, cars, next, running) = (finish, levelCarsArray, -1, true);
+            return this;
+        }
+
+        public bool MoveNext()
+        {
+            if (!running) return false;
+            if (next < 0) (gap, next) = (line.BeginTrain(cars), 0);
+            if (next < cars.Length)
+            {
+                line.SetOff(cars, next++);
+                return true;
+            }
+            running = false;
+            return false;
+        }
+
+        public void Reset() => throw new NotSupportedException("A train's run starts again through Begin.");
+    }
+
+    /// <summary>The wait before the win panel as a routine body started again.</summary>
+    sealed class WinPanelWait : IEnumerator
+    {
+        FinishLine line = null!;
+        float delay;
+        bool waited, running;
+
+        // Read only while it waits: the body yields nothing else.
+        public object? Current => WaitSeconds.Of(delay);
+
+        /// <summary>This wait, or a new one while this one still waits.</summary>
+        public WinPanelWait Take() => running ? new() : this;
+
+        public IEnumerator Begin(FinishLine finish, float seconds)
+        {
+            (line, delay, waited, running) = (finish, seconds, false, true);
+            return this;
+        }
+
+        public bool MoveNext()
+        {
+            if (!running) return false;
+            if (!waited) return waited = true;
+            running = false;
+            line.showWinPanel();
+            return false;
+        }
+
+        public void Reset() => throw new NotSupportedException("A wait starts again through Begin.");
     }
 }

@@ -16,7 +16,8 @@ public sealed class InGameStars : Component
         for (int i = 0; i < count; i++)
         {
             scaleTween?.Kill(complete: true);
-            scaleTween = stars[i].PunchScale(new Vector3(0.15f), 0.3f, 10, 1f);
+            scaleTween = stars[i].PunchScale(new Vector3(0.15f), 0.3f, 10, 1f)
+                .SetRecyclable().OnComplete(static s => ((InGameStars)s).scaleTween = null, this);
             stars[i].SetActive(true);
         }
     }

@@ -29,7 +29,8 @@ public sealed class Target : Component
     public void UpdateText()
     {
         punchTween?.Kill(complete: true);
-        punchTween = countText.SceneObject.PunchScale(new Vector3(0.1f), 0.2f, 10, 1f);
+        punchTween = countText.SceneObject.PunchScale(new Vector3(0.1f), 0.2f, 10, 1f)
+            .SetRecyclable().OnComplete(static t => ((Target)t).punchTween = null, this);
         countText.Text = string.Format(CultureInfo.InvariantCulture, "x{0}", currentCount);
     }
 
@@ -44,7 +45,7 @@ public sealed class Target : Component
             icon.SetActive(false);
             countText.SceneObject.SetActive(false);
             checkMark.SetActive(true);
-            checkMark.PunchScale(new Vector3(0.5f), 1.2f, 0, 0f).OnComplete(() => SceneObject.SetActive(false));
+            checkMark.PunchScale(new Vector3(0.5f), 1.2f, 0, 0f).SetRecyclable().OnComplete(static t => ((Target)t).SceneObject.SetActive(false), this);
         }
         UpdateText();
     }

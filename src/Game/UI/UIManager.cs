@@ -32,6 +32,9 @@ public sealed class UIManager : MonoSingleton<UIManager>
     {
         canvas = GetComponent<Canvas>() ?? throw new InvalidOperationException($"'{SceneObject.Name}' holds the UIManager but no Canvas.");
         allPanels = GetComponentsInChildren<PanelBase>(includeInactive: true);
+        // Each panel's fade now, rather than when it is first shown during play.
+        foreach (var panel in allPanels)
+            if (panel.SceneObject.GetComponent<CanvasGroup>() == null) panel.SceneObject.AddComponent<CanvasGroup>();
     }
 
     // A layout without a main menu plays at once, whatever the stored flag says.
@@ -89,11 +92,11 @@ public sealed class UIManager : MonoSingleton<UIManager>
         var group = obj.GetComponent<CanvasGroup>() ?? obj.AddComponent<CanvasGroup>();
         obj.KillTweens();
         group.Alpha = EnterAlpha;
-        group.FadeTo(1f, seconds).SetEase(Ease.OutQuad);
+        group.FadeTo(1f, seconds).SetEase(Ease.OutQuad).SetRecyclable();
         // The HUD only fades: it is the frame of the whole screen.
         if (panel.Type == PanelType.InGame) return;
         obj.LocalScale = new Vector3(EnterScale, EnterScale, 1f);
-        obj.ScaleTo(Vector3.One, seconds).SetEase(Ease.OutBack);
+        obj.ScaleTo(Vector3.One, seconds).SetEase(Ease.OutBack).SetRecyclable();
     }
 
     void Hide(PanelBase panel)

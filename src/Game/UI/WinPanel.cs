@@ -23,6 +23,9 @@ public sealed class WinPanel : PanelBase, IPlayPart
     public Label starsReason = null!;
     public Label rewardText = null!;
 
+    // Where the present bar is filling to.
+    float filling;
+
     /// <summary>The attempt whose stars the panel shows; handed in with the interface.</summary>
     [NonSerialized] public LevelRun? run;
 
@@ -49,13 +52,15 @@ public sealed class WinPanel : PanelBase, IPlayPart
         var p = PresentProgress;
         fillBar.FillAmount = p;
         fillBar2.FillAmount = p;
-        var q = p + CurrencySettings.Required.presentProgressPerLevel;
-        fillBar2.FillTo(q, FillSeconds).SetEase(Ease.Linear);
-        fillBar.FillTo(q, FillSeconds).SetEase(Ease.Linear).OnComplete(() =>
-        {
-            PresentProgress = q;
-            (q >= 1f ? openButton : nextButton).SetActive(true);
-        });
+        filling = p + CurrencySettings.Required.presentProgressPerLevel;
+        fillBar2.FillTo(filling, FillSeconds).SetEase(Ease.Linear).SetRecyclable();
+        fillBar.FillTo(filling, FillSeconds).SetEase(Ease.Linear).SetRecyclable().OnComplete(static w => ((WinPanel)w).Filled(), this);
+    }
+
+    void Filled()
+    {
+        PresentProgress = filling;
+        (filling >= 1f ? openButton : nextButton).SetActive(true);
     }
 
     /// <summary>The next button: on to the next level, with the level's coins.</summary>
