@@ -1,4 +1,3 @@
-using System.Globalization;
 using Engine.Tweening;
 using Engine.UI;
 namespace Game.Economy;
@@ -21,6 +20,6 @@ public sealed class CurrencyController : Component
         // Given back once it ends, and forgotten then: the counter punches at every change of the balance.
         punchTween = currencyText.SceneObject.PunchScale(new Vector3(0.1f), 0.2f, 10, 1f)
             .SetRecyclable().OnComplete(static c => ((CurrencyController)c).punchTween = null, this);
-        currencyText.Text = Currency.Required.CurrentCurrency.ToString(CultureInfo.InvariantCulture);
+        currencyText.Text = CoinTexts.Amount(Currency.Required.CurrentCurrency);
     }
 }

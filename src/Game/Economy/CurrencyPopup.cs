@@ -1,4 +1,3 @@
-using System.Globalization;
 using Engine.UI;
 
 namespace Game.Economy;
@@ -24,6 +23,6 @@ public sealed class CurrencyPopup : Component
     void Show()
     {
         shown = currency.CurrentCurrency;
-        currencyText.Text = string.Format(CultureInfo.InvariantCulture, "{0}", shown);
+        currencyText.Text = CoinTexts.Amount(shown);
     }
 }

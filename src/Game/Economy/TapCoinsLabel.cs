@@ -1,5 +1,3 @@
-using System.Collections.Concurrent;
-using System.Globalization;
 using Engine.UI;
 
 namespace Game.Economy;
@@ -9,10 +7,10 @@ public sealed class TapCoinsLabel : Component, IPlayPart
 {
     public Label label = null!;
 
-    // The texts of the counts shown so far, made once each and shared: the label changes on every tap.
-    static readonly ConcurrentDictionary<int, string> texts = new();
-
     LevelRun? run;
+    // One handler for the label's life: a fresh one at every switch on and off would allocate.
+    Action? refresh;
+    Action Refresher => refresh ??= Refresh;
 
     /// <summary>Shows the coins of <paramref name="run"/> from now on.</summary>
     public void Connect(BoardController board, LevelRun? run)
@@ -24,19 +22,19 @@ public sealed class TapCoinsLabel : Component, IPlayPart
 
     protected override void OnEnable()
     {
-        if (run != null) run.TapCoinsChanged += Refresh;
+        if (run != null) run.TapCoinsChanged += Refresher;
         Refresh();
     }
 
     protected override void OnDisable()
     {
-        if (run != null) run.TapCoinsChanged -= Refresh;
+        if (run != null) run.TapCoinsChanged -= Refresher;
     }
 
     void Refresh()
     {
         var coins = run?.TapCoins ?? 0;
         label.SceneObject.SetActive(coins > 0);
-        label.Text = texts.GetOrAdd(coins, static c => "+" + c.ToString(CultureInfo.InvariantCulture));
+        label.Text = CoinTexts.Gain(coins);
     }
 }

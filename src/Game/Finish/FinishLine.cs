@@ -75,8 +75,9 @@ public sealed class FinishLine : MonoSingleton<FinishLine>
             depotRoot.SetParent(SceneObject, worldPositionStays: false);
         }
         while (depot.Count < count) depot.Enqueue(CopyCar(depotRoot));
-        // Room for the whole train now, not grown car by car during the finish.
+        // Room for the whole train now, in the list and among the line's children, not grown car by car during the finish.
         train.EnsureCapacity(count);
+        SceneObject.ReserveChildren(SceneObject.ChildCount + count);
     }
 
     /// <summary>Plays the finish of the level for the cars of its last sub-level (or only shows the win panel when the level skips it).</summary>

@@ -31,45 +31,63 @@ public sealed class AnalyticsHandler : Component
 
     PublisherKit Kit => kit ?? throw new InvalidOperationException("The reports were handed no kit.");
 
+    // What the end of the level and of the sub-level will report, written when they start: the end allocates nothing.
+    End level = End.None, subLevel = End.None;
+
+    /// <summary>The log lines of a level's (or sub-level's) two ends, with the parameter maps of a level's.</summary>
+    sealed record End(int Number, string CompletedLog, string FailedLog, Dictionary<string, string>? Completed, Dictionary<string, string>? Failed)
+    {
+        public static readonly End None = new(0, "", "", null, null);
+    }
+
+    static End LevelEnd(int n) => new(n, string.Format(LevelCompletedLog, n), string.Format(LevelFailedLog, n),
+        new() { [$"Complete Level {n}"] = $"Level {n}" }, new() { [$"Fail Level {n}"] = $"Level {n}" });
+
+    static End SubLevelEnd(int k) => new(k, string.Format(SubLevelCompletedLog, k), string.Format(SubLevelFailedLog, k), null, null);
+
+    // The ends written at the start, or now when the start was not heard.
+    End Level => level.Number == LevelNumber ? level : level = LevelEnd(LevelNumber);
+    End SubLevel => subLevel.Number == SubLevelNumber ? subLevel : subLevel = SubLevelEnd(SubLevelNumber);
+
     void OnLevelStart()
     {
         var n = LevelNumber;
-        Log(LevelStartedLog, n);
+        Log(string.Format(LevelStartedLog, n));
         Kit.ReportMissionStarted(n, new() { [$"Start Level {n}"] = $"Level {n}" });
+        level = LevelEnd(n);
     }
 
     void OnSubLevelStart()
     {
         var k = SubLevelNumber;
-        Log(SubLevelStartedLog, k);
+        Log(string.Format(SubLevelStartedLog, k));
         Kit.ReportMiniLevelStarted(k, new() { [$"Start SubLevel {k}"] = $"SubLevel {k}" });
+        subLevel = SubLevelEnd(k);
     }
 
     void OnLevelCompleted()
     {
-        var n = LevelNumber;
-        Log(LevelCompletedLog, n);
-        Kit.ReportMissionCompleted(new() { [$"Complete Level {n}"] = $"Level {n}" });
+        Log(Level.CompletedLog);
+        Kit.ReportMissionCompleted(Level.Completed!);
     }
 
     void OnLevelFailed()
     {
-        var n = LevelNumber;
-        Log(LevelFailedLog, n);
-        Kit.ReportMissionFailed(new() { [$"Fail Level {n}"] = $"Level {n}" });
+        Log(Level.FailedLog);
+        Kit.ReportMissionFailed(Level.Failed!);
     }
 
     void OnSubLevelCompleted()
     {
-        Log(SubLevelCompletedLog, SubLevelNumber);
+        Log(SubLevel.CompletedLog);
         Kit.ReportMiniLevelCompleted();
     }
 
     void OnSubLevelFailed()
     {
-        Log(SubLevelFailedLog, SubLevelNumber);
+        Log(SubLevel.FailedLog);
         Kit.ReportMiniLevelFailed();
     }
 
-    static void Log(string format, int number) => Runtime.Current.Log.Info(string.Format(format, number));
+    static void Log(string line) => Runtime.Current.Log.Info(line);
 }

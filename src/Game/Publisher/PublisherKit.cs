@@ -25,7 +25,8 @@ public sealed class PublisherKit : Component, IRewardedAdSource
     /// </summary>
     public const int KeptCalls = 100;
 
-    readonly Queue<KitCall> calls = new();
+    // Room for the whole record from the start: a report allocates nothing.
+    readonly Queue<KitCall> calls = new(KeptCalls);
 
     /// <summary>The card a simulated advertisement shows, if the kit has one.</summary>
     public SimulatedAdCard? adCard;

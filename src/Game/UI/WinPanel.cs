@@ -48,7 +48,7 @@ public sealed class WinPanel : PanelBase, IPlayPart
         var won = run is { Stars: > 0 } ? run.Stars : StarRecord.Most;
         stars.SetStars(won);
         starsReason.Text = LevelRun.Reason(won);
-        rewardText.Text = "+" + Paid(Reward).ToString(System.Globalization.CultureInfo.InvariantCulture);
+        rewardText.Text = CoinTexts.Gain(Paid(Reward));
         var p = PresentProgress;
         fillBar.FillAmount = p;
         fillBar2.FillAmount = p;

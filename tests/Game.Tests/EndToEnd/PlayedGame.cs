@@ -72,13 +72,15 @@ sealed class PlayedGame
         RunUntilStill();
     }
 
-    /// <summary>Taps <paramref name="stickman"/> and runs only the frame that takes the tap.</summary>
-    public void TapOnce(StickmanSlot stickman)
+    /// <summary>Taps <paramref name="stickman"/> and runs only the frame that takes the tap; returns the screen point tapped.</summary>
+    public Vector2 TapOnce(StickmanSlot stickman)
     {
         // The camera looks from below the board: a tap at the feet would hit the figure in front.
         var screen = Camera.Main!.WorldToScreenPoint(((BoxCollider)stickman.collider).WorldBounds.Center);
-        Runtime.Input.QueueTap(new Vector2(screen.X, screen.Y));
+        var point = new Vector2(screen.X, screen.Y);
+        Runtime.Input.QueueTap(point);
         Host.RunFrames(1);
+        return point;
     }
 
     /// <summary>Clicks the middle of <paramref name="button"/> on the screen and runs the frame that takes the click.</summary>
