@@ -46,8 +46,8 @@ public sealed class AnalyticsHandler : Component
     static End SubLevelEnd(int k) => new(k, string.Format(SubLevelCompletedLog, k), string.Format(SubLevelFailedLog, k), null, null);
 
     // The ends written at the start, or now when the start was not heard.
-    End Level => level.Number == LevelNumber ? level : level = LevelEnd(LevelNumber);
-    End SubLevel => subLevel.Number == SubLevelNumber ? subLevel : subLevel = SubLevelEnd(SubLevelNumber);
+    End CurrentLevel => level.Number == LevelNumber ? level : level = LevelEnd(LevelNumber);
+    End CurrentSubLevel => subLevel.Number == SubLevelNumber ? subLevel : subLevel = SubLevelEnd(SubLevelNumber);
 
     void OnLevelStart()
     {
@@ -67,25 +67,25 @@ public sealed class AnalyticsHandler : Component
 
     void OnLevelCompleted()
     {
-        Log(Level.CompletedLog);
-        Kit.ReportMissionCompleted(Level.Completed!);
+        Log(CurrentLevel.CompletedLog);
+        Kit.ReportMissionCompleted(CurrentLevel.Completed!);
     }
 
     void OnLevelFailed()
     {
-        Log(Level.FailedLog);
-        Kit.ReportMissionFailed(Level.Failed!);
+        Log(CurrentLevel.FailedLog);
+        Kit.ReportMissionFailed(CurrentLevel.Failed!);
     }
 
     void OnSubLevelCompleted()
     {
-        Log(SubLevel.CompletedLog);
+        Log(CurrentSubLevel.CompletedLog);
         Kit.ReportMiniLevelCompleted();
     }
 
     void OnSubLevelFailed()
     {
-        Log(SubLevel.FailedLog);
+        Log(CurrentSubLevel.FailedLog);
         Kit.ReportMiniLevelFailed();
     }
 

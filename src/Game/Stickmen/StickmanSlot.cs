@@ -149,19 +149,33 @@ public partial class StickmanSlot : Slot
     {
         // The face's way back is not kept in a field; an earlier reaction's return must not hide this one's face.
         angryFace.KillTweens();
+        // Those were the face's own tweens, given back now that they are killed: their handles are let go.
+        (scaleTween, moveTween, timerTween) = (null, null, null);
         angryFace.LocalScale = Vector3.Zero;
         angryFace.LocalPosition = faceResetPosition;
         angryFace.SetActive(true);
         KillAllTweens();
-        scaleTween = angryFace.ScaleTo(1f, 0.2f);
-        moveTween = angryFace.LocalMoveTo(faceTargetPosition, 0.2f).OnComplete(() =>
-            timerTween = Tween.Wait(0.3f).SetTarget(angryFace).OnComplete(() =>
-            {
-                angryFace.LocalMoveTo(faceResetPosition, 0.2f);
-                angryFace.ScaleTo(0f, 0.2f).OnComplete(() => angryFace.SetActive(false));
-            }));
+        // Each tween of the reaction is given back once it ends and forgotten then: a refused tap allocates nothing.
+        scaleTween = angryFace.ScaleTo(1f, 0.2f).SetRecyclable().OnComplete(static s => ((StickmanSlot)s).scaleTween = null, this);
+        moveTween = angryFace.LocalMoveTo(faceTargetPosition, 0.2f).SetRecyclable().OnComplete(static s => ((StickmanSlot)s).HoldAngryFace(), this);
         // The angry face answers alone for a player who asked for less motion.
-        if (Game.UI.Motion.Shakes) shakeTween = Model.PunchRotation(new Vector3(0f, 0f, 15f), 0.3f, 10, 1f);
+        if (Game.UI.Motion.Shakes)
+            shakeTween = Model.PunchRotation(new Vector3(0f, 0f, 15f), 0.3f, 10, 1f)
+                .SetRecyclable().OnComplete(static s => ((StickmanSlot)s).shakeTween = null, this);
+    }
+
+    // The popped-out face holds a moment, then goes back.
+    void HoldAngryFace()
+    {
+        moveTween = null;
+        timerTween = Tween.Wait(0.3f).SetTarget(angryFace).SetRecyclable().OnComplete(static s => ((StickmanSlot)s).HideAngryFace(), this);
+    }
+
+    void HideAngryFace()
+    {
+        timerTween = null;
+        angryFace.LocalMoveTo(faceResetPosition, 0.2f).SetRecyclable();
+        angryFace.ScaleTo(0f, 0.2f).SetRecyclable().OnComplete(static s => ((StickmanSlot)s).angryFace.SetActive(false), this);
     }
 
     /// <summary>Stops the last refusal; the shake is completed so the model is never left tilted.</summary>
@@ -171,6 +185,8 @@ public partial class StickmanSlot : Slot
         shakeTween?.Kill(complete: true);
         scaleTween?.Kill();
         timerTween?.Kill();
+        // Killed, they are given back: the handles are let go.
+        (moveTween, shakeTween, scaleTween, timerTween) = (null, null, null, null);
     }
 
     /// <summary>"Idle" with root motion, at a speed drawn anew so that neighbours do not move in step.</summary>

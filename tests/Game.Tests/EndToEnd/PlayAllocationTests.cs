@@ -4,8 +4,8 @@ using Engine.Storage;
 using Engine.Timing;
 
 /// <summary>
-/// Play through the real game allocates nothing a step: the busiest shipped board, its winning line tapped where a
-/// player aims as soon as the board is still, from the open board through the win panel's offer. The first play of a
+/// Play through the real game allocates nothing a step: the busiest shipped board, a refused tap, then its winning line
+/// tapped where a player aims as soon as the board is still, from the open board through the win panel's offer. The first play of a
 /// process makes what is made once (shared texts and keys, the thread's spare routines and tweens, compiled code);
 /// the same play in a fresh game after it must allocate nothing in any of its steps.
 /// </summary>
@@ -34,6 +34,9 @@ public class PlayAllocationTests
         int openAt = game.Runtime.Clock.FrameCount;
         var level = (GameLevel)LevelSystem.Instance!.levels[BusiestLevel - 1];
         var taps = new List<(int, Vector2)>();
+        // First a tap on a stickman with no way out: the refusal plays its reaction.
+        var blocked = game.Board.LoadedStickmans.First(s => !game.Board.HasFreeRoute(s));
+        taps.Add((0, game.TapOnce(blocked)));
         foreach (var tap in Solver.Solve(level).SelectMany(s => s.Taps))
         {
             game.RunUntilStill();
