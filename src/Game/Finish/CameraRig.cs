@@ -31,7 +31,7 @@ public static class CameraRig
     static readonly Bounds FinishView = Bounds.FromMinMax(new Vector3(-3.3f, FinishRoad - 0.4f, -1.8f), new Vector3(3.3f, FinishRoad + 4.9f, 0.3f));
     // A portrait screen, narrow for a train, frames a carriage and its couplings close, its waving passengers large: the
     // land beyond the road shows a little, the board's track and tray lie below the picture.
-    static readonly Bounds TallFinishView = Bounds.FromMinMax(new Vector3(-2.3f, FinishRoad - 0.9f, -1.8f), new Vector3(2.3f, FinishRoad + 1.4f, 0.3f));
+    static readonly Bounds TallFinishView = Bounds.FromMinMax(new Vector3(-2.3f, FinishRoad - 0.9f, -1.8f), new Vector3(2.3f, FinishRoad + 2.6f, 0.3f));
     const float BoardTilt = 32f;
     // Boards marked big are tall: seen more from above, they take less of the screen's height and can be wider.
     const float BigBoardTilt = 40f;

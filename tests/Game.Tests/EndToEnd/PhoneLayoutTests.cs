@@ -126,10 +126,10 @@ public class PhoneLayoutTests
         return (game, world => { var shown = camera.WorldToScreenPoint(world); return new(shown.X, shown.Y); }, bar);
     }
 
-    static bool Overlap(Rect a, Rect b) => a.X < b.Max.X && b.X < a.Max.X && a.Y < b.Max.Y && b.Y < a.Max.Y;
+    internal static bool Overlap(Rect a, Rect b) => a.X < b.Max.X && b.X < a.Max.X && a.Y < b.Max.Y && b.Y < a.Max.Y;
 
     // What the shapes under an object cover on the screen (shapes are unit boxes, cylinders and rounded boxes).
-    static Rect OnScreen(SceneObject root, Func<Vector3, Vector2> pixel)
+    internal static Rect OnScreen(SceneObject root, Func<Vector3, Vector2> pixel)
     {
         var points = new List<Vector2>();
         foreach (var part in root.SelfAndDescendants())
