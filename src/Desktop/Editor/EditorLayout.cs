@@ -195,10 +195,13 @@ public static class EditorLayout
 
     static readonly string[] Help =
     [
-        "Keys: R O Y P B U G stickman · M mystery · E empty · Del hole · N generator · D turn",
-        "Shift+colour or Q queue · X random colour · V unstack · A car, then colour and 1-6 · Tab board/cars",
-        "Arrows move the selection (or the car) · Ctrl+Left/Right reorder cars · PgUp/PgDn sub-levels · Shift+PgUp/PgDn or the wheel scroll the problems",
-        "Ctrl+Z/Y undo/redo · Ctrl+S save · Ctrl+L add to the game and play it · F5 play-test · F6 prove · , . step the line",
+        // Lines short enough for a portrait window's panel.
+        "Keys: R O Y P B U G stickman · M mystery · E empty · Del hole · D turn",
+        "N generator · Shift+colour or Q queue · X random colour · V unstack",
+        "A car, then colour and 1-6 · Tab board/cars · Ctrl+Left/Right reorder",
+        "Arrows move the selection (or the car) · PgUp/PgDn sub-levels",
+        "Shift+PgUp/PgDn or the wheel scroll the problems · , . step the line",
+        "Ctrl+Z/Y undo/redo · Ctrl+S save · Ctrl+L add and play · F5 test · F6 prove",
     ];
 
     static void Problems(Flow flow, LevelEditor editor)

@@ -14,6 +14,9 @@ public sealed class CameraController : MonoSingleton<CameraController>
     public SceneObject? finishCamera;
     /// <summary>Confetti effects: hidden until <see cref="ShowConfetti"/>; the host shows a burst where an active one stands.</summary>
     public SceneObject[] confetti = [];
+    /// <summary>Where in the finish picture each burst goes off (viewport x and y from the top), at this depth in front of the eye.</summary>
+    public Vector2[] confettiSpots = [];
+    public float confettiDepth = 8f;
     /// <summary>The board whose sub-levels the rig frames; handed in by the scene that builds both.</summary>
     [NonSerialized] public BoardController? board;
 
@@ -81,8 +84,15 @@ public sealed class CameraController : MonoSingleton<CameraController>
         framing.pan = pan;
     }
 
+    /// <summary>Shows every confetti burst, spread over the finish picture, whatever its shape, when that is shown.</summary>
     public void ShowConfetti()
     {
-        foreach (var burst in confetti) burst.SetActive(true);
+        var view = finishCamera is { ActiveSelf: true } ? finishCamera.GetComponent<Camera>() : null;
+        for (int i = 0; i < confetti.Length; i++)
+        {
+            if (view != null && i < confettiSpots.Length)
+                confetti[i].Position = view.ViewportToWorldPoint(new Vector3(confettiSpots[i], confettiDepth));
+            confetti[i].SetActive(true);
+        }
     }
 }

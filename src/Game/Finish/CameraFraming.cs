@@ -20,6 +20,8 @@ public sealed class CameraFraming : Component
 
     /// <summary>The region to keep in view clear of the bands (the tray, for the board views), in the rig's space.</summary>
     public Bounds focus = new(Vector3.Zero, Vector3.One);
+    /// <summary>The region a portrait screen keeps in view instead of <see cref="focus"/>, if any.</summary>
+    public Bounds? tallFocus;
     /// <summary>
     /// More to keep in view (the front of the track): clear of the bands in the tilted view; the flat view keeps only
     /// <see cref="frontCar"/> of it, which may rise into the top band, where the interface leaves it a gap.
@@ -27,6 +29,8 @@ public sealed class CameraFraming : Component
     public Bounds? track, frontCar;
     /// <summary>Degrees the view is turned from straight onto the board towards its top, so the far rows recede.</summary>
     public float tilt = 20f;
+    /// <summary>The tilt on a landscape screen, where a board fills the height and a steep view would squash its far rows.</summary>
+    public float wideTilt = 20f;
     /// <summary>
     /// Degrees from straight on at which the flat view's eye sees the centre of what it frames: at least
     /// <see cref="flatAngle"/>, up to <see cref="flatSteepest"/> where the room allows.
@@ -78,7 +82,7 @@ public sealed class CameraFraming : Component
     (Vector3 Position, Quaternion Rotation, Vector2 Shift) placed;
     float keptBand = float.NaN, appliedPan;
     Bounds? board;
-    float trayReach;
+    float trayReach, sinking;
 
     protected override void LateUpdate()
     {
@@ -125,7 +129,9 @@ public sealed class CameraFraming : Component
             var snap = seen.Aspect != inputs.Aspect || BoardController.CurrentSubLevelIndex == 0;
             seen = inputs;
             (board, trayReach) = (Board(), TrayReach());
-            var chosen = Placement(board, camera.FieldOfView, camera.Aspect, trayReach);
+            var lowered = Lowered();
+            sinking = Sinks(board, camera.FieldOfView, camera.Aspect, trayReach, lowered) ? lowered : 0f;
+            var chosen = Placement(board, camera.FieldOfView, camera.Aspect, trayReach, sinking);
             roomWanted = camera.Aspect > 1f || chosen.bottomBand != bottomBand ? 0f : 1f;
             if (snap) BottomRoom = roomWanted;
             keptBand = float.NaN;
@@ -141,7 +147,7 @@ public sealed class CameraFraming : Component
         var band = compactBottomBand > 0f ? compactBottomBand + (bottomBand - compactBottomBand) * MathF.Max(BottomRoom, roomWanted) : bottomBand;
         if (band == keptBand) return false;
         keptBand = band;
-        placed = Placement(board, camera.FieldOfView, camera.Aspect, trayReach, band, out _);
+        placed = Placement(board, camera.FieldOfView, camera.Aspect, trayReach, sinking, band, out _);
         return true;
     }
 
@@ -174,34 +180,63 @@ public sealed class CameraFraming : Component
     /// Where this set-up frames its regions and <paramref name="board"/> (the cells, in the rig's space, if any) at
     /// <paramref name="aspect"/>, its bands kept, its lens shift, and the bottom band it kept: the full one where the
     /// board leaves the room for cells of <see cref="touchShare"/>, else the compact one. The focus widens to hold a
-    /// tray whose places reach <paramref name="trayReach"/> either side of the middle.
+    /// tray whose places reach <paramref name="trayReach"/> either side of the middle. A board <paramref name="lowered"/>
+    /// by some units is seen as the same board at its usual height would be, and stands that much lower on a portrait
+    /// screen, in the room the compact buttons leave, where that holds it.
     /// </summary>
-    public (Vector3 position, Quaternion rotation, Vector2 shift, float bottomBand) Placement(Bounds? board, float fieldOfView, float aspect, float trayReach = 0f)
+    public (Vector3 position, Quaternion rotation, Vector2 shift, float bottomBand) Placement(Bounds? board, float fieldOfView, float aspect, float trayReach = 0f,
+        float lowered = 0f)
     {
-        var roomy = Placement(board, fieldOfView, aspect, trayReach, bottomBand, out var cell);
+        if (Sinks(board, fieldOfView, aspect, trayReach, lowered))
+        {
+            var sunk = Placement(board, fieldOfView, aspect, trayReach, lowered, compactBottomBand, out _);
+            return (sunk.position, sunk.rotation, sunk.shift, compactBottomBand);
+        }
+        var roomy = Placement(board, fieldOfView, aspect, trayReach, 0f, bottomBand, out var cell);
         if (aspect > 1f || compactBottomBand <= 0f || cell >= touchShare)
             return (roomy.position, roomy.rotation, roomy.shift, bottomBand);
-        var compact = Placement(board, fieldOfView, aspect, trayReach, compactBottomBand, out _);
+        var compact = Placement(board, fieldOfView, aspect, trayReach, 0f, compactBottomBand, out _);
         return (compact.position, compact.rotation, compact.shift, compactBottomBand);
     }
 
-    // The placement with the given bottom band (portrait), and the smallest cell it shows as a share of the width
-    // (infinite without a board to measure).
-    (Vector3 position, Quaternion rotation, Vector2 shift) Placement(Bounds? board, float fieldOfView, float aspect, float trayReach,
-        float bottomBand, out float smallestCell)
+    // Whether a lowered board stands lower on a portrait screen than it would at its usual height: where that board
+    // takes the full band and, lowered, clears the compact one with cells of touch size.
+    bool Sinks(Bounds? board, float fieldOfView, float aspect, float trayReach, float lowered)
     {
+        if (lowered <= 0f || aspect > 1f || compactBottomBand <= 0f) return false;
+        Placement(board, fieldOfView, aspect, trayReach, 0f, bottomBand, out var cell);
+        if (cell < touchShare) return false;
+        Placement(board, fieldOfView, aspect, trayReach, lowered, compactBottomBand, out var sunkCell);
+        return sunkCell >= touchShare;
+    }
+
+    // The placement with the given bottom band (portrait), and the smallest cell it shows as a share of the width
+    // (infinite without a board to measure). A board lowered by some units into the compact band's room is framed as at
+    // its usual height on the full band, if it then clears the compact one (else its cells count as none).
+    (Vector3 position, Quaternion rotation, Vector2 shift) Placement(Bounds? board, float fieldOfView, float aspect, float trayReach,
+        float lowered, float bottomBand, out float smallestCell)
+    {
+        if (lowered > 0f && board is { } sunk && aspect <= 1f)
+        {
+            var usual = Bounds.FromMinMax(sunk.Min + Vector3.UnitY * lowered, sunk.Max + Vector3.UnitY * lowered);
+            var asUsual = Placement(usual, fieldOfView, aspect, trayReach, 0f, bottomBand + this.bottomBand - compactBottomBand, out smallestCell);
+            // The near edge must stay above the band, as the framing keeps it (its lower edge, a half margin higher).
+            if (Below(sunk, asUsual.position, asUsual.rotation, asUsual.shift, fieldOfView) > 1f - bottomBand * aspect - margin / 2f)
+                smallestCell = 0f;
+            return asUsual;
+        }
         var toHeight = MathF.Min(aspect, 1f);
         bool landscape = aspect > 1f;
         // A landscape screen keeps no band at the top either: its top row's pieces stand in the corners, clear of the
         // track's middle.
         var (top, bottom) = (landscape ? 0f : topBand * toHeight, landscape ? margin : bottomBand * toHeight);
-        var focus = this.focus;
+        var focus = landscape || tallFocus is not { } tall ? this.focus : tall;
         if (trayReach > focus.Extents.X)
             focus = Bounds.FromMinMax(focus.Min with { X = focus.Center.X - trayReach }, focus.Max with { X = focus.Center.X + trayReach });
         // Each box apart (a missing one stands in for by the focus): the board is flat, and a box around it and the
         // standing figures would have corners in the air that cost the picture size. A portrait board sits on the
         // buttons, its spare height left to the land beyond the track.
-        var (position, rotation) = Fit([focus, track ?? focus, board ?? focus], fieldOfView, aspect, tilt, margin, top, bottom, landscape ? sideBand / aspect : 0f, sitLow: fitBoard && !landscape);
+        var (position, rotation) = Fit([focus, track ?? focus, board ?? focus], fieldOfView, aspect, landscape ? wideTilt : tilt, margin, top, bottom, landscape ? sideBand / aspect : 0f, sitLow: fitBoard && !landscape);
         smallestCell = board is { } measured && touchShare > 0f ? SmallestCell(measured, position, rotation, fieldOfView, aspect) : float.PositiveInfinity;
         if (landscape || board is not { } shown || smallestCell >= touchShare)
             return (position, rotation, Vector2.Zero);
@@ -245,6 +280,17 @@ public sealed class CameraFraming : Component
         var (left, right, below) = (OnScreen(far - Vector3.UnitX / 2f), OnScreen(far + Vector3.UnitX / 2f), OnScreen(far - Vector3.UnitY));
         return MathF.Min(right.X - left.X, OnScreen(far).Y - below.Y);
     }
+
+    // Where a board's near edge shows, as a share of the screen's height from its top.
+    static float Below(Bounds cells, Vector3 position, Quaternion rotation, Vector2 shift, float fieldOfView)
+    {
+        var p = Vector3.Transform(new Vector3(cells.Center.X, cells.Min.Y, 0f) - position, Quaternion.Conjugate(rotation));
+        return 0.5f - 0.5f * p.Y / (p.Z * MathF.Tan(fieldOfView * MathF.PI / 360f)) + shift.Y;
+    }
+
+    // How many units the current board stands lower than usual.
+    float Lowered() =>
+        fitBoard && rig?.board?.CurrentLevelTemplate is { customLevelSpace: true, height: > 0f } template ? template.height : 0f;
 
     // How far the current tray's places reach either side of its middle, to their edges.
     float TrayReach()

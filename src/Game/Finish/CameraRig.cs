@@ -17,6 +17,11 @@ public static class CameraRig
     // (A figure's head reaches 1.2 up and 0.3 beyond its place; the places' far edge shows lower on screen than the heads.)
     static readonly Bounds TrayView = Bounds.FromMinMax(new Vector3(-3.2f, 6.0f, -1.2f), new Vector3(3.2f, 6.85f, 0.3f));
     static readonly Bounds TrackView = Bounds.FromMinMax(new Vector3(-3.2f, 7.1f, -1.6f), new Vector3(3.2f, RailsTemplate.Position.Y + 1.1f, 0.3f));
+    /// <summary>
+    /// The highest point on screen of the cars waiting on the track, in the rig's space: a car's far side, up to the
+    /// heads of its seated passengers.
+    /// </summary>
+    public static readonly Vector3 TrackTop = new(0f, RailsTemplate.Position.Y + 0.5f, -1.3f);
     // The front car alone, to its roof: what the flat view must show of the track, between the interface's pieces.
     static readonly Bounds FrontCarView = Bounds.FromMinMax(
         new Vector3(RailsTemplate.FrontX - 1f, RailsTemplate.Position.Y - 0.5f, -0.8f), new Vector3(RailsTemplate.FrontX + 1f, RailsTemplate.Position.Y + 0.5f, 0f));
@@ -24,9 +29,15 @@ public static class CameraRig
     // enough for two carriages coupled, with the land either side of it; the tray lies below the picture.
     static readonly float FinishRoad = RailsTemplate.Position.Y + GameScene.FinishRoadBeyond;
     static readonly Bounds FinishView = Bounds.FromMinMax(new Vector3(-3.3f, FinishRoad - 0.4f, -1.8f), new Vector3(3.3f, FinishRoad + 4.9f, 0.3f));
+    // A portrait screen, narrow for a train, frames a carriage and its couplings close, its waving passengers large: the
+    // land beyond the road shows a little, the board's track and tray lie below the picture.
+    static readonly Bounds TallFinishView = Bounds.FromMinMax(new Vector3(-2.3f, FinishRoad - 0.9f, -1.8f), new Vector3(2.3f, FinishRoad + 2.6f, 0.3f));
     const float BoardTilt = 32f;
     // Boards marked big are tall: seen more from above, they take less of the screen's height and can be wider.
     const float BigBoardTilt = 40f;
+    // A landscape screen shows a big board across its height, near the eye: seen that steeply, the far rows would
+    // squash to half the near ones.
+    const float WideBigBoardTilt = 20f;
     // The flat view's eye sees the middle of the board and tray at 16° on the tallest boards (the near rows almost from
     // above, the far ones and the cars from the front, as the tilted views do), up to 28° where there is room.
     const float FlatAngle = 16f;
@@ -49,9 +60,10 @@ public static class CameraRig
     const int BoardPriority = 2;
     const int FinishPriority = 3;
 
-    // Across the finish view, high above the road, near the eye, so the pieces fill the picture as they fall.
-    static readonly Vector3[] ConfettiSpots =
-        [new(-2.4f, FinishRoad - 0.6f, -4.2f), new(0f, FinishRoad + 1.6f, -3.4f), new(2.4f, FinishRoad - 0.6f, -4.2f)];
+    // Zigzag down the finish picture (viewport x and y from the top), well in front of the road, so the pieces fill a
+    // tall picture and a wide one alike as they fly out and fall.
+    static readonly Vector2[] ConfettiSpots = [new(0.25f, 0.2f), new(0.75f, 0.45f), new(0.35f, 0.72f)];
+    const float ConfettiDepth = 8f;
 
     /// <summary>A new rig at the world origin; the first-level and default views start shown, the others hidden.</summary>
     public static CameraController Build(SceneObject? parent = null)
@@ -60,16 +72,18 @@ public static class CameraRig
         var controller = rig.AddComponent<CameraController>();
         controller.firstLevelCamera = BoardSetUp(controller, "FirstLevelCamera", BoardTilt, BoardPriority, shown: true);
         controller.defaultCamera = BoardSetUp(controller, "DefaultCamera", BoardTilt, BoardPriority, shown: true);
-        controller.bigLevelCamera = BoardSetUp(controller, "BigLevelCamera", BigBoardTilt, BigPriority, shown: false);
-        controller.finishCamera = SetUp(rig, "FinishCamera", FinishView, FinishTilt, FinishPriority, shown: false);
-        controller.confetti = [.. ConfettiSpots.Select(spot => ConfettiBurst.Build(rig, spot).SceneObject)];
+        controller.bigLevelCamera = BoardSetUp(controller, "BigLevelCamera", BigBoardTilt, BigPriority, shown: false, WideBigBoardTilt);
+        controller.finishCamera = SetUp(rig, "FinishCamera", FinishView, FinishTilt, FinishPriority, shown: false, TallFinishView);
+        controller.confetti = [.. ConfettiSpots.Select(_ => ConfettiBurst.Build(rig, Vector3.Zero).SceneObject)];
+        (controller.confettiSpots, controller.confettiDepth) = (ConfettiSpots, ConfettiDepth);
         return controller;
     }
 
-    static SceneObject BoardSetUp(CameraController rig, string name, float tilt, int priority, bool shown)
+    static SceneObject BoardSetUp(CameraController rig, string name, float tilt, int priority, bool shown, float? wideTilt = null)
     {
         var setUp = SetUp(rig.SceneObject, name, TrayView, tilt, priority, shown);
         var framing = setUp.GetComponent<CameraFraming>()!;
+        framing.wideTilt = wideTilt ?? tilt;
         framing.rig = rig;
         (framing.track, framing.frontCar, framing.flatAngle, framing.flatSteepest) = (TrackView, FrontCarView, FlatAngle, FlatSteepest);
         (framing.margin, framing.topBand, framing.bottomBand, framing.compactBottomBand, framing.sideBand) = (BoardMargin, TopBand, BottomBand, CompactBottomBand, SideBand);
@@ -78,7 +92,7 @@ public static class CameraRig
         return setUp;
     }
 
-    static SceneObject SetUp(SceneObject rig, string name, Bounds view, float tilt, int priority, bool shown)
+    static SceneObject SetUp(SceneObject rig, string name, Bounds view, float tilt, int priority, bool shown, Bounds? tallView = null)
     {
         var setUp = new SceneObject(name, rig) { Tag = Camera.MainCameraTag };
         var camera = setUp.AddComponent<Camera>();
@@ -86,8 +100,8 @@ public static class CameraRig
         camera.Priority = priority;
         camera.BackgroundColor = Sky;
         var framing = setUp.AddComponent<CameraFraming>();
-        framing.focus = view;
-        framing.tilt = tilt;
+        (framing.focus, framing.tallFocus) = (view, tallView);
+        (framing.tilt, framing.wideTilt) = (tilt, tilt);
         framing.Place();
         setUp.SetActive(shown);
         return setUp;

@@ -26,9 +26,9 @@ public static class InterfaceBuilder
 
         var hud = BuildInGame(root);
         BuildTutorials(root);
-        Banner<WarningPanel>(root, "WarningPanel", C.Orange, "Last free place!");
-        Banner<SlotFullPanel>(root, "SlotFullPanel", C.Red, "No space left!");
-        Banner<NoWinPanel>(root, "NoWinPanel", C.Ribbon, "No win from here: try Undo");
+        Banner<WarningPanel>(root, hud, "WarningPanel", C.Orange, "Last free place!");
+        Banner<SlotFullPanel>(root, hud, "SlotFullPanel", C.Red, "No space left!");
+        Banner<NoWinPanel>(root, hud, "NoWinPanel", C.Ribbon, "No win from here: try Undo");
         BuildContinue(root);
         BuildOpenSlot(root);
         BuildWin(root);
@@ -239,16 +239,16 @@ public static class InterfaceBuilder
 
     // ---- banners ----
 
-    static void Banner<T>(SceneObject root, string name, Vector4 color, string text) where T : BannerPanel, new()
+    static void Banner<T>(SceneObject root, SceneObject hud, string name, Vector4 color, string text) where T : BannerPanel, new()
     {
         var panel = NewPanel<T>(root, name);
         panel.SceneObject.AddComponent<CanvasGroup>().BlocksRaycasts = false;
-        // Low on the screen, just above the power-ups (full size or compact): the cars and the tray at the top stay in sight.
-        const float lift = 420f, compactLift = 260f;
-        var banner = Panel(panel.SceneObject, "Banner", Bottom, new Vector2(0, lift), new Vector2(860, 150), color, 48).SceneObject;
-        var above = banner.Parent!.AddComponent<AboveButtons>();
-        (above.compactLift, above.lift) = (compactLift, lift);
-        (above.wideSpot, above.wideScale) = (new Vector2(290, 0), 0.62f);
+        var banner = Panel(panel.SceneObject, "Banner", Bottom, Vector2.Zero, new Vector2(860, 150), color, 48).SceneObject;
+        var spot = banner.Parent!.AddComponent<BannerSpot>();
+        UIRect Piece(string piece) => hud.SelfAndDescendants().First(o => o.Name == piece).GetComponent<UIRect>()!;
+        spot.overhead = [.. new[] { "SettingsButton", "CoinCounter", "LevelTitle", "HardBadge", "TapCoins", "RestartButton" }.Select(Piece)];
+        spot.button = Piece("UndoButton");
+        (spot.wideSpot, spot.wideScale) = (new Vector2(290, 0), 0.62f);
         Icon(banner, "warning", new Vector2(-330, 0), 96, C.White);
         Text(banner, "Text", Center, new Vector2(50, 0), new Vector2(640, 110), text, 64);
     }

@@ -84,27 +84,32 @@ public class PhoneLayoutTests
         Assert.True(lowest <= buttons.Min(b => b.Y), $"the near row's edge at {lowest:F1} px, the buttons' top at {buttons.Min(b => b.Y):F1} px");
     }
 
-    [Fact]
-    public void The_warning_banner_stands_just_above_the_power_up_buttons_whichever_size_they_show()
+    [Theory]
+    [InlineData(6, 540, 960)]
+    [InlineData(6, 360, 640)]
+    [InlineData(6, 1080, 1920)]
+    [InlineData(9, 540, 960)]
+    [InlineData(68, 540, 960)]
+    [InlineData(BusiestLevel, 360, 640)]
+    [InlineData(BusiestLevel, 1080, 1920)]
+    public void The_warning_and_slot_full_banners_cover_no_figure_and_no_piece_of_the_bar(int level, int width, int height)
     {
-        var gaps = new List<float>();
-        foreach (var level in new[] { 9, BusiestLevel })
+        var (game, Pixel, bar) = Shown(level, width, height);
+        var cells = game.Board.LoadedLevelNodes.Select(n => Rect.FromCorners(
+            Pixel(n.SceneObject.Position - new Vector3(0.5f, -0.5f, 0f)), Pixel(n.SceneObject.Position + new Vector3(0.5f, -0.5f, 0f))));
+        var tray = game.Board.LoadedTray.TraySlots.Select(place => OnScreen(place.SceneObject, Pixel));
+        var cars = game.Board.CurrentRail!.allRails.Select(r => r.Car).OfType<Car>().Select(car => OnScreen(car.SceneObject, Pixel));
+        var figures = cells.Concat(tray).Concat(cars).ToList();
+        foreach (var type in new[] { PanelType.Warning, PanelType.SlotFull })
         {
-            var game = new PlayedGame(level);
-            game.Runtime.Screen.Resize(540, 960);
+            UIManager.Instance!.ShowPanelAdditive(type);
             game.Host.RunFrames(2);
-            UIManager.Instance!.ShowPanelAdditive(PanelType.Warning);
-            game.Host.RunFrames(2);
-            var banner = UIManager.Instance!.GetPanel(PanelType.Warning)!.SceneObject.SelfAndDescendants()
+            var banner = UIManager.Instance.GetPanel(type)!.SceneObject.SelfAndDescendants()
                 .First(o => o.Name == "Banner").GetComponent<UIRect>()!.GetScreenRect();
-            var panel = (InGamePanel)UIManager.Instance!.GetPanel(PanelType.InGame)!;
-            var top = panel.magnetButton.GetComponent<UIRect>()!.GetScreenRect().Y;
-            // Screen y runs down: the banner's lower edge above the buttons' top.
-            Assert.True(banner.Max.Y <= top, $"level {level}: the banner reaches {banner.Max.Y:F1} px, the buttons start at {top:F1} px");
-            gaps.Add(top - banner.Max.Y);
+            Assert.True(banner.X >= 0 && banner.Y >= 0 && banner.Max.X <= width && banner.Max.Y <= height, $"{type} at {banner}");
+            Assert.False(figures.Any(figure => Overlap(figure, banner)), $"{type} at {banner} covers {figures.FirstOrDefault(figure => Overlap(figure, banner))}");
+            Assert.DoesNotContain(bar, piece => Overlap(piece, banner));
         }
-        // It comes down with the compact buttons instead of floating where the full-size ones would reach.
-        Assert.InRange(gaps[1], 0f, gaps[0] + 1f);
     }
 
     // A level played at a window size: the game, world to screen pixels, and the top row's pieces on the screen.
@@ -121,10 +126,10 @@ public class PhoneLayoutTests
         return (game, world => { var shown = camera.WorldToScreenPoint(world); return new(shown.X, shown.Y); }, bar);
     }
 
-    static bool Overlap(Rect a, Rect b) => a.X < b.Max.X && b.X < a.Max.X && a.Y < b.Max.Y && b.Y < a.Max.Y;
+    internal static bool Overlap(Rect a, Rect b) => a.X < b.Max.X && b.X < a.Max.X && a.Y < b.Max.Y && b.Y < a.Max.Y;
 
     // What the shapes under an object cover on the screen (shapes are unit boxes, cylinders and rounded boxes).
-    static Rect OnScreen(SceneObject root, Func<Vector3, Vector2> pixel)
+    internal static Rect OnScreen(SceneObject root, Func<Vector3, Vector2> pixel)
     {
         var points = new List<Vector2>();
         foreach (var part in root.SelfAndDescendants())

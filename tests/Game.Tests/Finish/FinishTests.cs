@@ -89,6 +89,21 @@ public class FinishTests
     }
 
     [Theory]
+    [InlineData(540, 960)]
+    [InlineData(1280, 720)]
+    public void The_confetti_goes_off_all_over_the_finish_picture_whatever_its_shape(int width, int height)
+    {
+        world.Runtime.Screen.Resize(width, height);
+        line.StartFinishAnimation(Cars(4), template: null);
+        Run(3.5f);
+        var view = cameras.finishCamera!.GetComponent<Camera>()!;
+        var spots = cameras.confetti.Select(c => view.WorldToViewportPoint(c.Position)).ToList();
+        Assert.All(spots, p => Assert.True(p.X is > 0f and < 1f && p.Y is > 0f and < 1f && p.Z > 0f, $"a burst at {p}"));
+        Assert.True(spots.Max(p => p.X) - spots.Min(p => p.X) >= 0.4f && spots.Max(p => p.Y) - spots.Min(p => p.Y) >= 0.4f,
+            $"the bursts only cover {string.Join(", ", spots)}");
+    }
+
+    [Theory]
     [InlineData(1, 0f)]
     [InlineData(2, FinishLine.LeadInView)]
     [InlineData(5, FinishLine.LeadInView)]
@@ -98,14 +113,17 @@ public class FinishTests
         BoardController.CurrentSubLevelIndex = 2;
         line.StartFinishAnimation(Cars(cars), template: null);
         var (view, confetti) = (cameras.finishCamera!, cameras.confetti[0]);
-        var (start, confettiStart) = (view.Position.X, confetti.Position.X);
-        foreach (var seconds in new[] { 0.3f, 2.7f })
+        var start = view.Position.X;
+        var inFront = new List<float>();
+        // Before the train comes, after the fourth car's confetti has gone off, and later.
+        foreach (var seconds in new[] { 0.3f, 1.4f, 1.3f })
         {
             Run(seconds);
             var pan = view.Position.X - start;
             Assert.Equal(MathF.Max(0f, Train[0].SceneObject.Position.X - behindLead), pan, 0.01f);
-            Assert.Equal(pan, confetti.Position.X - confettiStart, 3);
+            inFront.Add(confetti.Position.X - view.Position.X);
         }
+        Assert.Equal(inFront[1], inFront[2], 3);
         Assert.True(view.Position.X - start > 5f, "the view ran along with the train");
     }
 

@@ -81,11 +81,17 @@ public class FramingTests
     [InlineData(1280, 720)]
     [InlineData(1920, 1080)]
     [InlineData(2560, 1440)]
-    public void A_landscape_big_board_takes_the_screen_height_under_the_corners_and_nearly_half_the_width(int width, int height)
+    public void A_landscape_big_board_takes_the_screen_height_under_the_corners_seen_at_an_angle_without_squashing_its_far_rows(int width, int height)
     {
         var (camera, _, _) = Frame(rig.bigLevelCamera!, 9, 12, width, height);
         var pixels = CellCorners(9, 12).Select(c => Pixel(camera, c, width, height)).ToList();
-        Assert.InRange((pixels.Max(p => p.X) - pixels.Min(p => p.X)) / width, 0.44f, 1f);
+        // Twelve rows in the height leave the board a third of the width, its near row wider than its far one.
+        Assert.InRange((pixels.Max(p => p.X) - pixels.Min(p => p.X)) / width, 0.33f, 1f);
+        float Tall(Vector3 cell) => Pixel(camera, cell - Vector3.UnitY / 2f, width, height).Y - Pixel(camera, cell + Vector3.UnitY / 2f, width, height).Y;
+        float Across(Vector3 cell) => Pixel(camera, cell + Vector3.UnitX / 2f, width, height).X - Pixel(camera, cell - Vector3.UnitX / 2f, width, height).X;
+        var (far, near) = (Cell(4, 0, 9), Cell(4, 11, 9));
+        Assert.InRange(Tall(far) / Tall(near), 0.7f, 0.95f);
+        Assert.True(Tall(far) >= 0.85f * Across(far), $"a far cell shows {Across(far):F1} × {Tall(far):F1} px");
         // The track's front above the far row, clear of the screen's top edge.
         Assert.InRange(Corners(rig.bigLevelCamera!.GetComponent<CameraFraming>()!.track!.Value).Min(c => Pixel(camera, c, width, height).Y), 0f, height * 0.1f);
     }
@@ -158,6 +164,58 @@ public class FramingTests
     }
 
     // Pixels from the top-left corner, y down.
+    [Theory]
+    [InlineData(540, 960)]
+    [InlineData(360, 640)]
+    [InlineData(1080, 1920)]
+    public void A_lowered_board_on_a_phone_is_seen_as_at_its_usual_height_and_stands_lower_over_the_compact_buttons_room(int width, int height)
+    {
+        var setUp = rig.defaultCamera!;
+        var (usual, framing, usualBand) = Frame(setUp, 5, 5, width, height, trayReach: 3.6f);
+        var (sunk, _, band) = Frame(setUp, 5, 5, width, height, trayReach: 3.6f, lowered: 1f);
+        // The same eye: the track, its cars and the tray's row stay where a board of that size has them.
+        Assert.Equal(framing.bottomBand, usualBand);
+        Assert.True(Vector3.Distance(usual.SceneObject.Position, sunk.SceneObject.Position) < 1e-3f, $"{usual.SceneObject.Position} and {sunk.SceneObject.Position}");
+        // The buttons go compact; the near row comes down into the full ones' band, clear of the compact ones.
+        Assert.Equal(framing.compactBottomBand, band);
+        var near = Pixel(sunk, new Vector3(0f, 5.5f - 4.5f - 1f, 0f), width, height).Y;
+        Assert.InRange(near, height - framing.bottomBand * width, height - framing.compactBottomBand * width);
+    }
+
+    [Theory]
+    [InlineData(9, 12, 540, 960)]
+    [InlineData(5, 5, 1280, 720)]
+    [InlineData(5, 5, 1920, 1080)]
+    public void A_lowered_board_without_the_room_below_or_on_a_wide_screen_is_framed_as_it_stands(int columns, int rows, int width, int height)
+    {
+        var framing = rig.defaultCamera!.GetComponent<CameraFraming>()!;
+        var corners = CellCorners(columns, rows).Select(c => c - Vector3.UnitY).ToList();
+        var cells = corners.Aggregate(new Bounds(corners[0], Vector3.Zero), (r, p) => r.Encapsulate(p));
+        var aspect = (float)width / height;
+        Assert.Equal(framing.Placement(cells, 40f, aspect, 3.6f), framing.Placement(cells, 40f, aspect, 3.6f, lowered: 1f));
+    }
+
+    [Theory]
+    [InlineData(540, 960)]
+    [InlineData(360, 640)]
+    [InlineData(1080, 1920)]
+    [InlineData(1280, 720)]
+    [InlineData(2560, 1440)]
+    public void The_finish_view_frames_the_train_close_on_a_phone_with_the_tray_below_the_picture(int width, int height)
+    {
+        var framing = rig.finishCamera!.GetComponent<CameraFraming>()!;
+        var (position, rotation, shift, _) = framing.Placement(null, 40f, (float)width / height);
+        var eye = new SceneObject("Eye") { Position = position, Rotation = rotation }.AddComponent<Camera>();
+        (eye.FieldOfView, eye.Aspect, eye.LensShift) = (40f, (float)width / height, shift);
+        var road = RailsTemplate.Position.Y + GameScene.FinishRoadBeyond;
+        // A carriage in the middle of the road, to its passengers' heads, and the tray's places with the figures in them.
+        var carriage = Corners(Bounds.FromMinMax(new Vector3(-1.8f, road - 0.55f, -1.2f), new Vector3(1.8f, road + 0.55f, 0f))).Select(c => Pixel(eye, c, width, height)).ToList();
+        var tray = Corners(Bounds.FromMinMax(new Vector3(-3.5f, 6.05f, -1.2f), new Vector3(3.5f, 6.95f, 0f))).Select(c => Pixel(eye, c, width, height));
+        Assert.All(carriage, p => Assert.InRange(p.Y, 0f, height));
+        if (width < height) Assert.InRange((carriage.Max(p => p.X) - carriage.Min(p => p.X)) / width, 0.65f, 1f);
+        Assert.All(tray, p => Assert.True(p.Y > height, $"a tray place shows at {p}"));
+    }
+
     static Vector2 Pixel(Camera camera, Vector3 world, int width, int height)
     {
         var v = camera.WorldToViewportPoint(world);
@@ -165,13 +223,14 @@ public class FramingTests
     }
 
     // The eye the set-up places for a centred board, and the bottom band it keeps.
-    static (Camera Camera, CameraFraming Framing, float BottomBand) Frame(SceneObject setUp, int columns, int rows, int width, int height, float trayReach = 0f)
+    static (Camera Camera, CameraFraming Framing, float BottomBand) Frame(SceneObject setUp, int columns, int rows, int width, int height, float trayReach = 0f,
+        float lowered = 0f)
     {
         var framing = setUp.GetComponent<CameraFraming>()!;
         var camera = setUp.GetComponent<Camera>()!;
-        var corners = CellCorners(columns, rows).ToList();
+        var corners = CellCorners(columns, rows).Select(c => c - Vector3.UnitY * lowered).ToList();
         var cells = corners.Aggregate(new Bounds(corners[0], Vector3.Zero), (r, p) => r.Encapsulate(p));
-        var (position, rotation, shift, band) = framing.Placement(cells, camera.FieldOfView, (float)width / height, trayReach);
+        var (position, rotation, shift, band) = framing.Placement(cells, camera.FieldOfView, (float)width / height, trayReach, lowered);
         var eye = new SceneObject("Eye") { Position = position, Rotation = rotation }.AddComponent<Camera>();
         eye.FieldOfView = camera.FieldOfView;
         eye.Aspect = (float)width / height;
