@@ -82,6 +82,7 @@ public sealed class CameraFraming : Component
     (Vector3 Position, Quaternion Rotation, Vector2 Shift) placed;
     float keptBand = float.NaN, appliedPan;
     Bounds? board;
+    // How far the tray's places reach, and how far the board shows lower than usual (0: framed as it stands).
     float trayReach, sinking;
 
     protected override void LateUpdate()
