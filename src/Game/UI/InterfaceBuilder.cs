@@ -74,8 +74,8 @@ public static class InterfaceBuilder
         panel.levelText = Text(title.SceneObject, "LevelText", Center, new Vector2(0, panel.levelTextLift), new Vector2(234, 60), "Level 1", 50);
         // A sticker hanging from the title's lower corner, clear of the number.
         // The badge is the panel itself, not its face, so hiding it hides the shadow too.
-        var badgeFace = Panel(title.SceneObject, "HardBadge", Center, new Vector2(72, -70), new Vector2(110, 46), C.Red, 23, shadow: 4).SceneObject;
-        Text(badgeFace, "HardText", Center, Vector2.Zero, new Vector2(100, 40), "Hard", 32);
+        var badgeFace = Panel(title.SceneObject, "HardBadge", Center, new Vector2(70, -72), new Vector2(124, 52), C.Red, 26, shadow: 4).SceneObject;
+        Text(badgeFace, "HardText", Center, Vector2.Zero, new Vector2(112, 46), "Hard", 38);
         panel.hardBadge = badgeFace.Parent!;
         panel.hardBadge.SetActive(false);
 
