@@ -77,8 +77,9 @@ public sealed class CameraController : MonoSingleton<CameraController>
     // after the frame's moves, so it keeps up with the train.
     protected override void LateUpdate()
     {
-        if (finishCamera is not { ActiveSelf: true } || FinishLine.Instance?.TrainFocus is not { } focus
-            || finishCamera.GetComponent<CameraFraming>() is not { } framing) return;
+        if (finishCamera is not { ActiveSelf: true } || finishCamera.GetComponent<CameraFraming>() is not { } framing) return;
+        var leadIn = finishCamera.GetComponent<Camera>() is { Aspect: > 1f } ? FinishLine.LeadInView : FinishLine.TallLeadInView;
+        if (FinishLine.Instance?.TrainFocus(leadIn) is not { } focus) return;
         var pan = MathF.Max(0f, focus - SceneObject.Position.X);
         foreach (var burst in confetti) burst.LocalPosition += Vector3.UnitX * (pan - framing.pan);
         framing.pan = pan;

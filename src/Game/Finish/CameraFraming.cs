@@ -36,6 +36,11 @@ public sealed class CameraFraming : Component
     /// <see cref="flatAngle"/>, up to <see cref="flatSteepest"/> where the room allows.
     /// </summary>
     public float flatAngle = 16f, flatSteepest = 28f;
+    /// <summary>
+    /// How far right, as a share of a portrait screen's width, the flat view's front car may reach where it rises into
+    /// the top band: the band's pieces stand beyond (1: anywhere).
+    /// </summary>
+    public float frontCarRight = 1f;
     const float FlatAngleStep = 2f;
     /// <summary>The share of each half of the view kept free around the region.</summary>
     public float margin = 0.08f;
@@ -82,6 +87,7 @@ public sealed class CameraFraming : Component
     (Vector3 Position, Quaternion Rotation, Vector2 Shift) placed;
     float keptBand = float.NaN, appliedPan;
     Bounds? board;
+    // How far the tray's places reach, and how far the board shows lower than usual (0: framed as it stands).
     float trayReach, sinking;
 
     protected override void LateUpdate()
@@ -244,11 +250,11 @@ public sealed class CameraFraming : Component
         var flat = shown.Size.X * touchShare > 1f - margin ? flatMargin : margin;
         // The steepest angle that costs the picture no size: the more the figures are seen from the front, the less
         // the view looks flat; a tall board has only the least angle's room.
-        var least = FlatView.Fit(focus, shown, frontCar, fieldOfView, aspect, flatAngle, flat, top, bottom);
+        var least = FlatView.Fit(focus, shown, frontCar, fieldOfView, aspect, flatAngle, flat, top, bottom, frontCarRight);
         var view = least;
         for (var angle = flatSteepest; angle > flatAngle; angle -= FlatAngleStep)
         {
-            var steeper = FlatView.Fit(focus, shown, frontCar, fieldOfView, aspect, angle, flat, top, bottom);
+            var steeper = FlatView.Fit(focus, shown, frontCar, fieldOfView, aspect, angle, flat, top, bottom, frontCarRight);
             if (steeper.position.Z >= least.position.Z * 1.001f)
             {
                 view = steeper;

@@ -51,6 +51,8 @@ public static class CameraRig
     const float BottomBand = 0.29f;
     const float CompactBottomBand = 0.137f;
     const float SideBand = 0.29f;
+    // The top band's pieces (the gear, the coins, the level) take the right of a portrait screen from here on.
+    const float TopCornerLeft = 0.75f;
     // 7 mm on a phone whose 9:16 screen is 64.7 mm wide: the least a cell may show across and up (a share of the width).
     public const float TouchShare = 0.109f;
     static readonly Color Sky = new(0.62f, 0.82f, 0.97f);
@@ -85,7 +87,7 @@ public static class CameraRig
         var framing = setUp.GetComponent<CameraFraming>()!;
         framing.wideTilt = wideTilt ?? tilt;
         framing.rig = rig;
-        (framing.track, framing.frontCar, framing.flatAngle, framing.flatSteepest) = (TrackView, FrontCarView, FlatAngle, FlatSteepest);
+        (framing.track, framing.frontCar, framing.flatAngle, framing.flatSteepest, framing.frontCarRight) = (TrackView, FrontCarView, FlatAngle, FlatSteepest, TopCornerLeft);
         (framing.margin, framing.topBand, framing.bottomBand, framing.compactBottomBand, framing.sideBand) = (BoardMargin, TopBand, BottomBand, CompactBottomBand, SideBand);
         (framing.fitBoard, framing.touchShare) = (true, TouchShare);
         framing.Place();

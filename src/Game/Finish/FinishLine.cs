@@ -34,14 +34,14 @@ public sealed class FinishLine : MonoSingleton<FinishLine>
     int trainCars;
 
     /// <summary>
-    /// How far behind its first car's middle the finish view centres on a train of several cars: the first carriage
-    /// whole even in a portrait view, the rest trailing after it.
+    /// How far behind its first car's middle a landscape finish view centres on a train of several cars, and a portrait
+    /// one, which holds a carriage and a coupling: the first carriage whole, the rest trailing after it.
     /// </summary>
-    public const float LeadInView = 1.5f;
+    public const float LeadInView = 1.5f, TallLeadInView = 0.6f;
 
-    /// <summary>The x the finish view centres on once the train runs: the train's middle, at most <see cref="LeadInView"/> behind its first car.</summary>
-    public float? TrainFocus => train.Count > 0 && train[0] is { IsDestroyed: false } lead
-        ? lead.SceneObject.Position.X - MathF.Min((trainCars - 1) * CarGap / 2f, LeadInView)
+    /// <summary>The x the finish view centres on once the train runs: the train's middle, at most <paramref name="leadIn"/> behind its first car.</summary>
+    public float? TrainFocus(float leadIn) => train.Count > 0 && train[0] is { IsDestroyed: false } lead
+        ? lead.SceneObject.Position.X - MathF.Min((trainCars - 1) * CarGap / 2f, leadIn)
         : null;
 
     // At the track's end the whole train halts behind its first car instead of running into it.

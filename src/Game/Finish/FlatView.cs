@@ -14,13 +14,14 @@ public static class FlatView
     /// The nearest placement looking along +z, with its lens shift, from which every corner of <paramref name="tray"/>
     /// and of <paramref name="cells"/> lies inside the view shrunk by <paramref name="margin"/>, between the bands at the
     /// top and the bottom, and every corner of <paramref name="peek"/> inside the view, rising into the top band only
-    /// where it must. The eye sees the middle of the tray and cells at <paramref name="angle"/> degrees from straight
-    /// on; sideways everything is centred, and up and down it stands on the bottom band.
+    /// where it must, and then no farther right than <paramref name="peekRight"/> (a share of the width from the left),
+    /// where the top band's pieces begin. The eye sees the middle of the tray and cells at <paramref name="angle"/>
+    /// degrees from straight on; sideways everything is centred, and up and down it stands on the bottom band.
     /// </summary>
     public static (Vector3 position, Quaternion rotation, Vector2 shift) Fit(Bounds tray, Bounds cells, Bounds? peek, float fieldOfView, float aspect,
-        float angle, float margin, float topBand, float bottomBand)
+        float angle, float margin, float topBand, float bottomBand, float peekRight = 1f)
     {
-        var fit = new Fitting(tray, cells, peek, fieldOfView, aspect, angle, margin, topBand, bottomBand);
+        var fit = new Fitting(tray, cells, peek, fieldOfView, aspect, angle, margin, topBand, bottomBand, peekRight);
         // Everything clear of the bands when that costs no size; else the peek rises into the top band. Either way the
         // picture stands as low as the bottom band lets it: on the buttons, and the peek as low as it can.
         var (clearDistance, risenDistance) = (fit.Nearest(risen: false), fit.Nearest(risen: true));
@@ -43,13 +44,17 @@ public static class FlatView
         // where there is no room for it below the top band: only its roof would.
         readonly (float Low, float High) keep;
         readonly float nearest;
+        // The slope, right of the eye, up to which a risen peek may reach: the top band's pieces stand beyond it.
+        readonly float peekSlope;
         public readonly float EyeX, Middle, Lean;
 
-        public Fitting(Bounds tray, Bounds cells, Bounds? peek, float fieldOfView, float aspect, float angle, float margin, float topBand, float bottomBand)
+        public Fitting(Bounds tray, Bounds cells, Bounds? peek, float fieldOfView, float aspect, float angle, float margin, float topBand, float bottomBand,
+            float peekRight)
         {
             (this.tray, this.cells, this.peek) = (tray, cells, peek);
             tanY = MathF.Tan(fieldOfView * MathF.PI / 360f);
             var tanX = tanY * aspect * (1f - margin);
+            peekSlope = tanY * aspect * (2f * peekRight - 1f);
             Lean = MathF.Tan(angle * MathF.PI / 180f);
             keep = (-1f + 2f * bottomBand + margin, 1f - 2f * topBand - margin);
             // With no height left between the bands no distance would fit, and the search would never end.
@@ -98,7 +103,19 @@ public static class FlatView
             }
         }
 
-        bool Fits(float d, bool risen) => Offsets(d, risen) is var o && o.Low <= o.High;
+        bool Fits(float d, bool risen) => Offsets(d, risen) is var o && o.Low <= o.High && (!risen || PeekClear(d));
+
+        // Whether a risen peek keeps left of the top band's pieces, seen from a distance.
+        bool PeekClear(float d)
+        {
+            if (peek is not { } p) return true;
+            for (int corner = 0; corner < 8; corner++)
+            {
+                var c = Corner(p, corner);
+                if (c.X - EyeX > (c.Z + d) * peekSlope) return false;
+            }
+            return true;
+        }
 
         /// <summary>Farther shrinks the picture: the nearest distance whose offsets leave room, by halving.</summary>
         public float Nearest(bool risen)

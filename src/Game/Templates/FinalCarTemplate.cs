@@ -13,7 +13,7 @@ public static class FinalCarTemplate
 {
     // From the front of one carriage to the front of the next: the finish line's spacing of the train.
     const float Length = FinishLine.CarGap;
-    const float BodyLength = 3.6f;
+    public const float BodyLength = 3.6f;
     const float PassengerScale = 0.85f;
     static readonly float[] Rows = [1.05f, 0f, -1.05f];
     static readonly float[] Abreast = [-0.24f, 0.24f];

@@ -27,15 +27,14 @@ public sealed class BannerSpot : Component
         if (rect.Canvas is not { } canvas) return;
         var wide = canvas.Size.X > canvas.Size.Y * 1.2f;
         var anchor = wide ? new Vector2(0f, 0.5f) : new Vector2(0.5f, 0f);
-        var (lift, scale) = wide ? (0f, wideScale) : Tall(rect, canvas);
-        var place = wide ? wideSpot : new Vector2(0f, lift);
+        var (place, scale) = wide ? (wideSpot, wideScale) : Tall(rect, canvas);
         if (rect.AnchorMin != anchor) (rect.AnchorMin, rect.AnchorMax) = (anchor, anchor);
         if (rect.AnchoredPosition != place) rect.AnchoredPosition = place;
         SceneObject.LocalScale = new Vector3(scale, scale, 1f);
     }
 
-    // On a tall window: canvas units from the screen's bottom edge to the banner's middle, and its scale.
-    (float Lift, float Scale) Tall(UIRect rect, Canvas canvas)
+    // On a tall window: the banner's middle, from the middle of the screen's bottom edge in canvas units, and its scale.
+    (Vector2 Place, float Scale) Tall(UIRect rect, Canvas canvas)
     {
         var (middle, half) = (canvas.Size.X / 2f, rect.SizeDelta.X / 2f);
         var ceiling = canvas.Size.Y;
@@ -49,11 +48,11 @@ public sealed class BannerSpot : Component
         {
             var roofs = camera.WorldToScreenPoint(rig.SceneObject.Position + CameraRig.TrackTop);
             var floor = canvas.ScreenToCanvas(new Vector2(roofs.X, roofs.Y)).Y;
-            if (roofs.Z > 0f && ceiling - floor >= rect.SizeDelta.Y + 2f * gap) return ((ceiling + floor) / 2f, 1f);
+            if (roofs.Z > 0f && ceiling - floor >= rect.SizeDelta.Y + 2f * gap) return (new Vector2(0f, (ceiling + floor) / 2f), 1f);
         }
         // No higher than the buttons, which the board's near row stands above: shrunk to the compact ones.
         var top = (button?.GetCanvasRect().Max.Y ?? rect.SizeDelta.Y) - gap;
         var scale = MathF.Min(1f, top / rect.SizeDelta.Y);
-        return (top - rect.SizeDelta.Y * scale / 2f, scale);
+        return (new Vector2(0f, top - rect.SizeDelta.Y * scale / 2f), scale);
     }
 }

@@ -74,8 +74,8 @@ public static class InterfaceBuilder
         panel.levelText = Text(title.SceneObject, "LevelText", Center, new Vector2(0, panel.levelTextLift), new Vector2(234, 60), "Level 1", 50);
         // A sticker hanging from the title's lower corner, clear of the number.
         // The badge is the panel itself, not its face, so hiding it hides the shadow too.
-        var badgeFace = Panel(title.SceneObject, "HardBadge", Center, new Vector2(72, -70), new Vector2(110, 46), C.Red, 23, shadow: 4).SceneObject;
-        Text(badgeFace, "HardText", Center, Vector2.Zero, new Vector2(100, 40), "Hard", 32);
+        var badgeFace = Panel(title.SceneObject, "HardBadge", Center, new Vector2(70, -72), new Vector2(124, 52), C.Red, 26, shadow: 4).SceneObject;
+        Text(badgeFace, "HardText", Center, Vector2.Zero, new Vector2(112, 46), "Hard", 38);
         panel.hardBadge = badgeFace.Parent!;
         panel.hardBadge.SetActive(false);
 
@@ -368,28 +368,28 @@ public static class InterfaceBuilder
     static void BuildWin(SceneObject root)
     {
         var panel = NewPanel<WinPanel>(root, "WinPanel");
-        var (card, title) = Card(panel.SceneObject, new Vector2(900, 1120), "Level complete!", C.Green);
+        var (card, title) = Card(panel.SceneObject, new Vector2(900, 1020), "Level complete!", C.Green);
         panel.levelText = title;
         panel.stars = Box(card, "Stars", Center, Vector2.Zero, Vector2.Zero).AddComponent<InGameStars>();
         // Each star stands on its empty place, so a win of fewer stars shows the ones missed.
         panel.stars.stars = [.. Enumerable.Range(-1, 3).Select(i =>
         {
-            var (at, size) = (new Vector2(i * 170, 330 + (i == 0 ? 30 : 0)), i == 0 ? 170 : 130);
+            var (at, size) = (new Vector2(i * 170, 280 + (i == 0 ? 30 : 0)), i == 0 ? 170 : 130);
             Icon(panel.stars.SceneObject, "star", at, size, C.Dim);
             return Icon(panel.stars.SceneObject, "star", at, size, C.Gold).SceneObject;
         })];
 
-        panel.starsReason = Text(card, "StarsReason", Center, new Vector2(0, 215), new Vector2(800, 64), "", 46, C.Ink);
+        panel.starsReason = Text(card, "StarsReason", Center, new Vector2(0, 165), new Vector2(800, 64), "", 46, C.Ink);
         panel.starsReason.Shadow = false;
         // The same present the present panel opens, at the size of the card's icon.
-        var present = Box(card, "Present", Center, new Vector2(0, 70), new Vector2(380, 380));
+        var present = Box(card, "Present", Center, new Vector2(0, 20), new Vector2(380, 380));
         present.LocalScale = new Vector3(0.45f);
         RewardsBuilder.PresentArt(present);
-        var track = Panel(card, "PresentBar", Center, new Vector2(0, -60), new Vector2(640, 60), C.Track, 30, shadow: 4).SceneObject;
+        var track = Panel(card, "PresentBar", Center, new Vector2(0, -110), new Vector2(640, 60), C.Track, 30, shadow: 4).SceneObject;
         panel.fillBar2 = Bar(track, "Preview", C.PaleGold);
         panel.fillBar = Bar(track, "Fill", C.Gold);
 
-        var reward = Box(card, "Reward", Center, new Vector2(0, -170), new Vector2(300, 90));
+        var reward = Box(card, "Reward", Center, new Vector2(0, -220), new Vector2(300, 90));
         Icon(reward, "coin", new Vector2(-70, 0), 80, C.Gold);
         panel.rewardText = Text(reward, "Amount", Center, new Vector2(40, 0), new Vector2(140, 80), "+50", 60, C.Ink);
 

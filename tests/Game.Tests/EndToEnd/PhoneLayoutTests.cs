@@ -66,6 +66,22 @@ public class PhoneLayoutTests
     }
 
     [Theory]
+    [InlineData(23, 540, 960)]
+    [InlineData(30, 360, 640)]
+    public void A_lowered_tall_board_keeps_the_front_car_out_from_under_the_gear_and_the_coins(int level, int width, int height)
+    {
+        // Lowered, these boards take the flat view, whose front car may rise into the top row beside its pieces.
+        var (game, Pixel, _) = Shown(level, width, height);
+        var hud = UIManager.Instance!.GetPanel(PanelType.InGame)!.SceneObject;
+        var car = OnScreen(game.Board.CurrentRail!.GetCurrentCar()!.SceneObject, Pixel);
+        foreach (var name in new[] { "SettingsButton", "CoinCounter" })
+        {
+            var piece = hud.SelfAndDescendants().First(o => o.Name == name).GetComponent<UIRect>()!.GetScreenRect();
+            Assert.False(Overlap(piece, car), $"level {level}: the front car at {car} lies under the {name} at {piece}");
+        }
+    }
+
+    [Theory]
     [InlineData(9, 210f)]
     [InlineData(101, 210f)]
     [InlineData(BusiestLevel, 126f)]

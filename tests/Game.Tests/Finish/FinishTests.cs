@@ -104,11 +104,13 @@ public class FinishTests
     }
 
     [Theory]
-    [InlineData(1, 0f)]
-    [InlineData(2, FinishLine.LeadInView)]
-    [InlineData(5, FinishLine.LeadInView)]
-    public void The_finish_view_holds_still_until_the_train_comes_then_runs_along_with_it_the_confetti_in_front(int cars, float behindLead)
+    [InlineData(1, 540, 960, 0f)]
+    [InlineData(2, 540, 960, FinishLine.TallLeadInView)]
+    [InlineData(5, 540, 960, FinishLine.TallLeadInView)]
+    [InlineData(5, 1280, 720, FinishLine.LeadInView)]
+    public void The_finish_view_holds_still_until_the_train_comes_then_runs_along_with_it_the_confetti_in_front(int cars, int width, int height, float behindLead)
     {
+        world.Runtime.Screen.Resize(width, height);
         // The scenery where it was authored, the track starting under the rig's view.
         BoardController.CurrentSubLevelIndex = 2;
         line.StartFinishAnimation(Cars(cars), template: null);
@@ -123,6 +125,11 @@ public class FinishTests
             Assert.Equal(MathF.Max(0f, Train[0].SceneObject.Position.X - behindLead), pan, 0.01f);
             inFront.Add(confetti.Position.X - view.Position.X);
         }
+        // The first carriage stays whole in the picture, whichever its shape.
+        var (eye, lead) = (view.GetComponent<Camera>()!, Train[0].SceneObject.Position.X);
+        var road = RailsTemplate.Position.Y + GameScene.FinishRoadBeyond;
+        foreach (var end in new[] { lead - FinalCarTemplate.BodyLength / 2f, lead + FinalCarTemplate.BodyLength / 2f })
+            Assert.InRange(eye.WorldToViewportPoint(new Vector3(end, road, -0.4f)).X, 0f, 1f);
         Assert.Equal(inFront[1], inFront[2], 3);
         Assert.True(view.Position.X - start > 5f, "the view ran along with the train");
     }

@@ -26,6 +26,20 @@ public class EndPanelTests
         Assert.Equal(!full, win.nextButton.ActiveSelf);
     }
 
+    [Fact]
+    public void The_win_card_spreads_its_content_without_an_empty_band_above_the_button()
+    {
+        var game = new InterfaceGame();
+        game.Panels.ShowPanel(PanelType.Win);
+        game.Host.RunSeconds(1.2f);
+        var card = game.Panel<WinPanel>().SceneObject;
+        Engine.UI.Rect Shown(string name) => card.SelfAndDescendants().First(o => o.Name == name && o.ActiveInHierarchy).GetComponent<Engine.UI.UIRect>()!.GetCanvasRect();
+        var stars = game.Panel<WinPanel>().stars.stars.Max(s => s.GetComponent<Engine.UI.UIRect>()!.GetCanvasRect().Max.Y);
+        var (above, below) = (Shown("Ribbon").Y - stars, Shown("Reward").Y - Shown("NextButton").Max.Y);
+        Assert.True(above > 0f && below > 0f, $"the stars {above:F0} under the ribbon, the button {below:F0} under the reward");
+        Assert.True(below <= above + 30f, $"{below:F0} units between the reward and the button, {above:F0} between the ribbon and the stars");
+    }
+
     [Theory]
     [InlineData(1f, 150)]
     [InlineData(2f, 200)]

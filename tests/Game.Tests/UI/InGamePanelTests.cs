@@ -63,6 +63,27 @@ public class InGamePanelTests
         Assert.True(badge.Y >= text.Y + text.Height || badge.X >= text.X + text.Width, $"badge {badge} over the title {text}");
     }
 
+    [Theory]
+    [InlineData(360, 640)]
+    [InlineData(540, 960)]
+    [InlineData(1280, 720)]
+    public void The_hard_badge_reads_at_a_glance_on_the_screen_clear_of_the_pieces_around_it(int width, int height)
+    {
+        var game = Playing(subLevels: 1, current: 0, hard: true);
+        game.Runtime.Screen.Resize(width, height);
+        game.Host.RunFrames(1);
+        var badge = game.Hud.hardBadge.GetComponent<UIRect>()!.GetScreenRect();
+        var words = game.Hud.hardBadge.GetComponentInChildren<Engine.UI.Label>()!;
+        // 12 px letters at 360 × 640, the same share of any screen.
+        Assert.True(words.FontSize * words.UIRect.Canvas!.ScaleFactor >= 12f * MathF.Min(width, height) / 360f, $"'Hard' in {words.FontSize} units");
+        Assert.True(badge.X >= 0 && badge.Max.X <= width && badge.Y >= 0, $"badge {badge}");
+        foreach (var name in new[] { "RestartButton", "TapCoins", "CoinCounter" })
+        {
+            var piece = game.Hud.GetComponentsInChildren<UIRect>(includeInactive: true).First(r => r.SceneObject.Name == name).GetScreenRect();
+            Assert.False(badge.X < piece.Max.X && piece.X < badge.Max.X && badge.Y < piece.Max.Y && piece.Y < badge.Max.Y, $"badge {badge} over the {name} {piece}");
+        }
+    }
+
     /// <summary>The gear, the restart, the title and the coins, in screen pixels.</summary>
     static Rect[] TopRow(InterfaceGame game) =>
         [.. new[] { "SettingsButton", "RestartButton", "LevelTitle", "CoinCounter" }.Select(name =>
