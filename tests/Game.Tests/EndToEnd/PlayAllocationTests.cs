@@ -7,9 +7,9 @@ using Engine.UI;
 /// <summary>
 /// Play through the real game allocates nothing a step: the busiest shipped board, a refused tap and an extra place, then
 /// its winning line tapped where a player aims as soon as the board is still, its first move into the tray undone and
-/// made again, from the open board through the win panel's offer. The first play of a
-/// process makes what is made once (shared texts and keys, the thread's spare routines and tweens, compiled code);
-/// the same play in a fresh game after it must allocate nothing in any of its steps.
+/// made again, from the open board through the win panel's offer. The first play of a process makes what is made once
+/// (shared texts and keys, the thread's spare routines and tweens, compiled code); the same play in a fresh game after
+/// it must allocate nothing in any of its steps.
 /// </summary>
 public class PlayAllocationTests
 {
@@ -29,7 +29,7 @@ public class PlayAllocationTests
         Assert.True(allocating.Count == 0, $"{allocating.Count} of {play.Steps} steps allocated (step: bytes): {string.Join(", ", allocating.Take(20))}");
     }
 
-    // The steps of each tap and of the end, counted from the open board, as a player would play the solver's line.
+    // The step and screen point of each tap and press, and the step of the end, counted from the open board.
     static Play Record()
     {
         var game = new PlayedGame(BusiestLevel, store: Player());
