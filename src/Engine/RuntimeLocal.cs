@@ -12,34 +12,21 @@ public sealed class RuntimeLocal<T>
     public RuntimeLocal(Func<T>? initial = null)
     {
         this.initial = initial ?? (() => default!);
-        slot = Runtime.NewLocalSlot(() => new Holder());
+        slot = Runtime.NewLocalSlot(() => new Holder { value = this.initial() });
     }
 
     public T Value
     {
-        get
-        {
-            var box = Box();
-            if (!box.set) (box.value, box.set) = (initial(), true);
-            return box.value;
-        }
-        set
-        {
-            var box = Box();
-            (box.value, box.set) = (value, true);
-        }
+        get => Box().value;
+        set => Box().value = value;
     }
 
     // A game started after this local was made has its holder from the start; an older one makes it on first use.
     Holder Box()
     {
         ref var entry = ref Runtime.Current.Local(slot);
-        return entry as Holder ?? (Holder)(entry = new Holder());
+        return entry as Holder ?? (Holder)(entry = new Holder { value = initial() });
     }
 
-    sealed class Holder
-    {
-        public T value = default!;
-        public bool set;
-    }
+    sealed class Holder { public T value = default!; }
 }

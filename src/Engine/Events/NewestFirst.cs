@@ -1,5 +1,3 @@
-using System.Buffers;
-
 namespace Engine.Events;
 
 static class NewestFirst
@@ -12,7 +10,7 @@ static class NewestFirst
     {
         var count = items.Count;
         if (count == 0) return;
-        var snapshot = ArrayPool<TItem>.Shared.Rent(count);
+        var snapshot = Snapshots<TItem>.Rent(count);
         items.CopyTo(snapshot);
         try
         {
@@ -21,7 +19,7 @@ static class NewestFirst
         }
         finally
         {
-            ArrayPool<TItem>.Shared.Return(snapshot, clearArray: true);
+            Snapshots<TItem>.Return(snapshot);
         }
     }
 
@@ -29,5 +27,21 @@ static class NewestFirst
     public static void AddOnce<TItem>(List<TItem> items, TItem item)
     {
         if (!items.Contains(item)) items.Add(item);
+    }
+
+    // The arrays the snapshots are copied into, kept by the thread: the shared pool lets go of its arrays when the
+    // collector trims it, and a raise would then allocate. A raise from within a raise takes an array of its own.
+    static class Snapshots<TItem>
+    {
+        [ThreadStatic] static Stack<TItem[]>? spare;
+
+        public static TItem[] Rent(int count) =>
+            spare is { Count: > 0 } s && s.Peek().Length >= count ? s.Pop() : new TItem[Math.Max(16, (int)System.Numerics.BitOperations.RoundUpToPowerOf2((uint)count))];
+
+        public static void Return(TItem[] snapshot)
+        {
+            Array.Clear(snapshot);
+            (spare ??= new()).Push(snapshot);
+        }
     }
 }

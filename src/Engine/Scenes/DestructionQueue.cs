@@ -5,6 +5,10 @@ sealed class DestructionQueue
 {
     readonly Runtime runtime;
     readonly List<object> requested = [];
+    // The snapshots of a destruction, reused so that destroying during play allocates nothing; one made from within
+    // another's OnDestroy takes lists of its own.
+    readonly Stack<List<SceneObject>> spareTrees = new();
+    readonly Stack<List<Component>> spareComponents = new();
 
     public DestructionQueue(Runtime runtime) => this.runtime = runtime;
 
@@ -40,16 +44,36 @@ sealed class DestructionQueue
     {
         if (obj.IsDestroyed) return;
         obj.destroyPending = true;
-        var all = obj.SelfAndDescendants().ToList();
+        var all = spareTrees.TryPop(out var tree) ? tree : [];
+        AddTree(obj, all);
         foreach (var o in all) o.destroyPending = true;
+        var components = spareComponents.TryPop(out var list) ? list : [];
+        // Each object's components as they stand when it is reached: the calls may change them.
         foreach (var o in all)
-            foreach (var c in o.Components.ToArray())
-                runtime.Lifecycle.Sync(c);
+        {
+            components.Clear();
+            components.AddRange(o.Components);
+            foreach (var c in components) runtime.Lifecycle.Sync(c);
+        }
         foreach (var o in all)
-            foreach (var c in o.Components.ToArray())
-                Finish(c);
+        {
+            components.Clear();
+            components.AddRange(o.Components);
+            foreach (var c in components) Finish(c);
+        }
         foreach (var o in all) o.IsDestroyed = true;
         obj.DetachForDestroy();
+        components.Clear();
+        spareComponents.Push(components);
+        all.Clear();
+        spareTrees.Push(all);
+    }
+
+    // The object and everything beneath it, parents before their children.
+    static void AddTree(SceneObject obj, List<SceneObject> into)
+    {
+        into.Add(obj);
+        for (int i = 0; i < obj.ChildCount; i++) AddTree(obj.GetChild(i), into);
     }
 
     void DestroyNow(Component c)

@@ -12,10 +12,14 @@ sealed class Lifecycle
 {
     static readonly ConcurrentDictionary<Type, (bool update, bool late)> overrides = new();
 
+    // Room from the start for a busy scene's components, so that objects woken during play (a finished car setting
+    // off) grow no list.
+    const int RoomForComponents = 1024;
+
     readonly Runtime runtime;
-    readonly List<Component> toStart = [];
-    readonly List<Component?> updating = [];
-    readonly List<Component?> lateUpdating = [];
+    readonly List<Component> toStart = new(RoomForComponents);
+    readonly List<Component?> updating = new(RoomForComponents);
+    readonly List<Component?> lateUpdating = new(RoomForComponents);
     bool needsCompaction;
     // Lists for the snapshots of Sync, reused so that switching objects on and off allocates nothing; a sync made
     // from within a sync takes lists of its own.

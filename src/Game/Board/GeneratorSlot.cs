@@ -50,8 +50,10 @@ public class GeneratorSlot : Slot
         // release says what is missing.
         depotRoot = new SceneObject("ReleaseDepot");
         depotRoot.SetActive(false);
+        // One copy per entry, and one more for the release an undo takes back: that figure is destroyed, and its entry
+        // is released again later.
         if (References.Instance?.stickmanPrefab != null)
-            for (int i = 0; i < queue.Count; i++) depot.Push(CopyStickman(depotRoot));
+            for (int i = 0; i <= queue.Count; i++) depot.Push(CopyStickman(depotRoot));
         StartRoutine(FirstSpawn());
     }
 

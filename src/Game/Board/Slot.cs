@@ -66,6 +66,6 @@ public class Slot : Component
     public void Retract(Node target)
     {
         target.attachedSlot?.generatorSlot?.PushForUndo(this);
-        StartRoutine(MoveToBack(target));
+        RunRoutine(MoveToBack(target));
     }
 }

@@ -83,7 +83,7 @@ public abstract class PowerButtonBase : Component, IPlayPart
         HapticManager.Required.HapticFeedback(HapticType.Light);
         Currency.Required.AddCurrency(-price);
         if (price > 0) run?.PowerUpBought();
-        enabledModel.GetChild(0).PunchScale(new Vector3(0.1f), 0.1f, 10, 1f);
+        enabledModel.GetChild(0).PunchScale(new Vector3(0.1f), 0.1f, 10, 1f).SetRecyclable();
     }
 
     /// <summary>The press.</summary>
@@ -107,7 +107,7 @@ public abstract class PowerButtonBase : Component, IPlayPart
     protected void ShowPrice(int value)
     {
         var paid = UpgradeEffects.PowerUpPrice(value);
-        ShowPrice(paid, paid.ToString(CultureInfo.InvariantCulture));
+        ShowPrice(paid, CoinTexts.Amount(paid));
     }
 
     void ShowPrice(int value, string text)

@@ -116,7 +116,10 @@ public partial class StickmanSlot
     public IEnumerator CheckWithDelay() => (check ??= new DelayedCheck(this)).Take().Begin();
 
     /// <summary>Undo: walks back from wherever it is, through the exit row and along its route, onto <paramref name="target"/>.</summary>
-    public override IEnumerator MoveToBack(Node target)
+    public override IEnumerator MoveToBack(Node target) => leaving.Take().Begin(this, WalkKind.Back, null, target);
+
+    // The start of the walk back: off the tray, tapped no more until home, its other walks called off.
+    void SetOffBack(Node target)
     {
         collider.Enabled = false;
         MoveCancelled = true;
@@ -126,20 +129,11 @@ public partial class StickmanSlot
         SceneObject.SetParent(target.SceneObject, worldPositionStays: true);
         SceneObject.LocalScale = Vector3.One;
         IsTray = false;
-        var turning = SceneObject.AddComponent<RotateTowardMovement>();
-        turning.target = Model;
-        var waypoints = new List<Vector3>();
-        FillWaypoints(Board.CheckPath(this).path, waypoints);
-        waypoints.Reverse();
-        waypoints.Add(target.SceneObject.Position);
-        var speed = Animations.slotMaxMoveSpeed;
-        for (int pathPosition = 0; pathPosition < waypoints.Count;)
-        {
-            if (Reached(waypoints[pathPosition])) { pathPosition++; continue; }
-            StepTowards(waypoints[pathPosition], speed);
-            yield return null;
-        }
-        turning.ResetAndSelfDestroy();
+    }
+
+    // The end of the walk back: home again, sulking, and tappable.
+    void ArriveBack()
+    {
         PlayAngryFace();
         SetIdleAnimation();
         collider.Enabled = true;
@@ -196,7 +190,7 @@ public partial class StickmanSlot
     /// <summary>The trail stays where the walk ended, still shown, and fades there.</summary>
     void DetachTrail() => trail?.SetParent(null, worldPositionStays: true);
 
-    enum WalkKind { ToTray, DirectlyToCar, ToCar }
+    enum WalkKind { ToTray, DirectlyToCar, ToCar, Back }
 
     /// <summary>
     /// One walk as a routine body, one step a frame: along the route, then to the tray place or the reserved seat's
@@ -212,6 +206,8 @@ public partial class StickmanSlot
         StickmanSlot man = null!;
         WalkKind kind;
         List<Node>? path;
+        // Where a walk back ends.
+        Node? home;
         RotateTowardMovement? turning;
         TraySlot? traySlot;
         bool begun, onRoute, running;
@@ -234,9 +230,9 @@ public partial class StickmanSlot
             if (route) waypoints.Capacity = MostWaypoints;
         }
 
-        public IEnumerator Begin(StickmanSlot stickman, WalkKind walk, List<Node>? route)
+        public IEnumerator Begin(StickmanSlot stickman, WalkKind walk, List<Node>? route, Node? target = null)
         {
-            (man, kind, path) = (stickman, walk, route);
+            (man, kind, path, home) = (stickman, walk, route, target);
             (begun, running) = (false, true);
             return this;
         }
@@ -249,13 +245,21 @@ public partial class StickmanSlot
             {
                 while (pathPosition < waypoints.Count)
                 {
-                    // A car has called the stickman; its walk to the car moves it from now on.
-                    if (man.MoveCancelled) return End();
+                    // A car has called the stickman; its walk to the car moves it from now on. The walk back calls off the others.
+                    if (man.MoveCancelled && kind != WalkKind.Back) return End();
                     if (man.Reached(waypoints[pathPosition])) { pathPosition++; continue; }
-                    man.StepAccelerating(waypoints[pathPosition], ref acceleration);
+                    // The walk back runs at the top speed from the first step.
+                    if (kind == WalkKind.Back) man.StepTowards(waypoints[pathPosition], Animations.slotMaxMoveSpeed);
+                    else man.StepAccelerating(waypoints[pathPosition], ref acceleration);
                     return true;
                 }
                 onRoute = false;
+                if (kind == WalkKind.Back)
+                {
+                    End();
+                    man.ArriveBack();
+                    return false;
+                }
                 if (kind == WalkKind.ToTray)
                 {
                     End();
@@ -277,6 +281,7 @@ public partial class StickmanSlot
         void Setup()
         {
             begun = true;
+            if (kind == WalkKind.Back) man.SetOffBack(home!);
             if (kind == WalkKind.ToCar)
             {
                 man.AttachTrail();
@@ -285,6 +290,7 @@ public partial class StickmanSlot
             Prepare(man, route: false);
             turning!.Enabled = true;
             if (kind == WalkKind.ToCar) man.Board.LoadedTray!.RemoveStickman(man);
+            else if (kind == WalkKind.Back) FillBack();
             else man.FillWaypoints(path, waypoints);
             path = null;
             if (kind == WalkKind.ToTray)
@@ -293,6 +299,15 @@ public partial class StickmanSlot
                 waypoints.Add(traySlot.SceneObject.Position);
             }
             (onRoute, pathPosition, acceleration) = (kind != WalkKind.ToCar, 0, 1f);
+        }
+
+        // Its route from home, walked the other way, then onto the home node.
+        void FillBack()
+        {
+            man.FillWaypoints(man.Board.TryPath(man, out var route) ? route : null, waypoints);
+            waypoints.Reverse();
+            waypoints.Add(home!.SceneObject.Position);
+            home = null;
         }
 
         /// <summary>Straightens the model and switches the turner off, as the end of every walk does.</summary>

@@ -21,6 +21,8 @@ public sealed class LastPlacePulse : Component
     {
         place = GetComponent<TraySlot>()!;
         rest = pad.SceneObject.LocalScale;
+        // The pad's own colour as its override from the start, as every beat leaves it: the first beat then allocates nothing.
+        pad.SetColor(ShaderProperty.Color, pad.Materials[^1].Color);
     }
 
     protected override void LateUpdate()

@@ -18,9 +18,12 @@ public abstract class BannerPanel(PanelType type) : PanelBase(type)
         SceneObject.KillTweens();
         canvas.Alpha = 0f;
         OnShown();
-        canvas.FadeTo(1f, FadeIn).OnComplete(() =>
-            canvas.FadeTo(0f, FadeOut).SetDelay(Hold).OnComplete(() => SceneObject.SetActive(false)));
+        // The fades are given back once they end: a banner shown at every nearly full tray allocates nothing.
+        canvas.FadeTo(1f, FadeIn).SetRecyclable().OnComplete(static b => ((BannerPanel)b).FadeAway(), this);
     }
+
+    void FadeAway() =>
+        canvas.FadeTo(0f, FadeOut).SetDelay(Hold).SetRecyclable().OnComplete(static b => ((BannerPanel)b).SceneObject.SetActive(false), this);
 
     /// <summary>Runs once the banner is transparent, before it fades in.</summary>
     protected virtual void OnShown() { }

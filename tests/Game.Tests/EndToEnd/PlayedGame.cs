@@ -83,12 +83,14 @@ sealed class PlayedGame
         return point;
     }
 
-    /// <summary>Clicks the middle of <paramref name="button"/> on the screen and runs the frame that takes the click.</summary>
-    public void Press(UIButton button)
+    /// <summary>Clicks the middle of <paramref name="button"/> on the screen and runs the frame that takes the click; returns the point clicked.</summary>
+    public Vector2 Press(UIButton button)
     {
         Assert.True(button.SceneObject.ActiveInHierarchy, $"the button '{button.SceneObject.Name}' is not shown");
-        Runtime.Input.QueueTap(button.UIRect.GetScreenRect().Center);
+        var point = button.UIRect.GetScreenRect().Center;
+        Runtime.Input.QueueTap(point);
         Host.RunFrames(1);
+        return point;
     }
 
     /// <summary>Clicks the button called <paramref name="name"/> on the panel of <paramref name="type"/>.</summary>
