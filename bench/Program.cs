@@ -3,6 +3,12 @@ using Desktop.Hosting;
 // `soak [LEVELS]` plays a long session and prints its memory; it is no benchmark, so it runs on its own.
 if (args is ["soak", .. var rest])
     return MemorySoak.Run(rest.FirstOrDefault(a => a != "--headless") is { } count ? int.Parse(count) : 1000, rest.Contains("--headless"));
+// `window [ROUNDS]` takes the window benchmark's moments and bare loops in turn in one process (it needs a display).
+if (args is ["window", .. var window])
+{
+    if (!Display.IsAvailable(Environment.GetEnvironmentVariable)) throw new InvalidOperationException(Display.Missing);
+    return WindowFrameRounds.Run(window.Length > 0 ? int.Parse(window[0]) : 9);
+}
 // `play` gives the headless play's figures from one quick run.
 if (args is ["play"]) return HeadlessPlayBenchmark.Quick();
 // `fuzz [INPUTS] [SEED]` feeds broken files and command lines to every reader; no benchmark either, and not part of CI.

@@ -16,6 +16,7 @@ using Raylib_cs;
 /// <see cref="MomentFrames"/> frames, and the moments start afresh before each, from where they are worth watching.
 /// Targets: the still frame at most 0.35 × the plain loop's, the moving-camera frame at most 0.8 × the merged loop's.
 /// Needs a display large enough for the window: run it under xvfb-run -s "-screen 0 1200x2000x24" where there is none.
+/// <see cref="WindowFrameRounds"/> takes the same moments in turn in one process, for a machine whose load drifts.
 /// </summary>
 [SimpleJob(RunStrategy.Throughput, launchCount: 1, warmupCount: 3, iterationCount: 15)]
 [InvocationCount(MomentFrames)]

@@ -63,15 +63,21 @@ public sealed class MeshData
     }
 
     /// <summary>Removes the triangles whose face turns towards <paramref name="direction"/> (a unit vector) by more than <paramref name="minCosine"/>.</summary>
-    public void DropFacesToward(Vector3 direction, float minCosine)
+    public void DropFacesToward(Vector3 direction, float minCosine) => KeepTriangles(t =>
+    {
+        var (a, b, c) = (Indices[3 * t], Indices[3 * t + 1], Indices[3 * t + 2]);
+        var face = Vector3.Cross(Positions[b] - Positions[a], Positions[c] - Positions[a]);
+        return face.LengthSquared() <= 1e-12f || Vector3.Dot(Vector3.Normalize(face), direction) <= minCosine;
+    });
+
+    /// <summary>Keeps the triangles, by number, that <paramref name="keep"/> accepts, in their order.</summary>
+    public void KeepTriangles(Func<int, bool> keep)
     {
         int kept = 0;
         for (int t = 0; t < TriangleCount; t++)
         {
-            var (a, b, c) = (Indices[3 * t], Indices[3 * t + 1], Indices[3 * t + 2]);
-            var face = Vector3.Cross(Positions[b] - Positions[a], Positions[c] - Positions[a]);
-            if (face.LengthSquared() > 1e-12f && Vector3.Dot(Vector3.Normalize(face), direction) > minCosine) continue;
-            (Indices[kept], Indices[kept + 1], Indices[kept + 2]) = (a, b, c);
+            if (!keep(t)) continue;
+            (Indices[kept], Indices[kept + 1], Indices[kept + 2]) = (Indices[3 * t], Indices[3 * t + 1], Indices[3 * t + 2]);
             kept += 3;
         }
         Indices.RemoveRange(kept, Indices.Count - kept);

@@ -54,6 +54,8 @@ public sealed class SceneRenderer(MeshLibrary meshes, ScenePainter painter, SdfT
     readonly ScreenArea movingArea = new();
     int frame;
     ViewFrustum frustum;
+    // What the batches leave out, for the cone of views they were baked for.
+    HiddenFaces? hidden;
 
     /// <summary>Draw calls of the last frame's scene (batches plus instanced groups), for measurements.</summary>
     public int LastDrawCalls { get; private set; }
@@ -72,7 +74,7 @@ public sealed class SceneRenderer(MeshLibrary meshes, ScenePainter painter, SdfT
         frustum = ViewFrustum.Of(camera);
         Collect(runtime, camera);
         ForgetVanished();
-        bool batchesChanged = UpdateBatches();
+        bool batchesChanged = UpdateBatches(camera);
 
         var look = SceneLook.From(runtime.Render);
         var eye = GameFrame.ToRaylib(camera.SceneObject.Position);
@@ -302,9 +304,16 @@ public sealed class SceneRenderer(MeshLibrary meshes, ScenePainter painter, SdfT
     }
 
     // Returns true when a batch was made, rebuilt or dropped.
-    bool UpdateBatches()
+    bool UpdateBatches(Camera camera)
     {
         bool changed = false;
+        var (view, projection) = (GameFrame.ViewMatrix(camera), GameFrame.ProjectionMatrix(camera));
+        if (hidden == null || !hidden.Cone.Holds(view, projection))
+        {
+            // A turn or a zoom beyond the cone the batches were cut for: they are cut again for the new view.
+            hidden = new HiddenFaces(ViewCone.Of(view, projection));
+            foreach (var batch in batches) batch.Dirty = true;
+        }
         foreach (var state in ready)
         {
             var shapeVertices = shapes.For(state.Renderer).VertexCount;
@@ -326,7 +335,7 @@ public sealed class SceneRenderer(MeshLibrary meshes, ScenePainter painter, SdfT
             batch.Mesh = null;
             batch.Dirty = false;
             if (batch.Members.Count == 0) batches.RemoveAt(i);
-            else batch.Mesh = meshes.Add(batch.Bake(shapes));
+            else batch.Mesh = meshes.Add(batch.Bake(shapes, hidden));
         }
         if (changed)
         {
