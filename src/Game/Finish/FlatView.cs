@@ -15,9 +15,9 @@ public static class FlatView
     /// and of <paramref name="cells"/> lies inside the view shrunk by <paramref name="margin"/>, between the bands at the
     /// top and the bottom, and every corner of <paramref name="peek"/> inside the view, rising into the top band only
     /// where it must, and clear of the <paramref name="corner"/>'s pieces: each reaches from a share of the width (x)
-    /// to the right edge and from the top down to a share of the width (y), and the peek keeps left of it or below it. The eye sees
-    /// the middle of the tray and cells at <paramref name="angle"/> degrees from straight on; sideways everything is
-    /// centred, and up and down it stands on the bottom band.
+    /// to the right edge and from the top down to a share of the width (y), and the peek keeps left of it or below it.
+    /// The eye sees the middle of the tray and cells at <paramref name="angle"/> degrees from straight on; sideways
+    /// everything is centred, and up and down it stands on the bottom band.
     /// </summary>
     public static (Vector3 position, Quaternion rotation, Vector2 shift) Fit(Bounds tray, Bounds cells, Bounds? peek, float fieldOfView, float aspect,
         float angle, float margin, float topBand, float bottomBand, Vector2[]? corner = null)
