@@ -37,10 +37,10 @@ public sealed class CameraFraming : Component
     /// </summary>
     public float flatAngle = 16f, flatSteepest = 28f;
     /// <summary>
-    /// How far right, as a share of a portrait screen's width, the flat view's front car may reach where it rises into
-    /// the top band: the band's pieces stand beyond (1: anywhere).
+    /// The pieces of a portrait screen's top right corner, which the flat view's front car keeps clear of: each reaches
+    /// from a share of the width (x) to the right edge and from the top down to a share of the width (y).
     /// </summary>
-    public float frontCarRight = 1f;
+    public Vector2[] topCorner = [];
     const float FlatAngleStep = 2f;
     /// <summary>The share of each half of the view kept free around the region.</summary>
     public float margin = 0.08f;
@@ -250,11 +250,11 @@ public sealed class CameraFraming : Component
         var flat = shown.Size.X * touchShare > 1f - margin ? flatMargin : margin;
         // The steepest angle that costs the picture no size: the more the figures are seen from the front, the less
         // the view looks flat; a tall board has only the least angle's room.
-        var least = FlatView.Fit(focus, shown, frontCar, fieldOfView, aspect, flatAngle, flat, top, bottom, frontCarRight);
+        var least = FlatView.Fit(focus, shown, frontCar, fieldOfView, aspect, flatAngle, flat, top, bottom, topCorner);
         var view = least;
         for (var angle = flatSteepest; angle > flatAngle; angle -= FlatAngleStep)
         {
-            var steeper = FlatView.Fit(focus, shown, frontCar, fieldOfView, aspect, angle, flat, top, bottom, frontCarRight);
+            var steeper = FlatView.Fit(focus, shown, frontCar, fieldOfView, aspect, angle, flat, top, bottom, topCorner);
             if (steeper.position.Z >= least.position.Z * 1.001f)
             {
                 view = steeper;

@@ -51,8 +51,10 @@ public static class CameraRig
     const float BottomBand = 0.29f;
     const float CompactBottomBand = 0.137f;
     const float SideBand = 0.29f;
-    // The top band's pieces (the gear, the coins, the level) take the right of a portrait screen from here on.
-    const float TopCornerLeft = 0.75f;
+    // The top band's pieces stand in the right corner of a portrait screen (shares of its width, from the left edge
+    // and from the top, shadows included): the gear and the coins, the level's pill under them, its Hard sticker, and
+    // the restart lowest, at the edge.
+    static readonly Vector2[] TopCorner = [new(0.79f, 0.1f), new(0.745f, 0.198f), new(0.88f, 0.243f), new(0.925f, 0.312f)];
     // 7 mm on a phone whose 9:16 screen is 64.7 mm wide: the least a cell may show across and up (a share of the width).
     public const float TouchShare = 0.109f;
     static readonly Color Sky = new(0.62f, 0.82f, 0.97f);
@@ -87,7 +89,7 @@ public static class CameraRig
         var framing = setUp.GetComponent<CameraFraming>()!;
         framing.wideTilt = wideTilt ?? tilt;
         framing.rig = rig;
-        (framing.track, framing.frontCar, framing.flatAngle, framing.flatSteepest, framing.frontCarRight) = (TrackView, FrontCarView, FlatAngle, FlatSteepest, TopCornerLeft);
+        (framing.track, framing.frontCar, framing.flatAngle, framing.flatSteepest, framing.topCorner) = (TrackView, FrontCarView, FlatAngle, FlatSteepest, TopCorner);
         (framing.margin, framing.topBand, framing.bottomBand, framing.compactBottomBand, framing.sideBand) = (BoardMargin, TopBand, BottomBand, CompactBottomBand, SideBand);
         (framing.fitBoard, framing.touchShare) = (true, TouchShare);
         framing.Place();

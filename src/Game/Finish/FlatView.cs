@@ -14,20 +14,19 @@ public static class FlatView
     /// The nearest placement looking along +z, with its lens shift, from which every corner of <paramref name="tray"/>
     /// and of <paramref name="cells"/> lies inside the view shrunk by <paramref name="margin"/>, between the bands at the
     /// top and the bottom, and every corner of <paramref name="peek"/> inside the view, rising into the top band only
-    /// where it must, and then no farther right than <paramref name="peekRight"/> (a share of the width from the left),
-    /// where the top band's pieces begin. The eye sees the middle of the tray and cells at <paramref name="angle"/>
-    /// degrees from straight on; sideways everything is centred, and up and down it stands on the bottom band.
+    /// where it must, and clear of the <paramref name="corner"/>'s pieces: each reaches from a share of the width (x)
+    /// to the right edge and from the top down to a share of the width (y), and the peek keeps left of it or below it.
+    /// The eye sees the middle of the tray and cells at <paramref name="angle"/> degrees from straight on; sideways
+    /// everything is centred, and up and down it stands on the bottom band.
     /// </summary>
     public static (Vector3 position, Quaternion rotation, Vector2 shift) Fit(Bounds tray, Bounds cells, Bounds? peek, float fieldOfView, float aspect,
-        float angle, float margin, float topBand, float bottomBand, float peekRight = 1f)
+        float angle, float margin, float topBand, float bottomBand, Vector2[]? corner = null)
     {
-        var fit = new Fitting(tray, cells, peek, fieldOfView, aspect, angle, margin, topBand, bottomBand, peekRight);
-        // Everything clear of the bands when that costs no size; else the peek rises into the top band. Either way the
-        // picture stands as low as the bottom band lets it: on the buttons, and the peek as low as it can.
-        var (clearDistance, risenDistance) = (fit.Nearest(risen: false), fit.Nearest(risen: true));
-        var risen = clearDistance > risenDistance * 1.0001f;
-        var distance = risen ? risenDistance : clearDistance;
-        var offset = fit.Offsets(distance, risen).Low;
+        var fit = new Fitting(tray, cells, peek, fieldOfView, aspect, angle, margin, topBand, bottomBand, corner ?? []);
+        // The picture stands as low as the bottom band lets it: on the buttons, and the peek as low as it can, so it
+        // rises into the top band only where the picture would otherwise shrink.
+        var distance = fit.Nearest();
+        var offset = fit.Offsets(distance).Low;
         // The picture's offset is −2 × the lens shift.
         var position = new Vector3(fit.EyeX, fit.Middle - distance * fit.Lean, -distance);
         return (position, Quaternion.Identity, new Vector2(0f, -offset / 2f));
@@ -41,20 +40,21 @@ public static class FlatView
         readonly Bounds? peek;
         readonly float tanY;
         // Normalised heights (−1 bottom … 1 top) a kept corner must lie between; the peek may rise to the top edge
-        // where there is no room for it below the top band: only its roof would.
+        // where there is no room for it below the top band (only its roof would), clear of the corner's pieces.
         readonly (float Low, float High) keep;
         readonly float nearest;
-        // The slope, right of the eye, up to which a risen peek may reach: the top band's pieces stand beyond it.
-        readonly float peekSlope;
+        // The top corner's pieces, and the slope of the view's right edge seen from the eye.
+        readonly Vector2[] corner;
+        readonly float aspect, slopeAcross;
         public readonly float EyeX, Middle, Lean;
 
         public Fitting(Bounds tray, Bounds cells, Bounds? peek, float fieldOfView, float aspect, float angle, float margin, float topBand, float bottomBand,
-            float peekRight)
+            Vector2[] corner)
         {
             (this.tray, this.cells, this.peek) = (tray, cells, peek);
             tanY = MathF.Tan(fieldOfView * MathF.PI / 360f);
             var tanX = tanY * aspect * (1f - margin);
-            peekSlope = tanY * aspect * (2f * peekRight - 1f);
+            (this.corner, this.aspect, slopeAcross) = (corner, aspect, tanY * aspect);
             Lean = MathF.Tan(angle * MathF.PI / 180f);
             keep = (-1f + 2f * bottomBand + margin, 1f - 2f * topBand - margin);
             // With no height left between the bands no distance would fit, and the search would never end.
@@ -83,12 +83,20 @@ public static class FlatView
         }
 
         /// <summary>The room the corners leave for the picture's offset (added to their normalised heights), at a distance.</summary>
-        public (float Low, float High) Offsets(float d, bool risen)
+        public (float Low, float High) Offsets(float d)
         {
             var (low, high) = (float.MinValue, float.MaxValue);
             Limit(tray, keep, d, ref low, ref high);
             Limit(cells, keep, d, ref low, ref high);
-            if (peek is { } p) Limit(p, risen ? (keep.Low, 1f) : keep, d, ref low, ref high);
+            if (peek is { } p)
+            {
+                // Up to the top edge, but under each corner piece it reaches across (the peek is only the front car:
+                // no margin).
+                var top = 1f;
+                foreach (var piece in corner)
+                    if (!LeftOf(p, slopeAcross * (2f * piece.X - 1f), d)) top = MathF.Min(top, 1f - 2f * piece.Y * aspect);
+                Limit(p, (keep.Low, top), d, ref low, ref high);
+            }
             return (low, high);
         }
 
@@ -103,30 +111,29 @@ public static class FlatView
             }
         }
 
-        bool Fits(float d, bool risen) => Offsets(d, risen) is var o && o.Low <= o.High && (!risen || PeekClear(d));
+        bool Fits(float d) => Offsets(d) is var o && o.Low <= o.High;
 
-        // Whether a risen peek keeps left of the top band's pieces, seen from a distance.
-        bool PeekClear(float d)
+        // Whether every corner of a box keeps left of a slope right of the eye, seen from a distance.
+        bool LeftOf(Bounds box, float slope, float d)
         {
-            if (peek is not { } p) return true;
             for (int corner = 0; corner < 8; corner++)
             {
-                var c = Corner(p, corner);
-                if (c.X - EyeX > (c.Z + d) * peekSlope) return false;
+                var c = Corner(box, corner);
+                if (c.X - EyeX > (c.Z + d) * slope) return false;
             }
             return true;
         }
 
         /// <summary>Farther shrinks the picture: the nearest distance whose offsets leave room, by halving.</summary>
-        public float Nearest(bool risen)
+        public float Nearest()
         {
-            if (Fits(nearest, risen)) return nearest;
+            if (Fits(nearest)) return nearest;
             var (near, far) = (nearest, nearest * 2f);
-            while (!Fits(far, risen)) far *= 2f;
+            while (!Fits(far)) far *= 2f;
             for (int i = 0; i < 40; i++)
             {
                 var mid = (near + far) / 2f;
-                if (Fits(mid, risen)) far = mid;
+                if (Fits(mid)) far = mid;
                 else near = mid;
             }
             return far;

@@ -12,10 +12,10 @@ public class Tutorial : Component
     public TutorialType type;
     /// <summary>The hole in the dim; when set, it is fitted to a world target's cell or to a UI target's shown size.</summary>
     public UIRect? spot;
-    // A UI target the marker follows while it shows (a power-up button changes size between sub-levels), and how
-    // far above it.
-    SceneObject? uiTarget;
-    float uiOffset;
+    // The target the marker follows while it shows, a world object (which moves on the screen when the window changes
+    // shape) or a UI one (a power-up button changes size between sub-levels), and how far above it.
+    SceneObject? worldTarget, uiTarget;
+    float worldOffset, uiOffset;
 
     // Half way up a stickman, and half a cell to the side: a cell is one unit wide.
     static readonly Vector3 FigureMiddle = new(0f, 0f, -0.5f);
@@ -38,8 +38,12 @@ public class Tutorial : Component
     /// </summary>
     public void SetHighlightObject(SceneObject target, float yOffset)
     {
-        // A world target stands still: the marker stops following a UI target shown before.
-        uiTarget = null;
+        (worldTarget, worldOffset, uiTarget) = (target, yOffset, null);
+        FollowTarget();
+    }
+
+    void PlaceOver(SceneObject target, float yOffset)
+    {
         var feet = Local(target.Position);
         if (spot != null)
         {
@@ -65,7 +69,7 @@ public class Tutorial : Component
     /// </summary>
     public void SetHighlightObjectUI(SceneObject target, float yOffset)
     {
-        (uiTarget, uiOffset) = (target, yOffset);
+        (uiTarget, uiOffset, worldTarget) = (target, yOffset, null);
         FollowTarget();
     }
 
@@ -73,6 +77,7 @@ public class Tutorial : Component
 
     void FollowTarget()
     {
+        if (worldTarget != null) PlaceOver(worldTarget, worldOffset);
         if (uiTarget == null) return;
         highlight.SceneObject.Position = uiTarget.Position + Vector3.UnitY * uiOffset;
         if (spot != null && uiTarget.GetComponent<UIRect>()?.GetCanvasRect().Size is { } shown)

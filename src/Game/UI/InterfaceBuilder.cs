@@ -197,8 +197,8 @@ public static class InterfaceBuilder
     /// <summary>
     /// A hidden overlay: the screen dimmed around a round hole at <paramref name="spot"/> from the marker (a square
     /// with its circle cut out, and four dark rectangles beyond it, fixed to its edges so the hole can be resized), a
-    /// hand at the hole's lower left (or beside it) pointing into it, and a caption above it (a power-up's on a wide
-    /// window: left of it), kept on the screen.
+    /// hand at the hole's lower left (or beside it) pointing into it, and a caption beside it (a power-up's on a wide
+    /// window: over the column of buttons), kept on the screen.
     /// It never catches a touch, so the touch that hides it also presses what it shows.
     /// </summary>
     static void Overlay(SceneObject parent, string name, TutorialType type, Vector2 spot, Vector2 hole, string caption, bool handBeside)
@@ -231,10 +231,14 @@ public static class InterfaceBuilder
         // Beside a power-up, on its left and a little over it: a wide window has the column of buttons at its right
         // edge, and a row of four leaves the first one close to the left edge.
         var (handAnchor, handAt) = handBeside ? (new Vector2(0f, 0.5f), new Vector2(40, -40)) : (new Vector2(0f, 0f), new Vector2(-30, -70));
-        Icon(centre, "hand", handAt, 150, C.White, anchor: handAnchor).SceneObject.AddComponent<PointingHand>();
-        var words = Text(centre, "Caption", Top, new Vector2(0, 70), new Vector2(700, 100), caption, 60).SceneObject;
+        var hand = Icon(centre, "hand", handAt, 150, C.White, anchor: handAnchor).SceneObject;
+        hand.AddComponent<PointingHand>();
+        var label = Text(centre, "Caption", Top, new Vector2(0, 70), new Vector2(700, 100), caption, 60);
+        label.Wrap = true;
+        var words = label.SceneObject;
         words.AddComponent<KeepOnScreen>();
-        if (handBeside) words.AddComponent<CaptionSide>();
+        var place = words.AddComponent<CaptionSide>();
+        (place.button, place.hand) = (handBeside, hand.GetComponent<UIRect>());
     }
 
     // ---- banners ----

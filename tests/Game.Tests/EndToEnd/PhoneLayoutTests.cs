@@ -41,43 +41,41 @@ public class PhoneLayoutTests
         Assert.True(car.X >= 0 && car.Max.X <= width && car.Max.Y > 0, $"the front car stands at {car}");
     }
 
+    public static TheoryData<int> ShippedLevels => [.. Enumerable.Range(1, Shipped.LevelCount)];
+
     [Theory]
-    [InlineData(101, 540, 960)]
-    [InlineData(151, 540, 960)]
-    [InlineData(BusiestLevel, 360, 640)]
-    [InlineData(BusiestLevel, 540, 960)]
-    [InlineData(BusiestLevel, 1080, 1920)]
+    [MemberData(nameof(ShippedLevels))]
+    public void On_every_phone_screen_the_waiting_cars_and_their_marks_keep_out_from_under_the_top_row(int level)
+    {
+        // Tall boards push the track up to the bar; lowered ones take the flat view, whose front car may rise into the
+        // top row beside its pieces.
+        var game = new PlayedGame(level);
+        var waiting = game.Board.CurrentRail!.allRails.Select(r => r.Car).OfType<Car>().ToList();
+        Assert.NotEmpty(waiting);
+        var under = new List<string>();
+        foreach (var (width, height) in PhoneSizes.Select(size => ((int)size[0], (int)size[1])))
+        {
+            var (Pixel, bar) = Shown(game, width, height);
+            foreach (var car in waiting)
+                if (OnScreen(car.SceneObject, Pixel) is var shown && bar.FirstOrDefault(piece => Overlap(piece, shown)) is { Width: > 0 } piece)
+                    under.Add($"{width} × {height}: a waiting car at {shown} under {piece}");
+        }
+        Assert.True(under.Count == 0, $"level {level}: {string.Join("; ", under)}");
+    }
+
+    [Theory]
     [InlineData(BusiestLevel, 1280, 720)]
     [InlineData(BusiestLevel, 1920, 1080)]
     [InlineData(40, 1920, 1080)]
     [InlineData(25, 1920, 1080)]
     [InlineData(4, 1280, 720)]
-    public void On_tall_boards_the_top_row_leaves_every_waiting_car_in_sight(int level, int width, int height)
+    public void On_a_wide_window_the_top_row_leaves_every_waiting_car_in_sight(int level, int width, int height)
     {
         var (game, Pixel, bar) = Shown(level, width, height);
-        var rail = game.Board.CurrentRail!;
-        var waiting = rail.allRails.Select(r => r.Car).OfType<Car>().ToList();
-        Assert.Equal(rail.allRails.Length, waiting.Count);
-        foreach (var car in waiting)
+        foreach (var car in game.Board.CurrentRail!.allRails.Select(r => r.Car).OfType<Car>())
         {
             var shown = OnScreen(car.SceneObject, Pixel);
             Assert.False(bar.Any(piece => Overlap(piece, shown)), $"level {level}: a waiting car at {shown}, the top row at {string.Join(", ", bar)}");
-        }
-    }
-
-    [Theory]
-    [InlineData(23, 540, 960)]
-    [InlineData(30, 360, 640)]
-    public void A_lowered_tall_board_keeps_the_front_car_out_from_under_the_gear_and_the_coins(int level, int width, int height)
-    {
-        // Lowered, these boards take the flat view, whose front car may rise into the top row beside its pieces.
-        var (game, Pixel, _) = Shown(level, width, height);
-        var hud = UIManager.Instance!.GetPanel(PanelType.InGame)!.SceneObject;
-        var car = OnScreen(game.Board.CurrentRail!.GetCurrentCar()!.SceneObject, Pixel);
-        foreach (var name in new[] { "SettingsButton", "CoinCounter" })
-        {
-            var piece = hud.SelfAndDescendants().First(o => o.Name == name).GetComponent<UIRect>()!.GetScreenRect();
-            Assert.False(Overlap(piece, car), $"level {level}: the front car at {car} lies under the {name} at {piece}");
         }
     }
 
@@ -132,6 +130,13 @@ public class PhoneLayoutTests
     static (PlayedGame Game, Func<Vector3, Vector2> Pixel, List<Rect> Bar) Shown(int level, int width, int height)
     {
         var game = new PlayedGame(level);
+        var (pixel, bar) = Shown(game, width, height);
+        return (game, pixel, bar);
+    }
+
+    // The game's window resized: world to screen pixels, and the top row's pieces on the screen.
+    static (Func<Vector3, Vector2> Pixel, List<Rect> Bar) Shown(PlayedGame game, int width, int height)
+    {
         game.Runtime.Screen.Resize(width, height);
         game.Host.RunFrames(2);
         var camera = Camera.Main!;
@@ -139,7 +144,7 @@ public class PhoneLayoutTests
         var bar = new[] { "SettingsButton", "RestartButton", "LevelTitle", "HardBadge", "CoinCounter" }
             .Select(name => hud.SelfAndDescendants().First(o => o.Name == name))
             .Where(piece => piece.ActiveInHierarchy).Select(piece => piece.GetComponent<UIRect>()!.GetScreenRect()).ToList();
-        return (game, world => { var shown = camera.WorldToScreenPoint(world); return new(shown.X, shown.Y); }, bar);
+        return (world => { var shown = camera.WorldToScreenPoint(world); return new(shown.X, shown.Y); }, bar);
     }
 
     internal static bool Overlap(Rect a, Rect b) => a.X < b.Max.X && b.X < a.Max.X && a.Y < b.Max.Y && b.Y < a.Max.Y;

@@ -5,14 +5,30 @@ using Engine.UI;
 /// <summary>The first-use tutorials as the player meets them: words to read and a hand wholly on the screen.</summary>
 public class TutorialLayoutTests
 {
+    static readonly (int Level, string Name, string Words)[] Tutorials =
+    [
+        (1, "TapTutorial", "Tap to move!"),
+        (4, "UndoTutorial", "Undo your last move!"),
+        (8, "MagnetTutorial", "Pull matching stickmen in!"),
+        (10, "HintTutorial", "Stuck? Get a hint!"),
+    ];
+
+    static readonly (int Width, int Height)[] Sizes = [(540, 960), (360, 640), (1080, 1920), (1280, 720), (1920, 1080), (2560, 1440)];
+
+    public static TheoryData<int, string, string, int, int> Shown
+    {
+        get
+        {
+            var shown = new TheoryData<int, string, string, int, int>();
+            foreach (var (level, name, words) in Tutorials)
+                foreach (var (width, height) in Sizes) shown.Add(level, name, words, width, height);
+            return shown;
+        }
+    }
+
     [Theory]
-    [InlineData(4, "UndoTutorial", "Undo your last move!", 540, 960)]
-    [InlineData(4, "UndoTutorial", "Undo your last move!", 1280, 720)]
-    [InlineData(8, "MagnetTutorial", "Pull matching stickmen in!", 360, 640)]
-    [InlineData(8, "MagnetTutorial", "Pull matching stickmen in!", 1920, 1080)]
-    [InlineData(10, "HintTutorial", "Stuck? Get a hint!", 1280, 720)]
-    [InlineData(10, "HintTutorial", "Stuck? Get a hint!", 2560, 1440)]
-    public void A_power_up_tutorial_says_what_the_button_does_and_its_caption_and_hand_stay_on_the_screen(int level, string name, string words, int width, int height)
+    [MemberData(nameof(Shown))]
+    public void A_tutorial_says_what_to_do_and_its_caption_covers_nothing_it_is_about(int level, string name, string words, int width, int height)
     {
         var game = new PlayedGame(level);
         game.Runtime.Screen.Resize(width, height);
@@ -21,19 +37,24 @@ public class TutorialLayoutTests
         Assert.True(overlay.ActiveInHierarchy, $"{name} is not shown on level {level}");
         var caption = overlay.GetComponentsInChildren<Label>().Single(l => l.SceneObject.Name == "Caption");
         Assert.Equal(words, caption.Text);
-        foreach (var part in new[] { caption.UIRect, overlay.SelfAndDescendants().Single(o => o.Name == "hand").GetComponent<UIRect>()! })
-        {
-            var shown = part.GetScreenRect();
-            Assert.True(shown.X >= 0 && shown.Y >= 0 && shown.Max.X <= width && shown.Max.Y <= height, $"{part.SceneObject.Name} at {shown}");
-        }
-        if (width < height) return;
-        // Beside the board, the caption keeps over the column of buttons: off the cells, the tray and the cars.
+        UIRect Part(string part) => overlay.SelfAndDescendants().Single(o => o.Name == part).GetComponent<UIRect>()!;
+        var (written, hand, hole) = (caption.UIRect.GetScreenRect(), Part("hand").GetScreenRect(), Part("Spot").GetScreenRect());
+        foreach (var shown in new[] { written, hand })
+            Assert.True(shown.X >= 0 && shown.Y >= 0 && shown.Max.X <= width && shown.Max.Y <= height, $"{shown} runs off the screen");
+
+        // Off what the tutorial points at (the figure to tap or the button, and the hand), the tray and the cars; a
+        // power-up's words also keep off every cell, whose figures it moves.
         var camera = Camera.Main!;
         Vector2 Pixel(Vector3 world) { var p = camera.WorldToScreenPoint(world); return new(p.X, p.Y); }
-        var figures = game.Board.LoadedLevelNodes.Select(n => Rect.FromCorners(Pixel(n.SceneObject.Position - new Vector3(0.5f, -0.5f, 0f)), Pixel(n.SceneObject.Position + new Vector3(0.5f, -0.5f, 0f))))
-            .Concat(game.Board.LoadedTray.TraySlots.Select(place => PhoneLayoutTests.OnScreen(place.SceneObject, Pixel)))
-            .Concat(game.Board.CurrentRail!.allRails.Select(r => r.Car).OfType<Car>().Select(car => PhoneLayoutTests.OnScreen(car.SceneObject, Pixel)));
-        var written = caption.UIRect.GetScreenRect();
-        Assert.DoesNotContain(figures, figure => PhoneLayoutTests.Overlap(figure, written));
+        Rect Cell(Vector3 at) => Rect.FromCorners(Pixel(at - new Vector3(0.5f, -0.5f, 0f)), Pixel(at + new Vector3(0.5f, -0.5f, 0f)));
+        IEnumerable<Rect> cells = name == "TapTutorial"
+            ? [Cell(game.Board.LoadedStickmans[0].SceneObject.Position)]
+            : game.Board.LoadedLevelNodes.Select(n => Cell(n.SceneObject.Position));
+        var covered = cells.Select(c => ("a cell", c))
+            .Concat(game.Board.LoadedTray.TraySlots.Select(place => ("a tray place", PhoneLayoutTests.OnScreen(place.SceneObject, Pixel))))
+            .Concat(game.Board.CurrentRail!.allRails.Select(r => r.Car).OfType<Car>().Select(car => ("a car", PhoneLayoutTests.OnScreen(car.SceneObject, Pixel))))
+            .Append(("the hole", hole)).Append(("the hand", hand))
+            .Where(piece => PhoneLayoutTests.Overlap(piece.Item2, written)).ToList();
+        Assert.True(covered.Count == 0, $"the caption at {written} covers {string.Join(", ", covered)}");
     }
 }

@@ -6,6 +6,9 @@ static class Shipped
 {
     public static readonly string Content = ContentFolder.Find();
 
+    /// <summary>How many levels the shipped level list holds.</summary>
+    public static int LevelCount => LevelReader.ReadList(Path.Combine(Content, "levels", "levels.json")).levels.Length;
+
     public static T Load<T>() where T : class => new ResourceStore(Content).LoadAll<T>()[0];
 
     /// <summary>
