@@ -3,6 +3,12 @@ using Desktop.Hosting;
 // `soak [LEVELS]` plays a long session and prints its memory; it is no benchmark, so it runs on its own.
 if (args is ["soak", .. var rest])
     return MemorySoak.Run(rest.FirstOrDefault(a => a != "--headless") is { } count ? int.Parse(count) : 1000, rest.Contains("--headless"));
+// `agree [SEEDS] [GENERATED] [DATES] [THREADS]` plays the game and the rules model side by side, far beyond the agreement test.
+if (args is ["agree", .. var agree])
+{
+    int Arg(int i, int otherwise) => agree.Length > i ? int.Parse(agree[i]) : otherwise;
+    return AgreementSoak.Run(Arg(0, 100), Arg(1, 200), Arg(2, 365), Arg(3, 4));
+}
 // `play` gives the headless play's figures from one quick run.
 if (args is ["play"]) return HeadlessPlayBenchmark.Quick();
 // `fuzz [INPUTS] [SEED]` feeds broken files and command lines to every reader; no benchmark either, and not part of CI.
