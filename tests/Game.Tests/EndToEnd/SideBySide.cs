@@ -1,7 +1,7 @@
 using Engine.Scenes;
 using System.Text;
 /// <summary>
-/// A shipped level played in the real game and on the rules model at once: every move is made on both, and once the
+/// A level played in the real game and on the rules model at once: every move is made on both, and once the
 /// board is still the two must tell the same story: who stands on which cell, holds which tray place or seat, how
 /// many cars have left, what each generator has released, and whether undo, the magnet and the tray are the same.
 /// Stickmen are matched where they are first seen; from then on each must stay the model's same stickman. The model's
