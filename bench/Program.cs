@@ -9,6 +9,12 @@ if (args is ["window", .. var window])
     if (!Display.IsAvailable(Environment.GetEnvironmentVariable)) throw new InvalidOperationException(Display.Missing);
     return WindowFrameRounds.Run(window.Length > 0 ? int.Parse(window[0]) : 9);
 }
+// `agree [SEEDS] [GENERATED] [DATES] [THREADS]` plays the game and the rules model side by side, far beyond the agreement test.
+if (args is ["agree", .. var agree])
+{
+    int Arg(int i, int otherwise) => agree.Length > i ? int.Parse(agree[i]) : otherwise;
+    return AgreementSoak.Run(Arg(0, 100), Arg(1, 200), Arg(2, 365), Arg(3, 4));
+}
 // `play` gives the headless play's figures from one quick run.
 if (args is ["play"]) return HeadlessPlayBenchmark.Quick();
 // `fuzz [INPUTS] [SEED]` feeds broken files and command lines to every reader; no benchmark either, and not part of CI.

@@ -61,7 +61,8 @@ public sealed partial class SubLevelPlay
         if (!CanMagnet) return false;
         DropUndo();
         int seats = puzzle.Cars[front].Seats - given[front];
-        // The candidates are the ones before anyone flies: walk the cells once, taking as it goes, releasing after.
+        // The candidates are the ones before anyone flies. Each one's generator releases as it flies, before the next one
+        // goes, as on the board: no route opens in between that the end of the pull closes again.
         Span<int> taken = stackalloc int[seats];
         int count = 0;
         for (int from = 0; count < seats && MagnetCandidate(from) is var cell and not None; from = cell + 1) taken[count++] = cell;
@@ -71,8 +72,8 @@ public sealed partial class SubLevelPlay
             if (place[man] == StickmanPlace.Cell) Leave(taken[k]);
             else tray[at[man]] = None;
             GiveSeat(man, byMagnet: true);
+            ReleaseOnto(taken[k]);
         }
-        for (int k = 0; k < count; k++) ReleaseOnto(taken[k]);
         Reveal();
         return true;
     }

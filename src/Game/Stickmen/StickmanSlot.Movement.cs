@@ -42,11 +42,12 @@ public partial class StickmanSlot
         if (!AnyWalking(board)) board.SetUndo(node!, this, traySlot);
     }
 
-    // Whether any of the board's stickmen walks, asked without making the list of them.
+    // Whether any of the board's stickmen walks, asked without making the list of them. Asked of the rules' stickmen,
+    // not of the nodes: one that left a generator's release cell is no longer named by it once the next one stands there.
     static bool AnyWalking(BoardController board)
     {
-        foreach (var n in board.LoadedLevelNodes)
-            if (n.attachedSlot is StickmanSlot { Walking: true } s && s.IsAlive()) return true;
+        for (int man = 0; man < board.Play.StickmanCount; man++)
+            if (board.StickmanOf(man) is { Walking: true } s && s.IsAlive()) return true;
         return false;
     }
 
@@ -126,7 +127,8 @@ public partial class StickmanSlot
         SetOutline(true);
         SetWalkingAnimation();
         AttachTrail();
-        SceneObject.SetParent(target.SceneObject, worldPositionStays: true);
+        // The node names whoever stood there last: after the magnet pulled a later release off it, that is not us.
+        target.AttachSlotUndo(this);
         SceneObject.LocalScale = Vector3.One;
         IsTray = false;
     }
