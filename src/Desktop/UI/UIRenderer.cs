@@ -13,7 +13,7 @@ public sealed class UIRenderer(SdfText text, Action<string> log) : IDisposable
 {
     readonly UIDrawPlan plan = new((s, size) => text.Measure(s, size).X, log);
     readonly UIPicture picture = new();
-    List<UICommand> lastSteps = [];
+    readonly List<UICommand> lastSteps = [];
     List<(int Top, int Bottom)> bands = [];
     // Steps the picture holds, and how many led the last frame's list unchanged.
     int recorded;
@@ -23,7 +23,9 @@ public sealed class UIRenderer(SdfText text, Action<string> log) : IDisposable
     {
         var commands = plan.Build(runtime.UI.GetDrawList());
         int same = UICommand.SameLeadingSteps(commands, lastSteps);
-        lastSteps = [.. commands];
+        // The plan fills the same list every frame: its steps are kept for the next frame's comparison.
+        lastSteps.Clear();
+        lastSteps.AddRange(commands);
         // The picture stays right while its steps lead the list unchanged; it is made again once a longer run of
         // unchanged steps has held for two frames (one that grows every frame would be recorded every frame).
         if (recorded > same) recorded = 0;
@@ -44,9 +46,9 @@ public sealed class UIRenderer(SdfText text, Action<string> log) : IDisposable
     void DrawSteps(List<UICommand> commands, int first)
     {
         Rlgl.DisableBackfaceCulling();
-        foreach (var command in commands.Skip(first))
+        for (int i = first; i < commands.Count; i++)
         {
-            switch (command)
+            switch (commands[i])
             {
                 case ShapeCommand shape:
                     ShapeDrawer.Fan(shape.Points, shape.Color);
