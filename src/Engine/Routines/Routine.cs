@@ -12,7 +12,7 @@ public sealed class Routine
 {
     // The body, and the bodies it runs inline (innermost on top), taken from the runner only when it runs one: most
     // never do, and it goes back when the routine ends.
-    RoutineRunner runner;
+    RoutineRunner runner = null!;
     IEnumerator? body;
     Stack<IEnumerator>? inline;
     internal float resumeAt;
@@ -24,20 +24,16 @@ public sealed class Routine
     /// <summary>Started without a handle for the caller: nobody can hold it, so it is reused once it has ended.</summary>
     internal bool recyclable;
 
-    internal Routine(Component owner, IEnumerator body, RoutineRunner runner)
-    {
-        Owner = owner;
-        this.body = body;
-        this.runner = runner;
-    }
+    // Made by the runner only, which arms it before it runs.
+    internal Routine() { }
 
-    public Component Owner { get; private set; }
-    public bool IsRunning { get; private set; } = true;
+    public Component Owner { get; private set; } = null!;
+    public bool IsRunning { get; private set; }
 
-    /// <summary>Makes an ended routine, that nobody holds, a fresh one.</summary>
-    internal void Reuse(Component owner, IEnumerator body, RoutineRunner runner)
+    /// <summary>Sets the routine up to run <paramref name="body"/> afresh: a new one, or an ended one that nobody holds.</summary>
+    internal void Arm(Component owner, IEnumerator body, RoutineRunner runner, bool recyclable)
     {
-        (Owner, this.body, this.runner) = (owner, body, runner);
+        (Owner, this.body, this.runner, this.recyclable) = (owner, body, runner, recyclable);
         (resumeAt, unscaledWait, awaited, until) = (0, false, null, null);
         IsRunning = true;
     }

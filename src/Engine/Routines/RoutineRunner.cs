@@ -19,10 +19,8 @@ public sealed class RoutineRunner(FrameClock clock)
     {
         if (!owner.SceneObject.ActiveInHierarchy || owner.IsDestroyed)
             throw new InvalidOperationException($"Cannot start a routine on {owner}: its object is inactive or destroyed.");
-        Routine routine;
-        if (recyclable && spare is { Count: > 0 }) (routine = spare.Pop()).Reuse(owner, body, this);
-        else routine = new Routine(owner, body, this);
-        routine.recyclable = recyclable;
+        var routine = recyclable && spare is { Count: > 0 } ? spare.Pop() : new Routine();
+        routine.Arm(owner, body, this, recyclable);
         if (owner.firstRoutine != null) owner.firstRoutine.previousOfOwner = routine;
         routine.nextOfOwner = owner.firstRoutine;
         owner.firstRoutine = routine;
