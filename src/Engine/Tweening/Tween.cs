@@ -15,11 +15,11 @@ public abstract class Tween
     public const Ease DefaultEase = Ease.OutQuad;
 
     float length;
-    Ease ease = DefaultEase;
+    Ease ease;
     AnimationCurve? curve;
     float delay;
     float time;
-    int loops = 1;
+    int loops;
     int loopsDone;
     LoopType loopType;
     bool speedBased;
@@ -65,7 +65,7 @@ public abstract class Tween
     public SceneObject? Target { get; private set; }
 
     /// <summary>True until the tween completes or is killed.</summary>
-    public bool IsActive { get; private set; } = true;
+    public bool IsActive { get; private set; }
 
     /// <summary>Seconds per loop; for a speed-based tween, known once it has started.</summary>
     public float Duration { get; private set; }
