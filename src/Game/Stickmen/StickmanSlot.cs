@@ -72,7 +72,7 @@ public partial class StickmanSlot : Slot
         meshRenderer.SetFloat(ShaderProperty.OutlineWidth, meshRenderer.GetFloat(ShaderProperty.OutlineWidth));
         leaving.Prepare(this, route: true);
         toCar.Prepare(this, route: false);
-        check ??= new DelayedCheck(this);
+        check ??= new DelayedCall(CheckFront);
     }
 
     /// <summary>Sets up a stickman that a generator releases onto <paramref name="targetNode"/>; its colour is drawn now when random.</summary>
