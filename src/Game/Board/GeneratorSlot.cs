@@ -156,7 +156,7 @@ public class GeneratorSlot : Slot
             ?? throw new InvalidOperationException("References has no stickman template for generators to release.");
         var stickman = SceneObject.Instantiate(template, parent).GetComponent<StickmanSlot>()
             ?? throw new InvalidOperationException($"The stickman template '{template.Name}' has no StickmanSlot.");
-        stickman.HoldOutlineWidth();
+        stickman.PrepareForPlay();
         return stickman;
     }
 

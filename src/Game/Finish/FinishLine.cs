@@ -60,10 +60,15 @@ public sealed class FinishLine : MonoSingleton<FinishLine>
     SceneObject? depotRoot;
     // The train's run, the win panel's wait and the halt, made with the finish line and used again: a finish allocates nothing.
     readonly TrainRun trainRun = new();
-    readonly WinPanelWait winPanelWait = new();
+    readonly DelayedCall winPanelWait;
     readonly Action haltTrain;
 
-    public FinishLine() => haltTrain = HaltTrain;
+    public FinishLine()
+    {
+        haltTrain = HaltTrain;
+        // The opener is read when the wait ends: it may be put in after the line is made.
+        winPanelWait = new DelayedCall(() => showWinPanel());
+    }
 
     /// <summary>Copies the finished cars for a finish of <paramref name="count"/> cars ahead of it (with the last sub-level's board).</summary>
     public void PrepareTrain(int count)
@@ -163,7 +168,7 @@ public sealed class FinishLine : MonoSingleton<FinishLine>
     CameraController Camera => cameraController ?? throw new InvalidOperationException("The finish line was handed no camera rig.");
 
     /// <summary>Waits <paramref name="delay"/> seconds, then shows the win panel.</summary>
-    public IEnumerator ShowWinPanel(float delay) => winPanelWait.Take().Begin(this, delay);
+    public IEnumerator ShowWinPanel(float delay) => winPanelWait.Take().Begin(delay);
 
     /// <summary>The train's run as a routine body started again: one car, then the gap before the next, car after car.</summary>
     sealed class TrainRun : IEnumerator
@@ -199,36 +204,5 @@ public sealed class FinishLine : MonoSingleton<FinishLine>
         }
 
         public void Reset() => throw new NotSupportedException("A train's run starts again through Begin.");
-    }
-
-    /// <summary>The wait before the win panel as a routine body started again.</summary>
-    sealed class WinPanelWait : IEnumerator
-    {
-        FinishLine line = null!;
-        float delay;
-        bool waited, running;
-
-        // Read only while it waits: the body yields nothing else.
-        public object? Current => WaitSeconds.Of(delay);
-
-        /// <summary>This wait, or a new one while this one still waits.</summary>
-        public WinPanelWait Take() => running ? new() : this;
-
-        public IEnumerator Begin(FinishLine finish, float seconds)
-        {
-            (line, delay, waited, running) = (finish, seconds, false, true);
-            return this;
-        }
-
-        public bool MoveNext()
-        {
-            if (!running) return false;
-            if (!waited) return waited = true;
-            running = false;
-            line.showWinPanel();
-            return false;
-        }
-
-        public void Reset() => throw new NotSupportedException("A wait starts again through Begin.");
     }
 }

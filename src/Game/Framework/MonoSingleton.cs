@@ -9,8 +9,6 @@ public abstract class MonoSingleton<T> : Component where T : MonoSingleton<T>
 {
     static readonly RuntimeLocal<T?> instance = new();
 
-    bool isInitialized;
-
     public static T? Instance
     {
         get
@@ -19,7 +17,6 @@ public abstract class MonoSingleton<T> : Component where T : MonoSingleton<T>
             if (cached.IsAlive()) return cached;
             cached = Runtime.Current.Scenes.FindFirst<T>();
             instance.Value = cached;
-            if (cached != null && !cached.isInitialized) cached.isInitialized = true;
             return cached;
         }
     }

@@ -17,7 +17,7 @@ public sealed class Routes
     // Per cell, its neighbours as a mask: the floods below step a whole side at once.
     readonly UInt128[] around;
     readonly int[] exits;
-    readonly UInt128 exitMask, all;
+    readonly UInt128 exitMask;
 
     // Per-query scratch.
     readonly int[] queue, goalOrder, g, h, parent, entry, heap, heapIndex;
@@ -35,35 +35,8 @@ public sealed class Routes
                 if (neighbours[4 * i + side] is var v and not None) around[i] |= UInt128.One << v;
         exits = [.. Enumerable.Range(0, n).Where(i => puzzle.InExitRow[i])];
         foreach (var e in exits) exitMask |= UInt128.One << e;
-        all = n == 128 ? UInt128.MaxValue : (UInt128.One << n) - 1;
         queue = new int[n]; goalOrder = new int[n];
         g = new int[n]; h = new int[n]; parent = new int[n]; entry = new int[n]; heap = new int[n]; heapIndex = new int[n];
-    }
-
-    /// <summary>Every cell of the board.</summary>
-    public UInt128 All => all;
-
-    /// <summary>
-    /// The cells whose stickman (every cell of <paramref name="standing"/>) has a free route out while
-    /// <paramref name="blocked"/> cells are taken: one flood from the empty exit cells answers for all of them.
-    /// </summary>
-    public UInt128 Free(UInt128 standing, UInt128 blocked)
-    {
-        var reached = Flood(exitMask & ~blocked, blocked);
-        UInt128 free = standing & exitMask, rest = standing & ~exitMask;
-        // A stickman is free when a neighbour was reached: walk whichever of the two sets is smaller.
-        if (UInt128.PopCount(reached) < UInt128.PopCount(rest))
-        {
-            UInt128 besideReached = 0;
-            for (var r = reached; r != 0; r &= r - 1) besideReached |= around[(int)UInt128.TrailingZeroCount(r)];
-            return free | (rest & besideReached);
-        }
-        for (; rest != 0; rest &= rest - 1)
-        {
-            int i = (int)UInt128.TrailingZeroCount(rest);
-            if ((around[i] & reached) != 0) free |= UInt128.One << i;
-        }
-        return free;
     }
 
     /// <summary>The cells a stickman may walk out over while <paramref name="blocked"/> cells are taken: the empty cells

@@ -14,7 +14,7 @@ public partial class StickmanSlot
     // The walk off the board and the walk from the tray to a car, kept and started again; the second may begin
     // before the first has seen that it was called off.
     readonly Walk leaving = new(), toCar = new();
-    DelayedCheck? check;
+    DelayedCall? check;
 
     /// <summary>Leaves the board along <paramref name="path"/>: the tray or the front car decides where to, and the walk starts.</summary>
     public override void Move(List<Node> path)
@@ -114,7 +114,9 @@ public partial class StickmanSlot
     }
 
     /// <summary>After a landing, lets the track check its front car; a car leaves after its last stickman's check.</summary>
-    public IEnumerator CheckWithDelay() => (check ??= new DelayedCheck(this)).Take().Begin();
+    public IEnumerator CheckWithDelay() => (check ??= new DelayedCall(CheckFront)).Take().Begin(Animations.carExitDelay);
+
+    void CheckFront() => Board.CurrentRail!.CheckFull();
 
     /// <summary>Undo: walks back from wherever it is, through the exit row and along its route, onto <paramref name="target"/>.</summary>
     public override IEnumerator MoveToBack(Node target) => leaving.Take().Begin(this, WalkKind.Back, null, target);
@@ -322,34 +324,5 @@ public partial class StickmanSlot
         }
 
         public void Reset() => throw new NotSupportedException("A walk starts again through Begin.");
-    }
-
-    /// <summary>The check after a landing as a routine body that is started again: the car's delay, then the track's check.</summary>
-    sealed class DelayedCheck(StickmanSlot man) : IEnumerator
-    {
-        bool waiting, running;
-
-        // Read only while it waits: the body yields nothing else.
-        public object? Current => WaitSeconds.Of(Animations.carExitDelay);
-
-        /// <summary>This check, or a new one while this one still waits.</summary>
-        public DelayedCheck Take() => running ? new DelayedCheck(man) : this;
-
-        public IEnumerator Begin()
-        {
-            (waiting, running) = (false, true);
-            return this;
-        }
-
-        public bool MoveNext()
-        {
-            if (!running) return false;
-            if (!waiting) return waiting = true;
-            running = false;
-            man.Board.CurrentRail!.CheckFull();
-            return false;
-        }
-
-        public void Reset() => throw new NotSupportedException("A check starts again through Begin.");
     }
 }

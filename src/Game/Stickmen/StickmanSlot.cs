@@ -57,22 +57,22 @@ public partial class StickmanSlot : Slot
         isMystery = data.isMystery;
         mysteryMark.SetActive(isMystery);
         meshRenderer.Material = isMystery ? References.mysteryMaterial : MaterialOf(color);
-        HoldOutlineWidth();
+        PrepareForPlay();
         SetIdleAnimation();
         TakeFacePositions();
     }
 
     /// <summary>
-    /// Makes the outline width the renderer's own value now, as it shows: the first outline animation then finds its
-    /// place among the overrides ready instead of making it during play. The walks make their turners now too, and
-    /// the check after the landing is made now.
+    /// Makes now what the stickman's first moves would otherwise make during play: the outline width as the renderer's
+    /// own value, as it shows (the first outline animation then finds its place among the overrides ready), the walks'
+    /// turners and the check after the landing.
     /// </summary>
-    internal void HoldOutlineWidth()
+    internal void PrepareForPlay()
     {
         meshRenderer.SetFloat(ShaderProperty.OutlineWidth, meshRenderer.GetFloat(ShaderProperty.OutlineWidth));
         leaving.Prepare(this, route: true);
         toCar.Prepare(this, route: false);
-        check ??= new DelayedCheck(this);
+        check ??= new DelayedCall(CheckFront);
     }
 
     /// <summary>Sets up a stickman that a generator releases onto <paramref name="targetNode"/>; its colour is drawn now when random.</summary>
