@@ -40,7 +40,7 @@ public class HeadlessPlayBenchmark
     public void Check()
     {
         if (!won()) throw new InvalidOperationException("The replayed taps did not win the level: the play is not the one recorded.");
-        Close(runtime);
+        PlayedGame.Close(runtime);
     }
 
     /// <summary>The quick figures: one recording, then five measured replays (the first pays for compiling the code).</summary>
@@ -57,7 +57,7 @@ public class HeadlessPlayBenchmark
             var seconds = clock.Elapsed.TotalSeconds;
             bytes = GC.GetAllocatedBytesForCurrentThread() - bytes;
             if (!won()) throw new InvalidOperationException("The replayed taps did not win the level.");
-            Close(game);
+            PlayedGame.Close(game);
             Console.WriteLine($"round {round}: {seconds * 1e6 / PlaySteps:0.00} µs a step, {bytes / (double)PlaySteps:0.0} B a step, {PlaySteps * (double)FixedStep.StepSeconds / seconds:0} × real time");
         }
         return 0;
@@ -99,18 +99,8 @@ public class HeadlessPlayBenchmark
             step++;
         }
         Run(won, "The solver's taps did not win");
-        Close(game);
+        PlayedGame.Close(game);
         return new Recording(openAt, taps, step);
-    }
-
-    /// <summary>
-    /// Ends a game as the next scene would: what it still runs (the train on its way) stops, and its reusable routines
-    /// and tweens go back to the thread's spares, as they do between the levels of a session, for the next game to take.
-    /// </summary>
-    static void Close(Runtime game)
-    {
-        foreach (var scene in game.Scenes.LoadedScenes.ToList()) game.Scenes.UnloadScene(scene.Name);
-        game.Step(FixedStep.StepSeconds);
     }
 
     /// <summary>A fresh game on the busiest level, run to its open board (or <paramref name="openAt"/> steps); and whether it is won.</summary>

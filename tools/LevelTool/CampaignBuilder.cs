@@ -42,7 +42,7 @@ public static class CampaignBuilder
     }
 
     /// <summary>What keeps a candidate from its plan entry, or null when it fits.</summary>
-    public static string? Check(CampaignEntry entry, IReadOnlyList<Solution> solutions, GaugeReading? gauge)
+    static string? Check(CampaignEntry entry, IReadOnlyList<Solution> solutions, GaugeReading? gauge)
     {
         if (gauge == null) return "a sub-level cannot be won";
         if (entry.Breather && gauge.WinRate(SimulatedPlayer.Greedy) < CampaignCriteria.BreatherGreedyWins)
@@ -86,7 +86,7 @@ public static class CampaignBuilder
 
     /// <summary>The generator's mechanics for a plan's: those the player sees come only where the plan brings them in;
     /// buried colours and contrary cars are only disorder, which the difficulty doses, so every level may use them.</summary>
-    public static Mechanics Asked(IEnumerable<Mechanic> planned) =>
+    static Mechanics Asked(IEnumerable<Mechanic> planned) =>
         planned.Aggregate(Mechanics.BuriedColours | Mechanics.ContraryCars, (asked, mechanic) => asked | mechanic switch
         {
             Mechanic.Holes => Mechanics.Holes,
@@ -107,7 +107,7 @@ public static class CampaignBuilder
         return LevelReader.Build(file, "narrowed.json");
     }
 
-    public static (int columns, int rows) Size(string size)
+    static (int columns, int rows) Size(string size)
     {
         var parts = size.Split('x');
         return (int.Parse(parts[0], CultureInfo.InvariantCulture), int.Parse(parts[1], CultureInfo.InvariantCulture));

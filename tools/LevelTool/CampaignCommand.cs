@@ -27,12 +27,12 @@ public static class CampaignCommand
                 error.WriteLine($"levels campaign: --rebuild '{result.GetValue(rebuild)}': expected level numbers or ranges such as 21-40,55");
                 return 2;
             }
-            var folder = Path.GetDirectoryName(Path.GetFullPath(planPath))!;
+            var list = Path.Combine(Path.GetDirectoryName(Path.GetFullPath(planPath))!, "levels.json");
             bool built = Build(campaign, planPath, again, output, error, out var updated);
-            WriteList(updated, Path.Combine(folder, "levels.json"));
+            WriteList(updated, list);
             int reportPlays = result.GetValue(plays);
             if (reportPlays <= 0) return built ? 0 : 1;
-            return Report(Path.Combine(folder, "levels.json"), reportPlays, result.GetValue(plot), output, error) && built ? 0 : 1;
+            return Report(list, reportPlays, result.GetValue(plot), output, error) && built ? 0 : 1;
         });
         return command;
     }
@@ -99,9 +99,8 @@ public static class CampaignCommand
         foreach (var part in text.Split(','))
         {
             var ends = part.Split('-');
-            if (ends.Length > 2 || !ends.All(e => int.TryParse(e, NumberStyles.None, CultureInfo.InvariantCulture, out _))) return null;
-            int from = int.Parse(ends[0], CultureInfo.InvariantCulture), to = int.Parse(ends[^1], CultureInfo.InvariantCulture);
-            if (to < from) return null;
+            if (ends.Length > 2 || !int.TryParse(ends[0], NumberStyles.None, CultureInfo.InvariantCulture, out var from)
+                || !int.TryParse(ends[^1], NumberStyles.None, CultureInfo.InvariantCulture, out var to) || to < from) return null;
             for (int n = from; n <= to; n++) numbers.Add(n);
         }
         return numbers;

@@ -33,7 +33,7 @@ public static class LevelMechanics
     }
 
     /// <summary>A hole is a place without a cell inside the rectangle round the board's cells.</summary>
-    public static bool HasHoles(string[] board)
+    static bool HasHoles(string[] board)
     {
         var cells = board.SelectMany((row, r) => row.Select((c, col) => (r, col, c))).Where(p => !BoardLegend.IsHole(p.c)).ToList();
         if (cells.Count == 0) return false;

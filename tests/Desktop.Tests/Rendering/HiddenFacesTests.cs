@@ -1,25 +1,12 @@
 using System.Numerics;
 using Desktop.Rendering;
-using Engine;
 using Engine.Rendering;
-using Engine.Scenes;
 using Game.Templates;
 
 namespace Desktop.Tests;
 
 public class HiddenFacesTests
 {
-    // The play camera's way of looking: from the board's near side, tilted down onto it (the game's frame).
-    static Camera MakeCamera(float tilt = -0.5f, Vector3? position = null)
-    {
-        new Runtime(new RuntimeOptions { ScreenWidth = 540, ScreenHeight = 960 });
-        var obj = new SceneObject("cam") { Position = position ?? new Vector3(0, -8, -15), Rotation = Quaternion.CreateFromAxisAngle(Vector3.UnitX, tilt) };
-        var camera = obj.AddComponent<Camera>();
-        camera.NearClip = 0.5f;
-        camera.FarClip = 80;
-        return camera;
-    }
-
     static ViewCone ConeOf(Camera camera) => ViewCone.Of(GameFrame.ViewMatrix(camera), GameFrame.ProjectionMatrix(camera));
 
     static MeshData Joined(params (MeshData Shape, Matrix4x4 Place)[] parts)
@@ -46,7 +33,7 @@ public class HiddenFacesTests
         var figure = EngineMeshData.From(FigurePoses.Standing);
         foreach (var turn in new[] { 0f, 1.1f, 3.3f })
         {
-            var cone = ConeOf(MakeCamera());
+            var cone = ConeOf(PlayCamera.Make());
             var place = GameFrame.ToRaylibFrame(Matrix4x4.CreateRotationZ(turn));
             var hidden = new HiddenFaces(cone).Of(figure, place);
             var placed = Joined((figure, place));
@@ -109,7 +96,7 @@ public class HiddenFacesTests
     [MemberData(nameof(Coverings))]
     public void Only_a_closed_convex_piece_covers_the_faces_turned_to_the_eye(string layout, MeshData cover, MeshData ball, Matrix4x4 ballPlace, bool hiddenExpected)
     {
-        var cone = ConeOf(MakeCamera());
+        var cone = ConeOf(PlayCamera.Make());
         var mesh = Joined((cover, Matrix4x4.Identity), (ball, ballPlace));
         var hidden = new HiddenFaces(cone).Of(mesh, Matrix4x4.Identity);
         var turnedToEye = TrianglesOfPart(mesh, cover.VertexCount, ball.VertexCount).Where(t => FacesTheEye(mesh, t, Axis(cone))).ToList();
@@ -120,7 +107,7 @@ public class HiddenFacesTests
     [Fact]
     public void Faces_turned_away_from_every_direction_of_the_view_are_hidden_and_the_rest_kept()
     {
-        var cone = ConeOf(MakeCamera());
+        var cone = ConeOf(PlayCamera.Make());
         var ball = MeshBuilder.Sphere(1f);
         var hidden = new HiddenFaces(cone).Of(ball, Matrix4x4.Identity);
         for (int t = 0; t < ball.TriangleCount; t++)
@@ -132,17 +119,17 @@ public class HiddenFacesTests
 
     public static TheoryData<string, Camera, bool> Views => new()
     {
-        { "the same view", MakeCamera(), true },
-        { "glided far along the board", MakeCamera(position: new Vector3(40, 5, -15)), true },
-        { "tilted a little", MakeCamera(tilt: -0.55f), true },
-        { "turned to look straight down", MakeCamera(tilt: 0f), false },
+        { "the same view", PlayCamera.Make(), true },
+        { "glided far along the board", PlayCamera.Make(position: new Vector3(40, 5, -15)), true },
+        { "tilted a little", PlayCamera.Make(tilt: -0.55f), true },
+        { "turned to look straight down", PlayCamera.Make(tilt: 0f), false },
     };
 
     [Theory]
     [MemberData(nameof(Views))]
     public void The_cone_holds_for_a_glide_and_a_small_turn_not_for_a_new_way_of_looking(string view, Camera camera, bool holds)
     {
-        var cone = ConeOf(MakeCamera());
+        var cone = ConeOf(PlayCamera.Make());
         Assert.True(cone.Holds(GameFrame.ViewMatrix(camera), GameFrame.ProjectionMatrix(camera)) == holds, view);
     }
 }

@@ -8,16 +8,7 @@ namespace Desktop.Tests;
 
 public class SceneViewTests
 {
-    static Camera MakeCamera(bool orthographic)
-    {
-        new Runtime(new RuntimeOptions { ScreenWidth = 540, ScreenHeight = 960 });
-        var obj = new SceneObject("cam") { Position = new Vector3(1, -8, -15), Rotation = Quaternion.CreateFromAxisAngle(Vector3.UnitX, -0.5f) };
-        var camera = obj.AddComponent<Camera>();
-        camera.Orthographic = orthographic;
-        camera.NearClip = 0.5f;
-        camera.FarClip = 80;
-        return camera;
-    }
+    static Camera MakeCamera(bool orthographic) => PlayCamera.Make(position: new Vector3(1, -8, -15), orthographic: orthographic);
 
     [Theory]
     [InlineData(false)]

@@ -1,23 +1,11 @@
 using System.Numerics;
 using Desktop.Rendering;
-using Engine;
 using Engine.Rendering;
-using Engine.Scenes;
 
 namespace Desktop.Tests;
 
 public class ScreenAreaTests
 {
-    static Camera MakeCamera()
-    {
-        new Runtime(new RuntimeOptions { ScreenWidth = 540, ScreenHeight = 960 });
-        var obj = new SceneObject("cam") { Position = new Vector3(0, -8, -15), Rotation = Quaternion.CreateFromAxisAngle(Vector3.UnitX, -0.5f) };
-        var camera = obj.AddComponent<Camera>();
-        camera.NearClip = 0.5f;
-        camera.FarClip = 80;
-        return camera;
-    }
-
     static ScreenArea AreaOf(Camera camera, params (Vector3 Centre, float Radius)[] spheres)
     {
         var area = new ScreenArea();
@@ -36,13 +24,13 @@ public class ScreenAreaTests
     [Fact]
     public void An_area_with_nothing_added_is_empty()
     {
-        Assert.True(AreaOf(MakeCamera()).IsEmpty);
+        Assert.True(AreaOf(PlayCamera.Make()).IsEmpty);
     }
 
     [Fact]
     public void The_area_covers_every_sphere_where_the_camera_shows_it_and_no_more_than_their_boxes()
     {
-        var camera = MakeCamera();
+        var camera = PlayCamera.Make();
         var (near, far) = (new Vector3(-1, 0, 0), new Vector3(1.5f, 3, 0));
         var (low, high) = AreaOf(camera, (near, 0.2f), (far, 0.2f)).Bounds;
         foreach (var point in new[] { near, far, near + new Vector3(0.2f, 0, 0), far - new Vector3(0, 0, 0.2f) })
@@ -60,14 +48,14 @@ public class ScreenAreaTests
     [InlineData(0f, -12f, -17f, 0.5f)] // behind it
     public void A_sphere_that_reaches_behind_the_eye_makes_it_the_whole_screen(float x, float y, float z, float radius)
     {
-        var area = AreaOf(MakeCamera(), (new Vector3(0, 0, 0), 0.1f), (new Vector3(x, y, z), radius));
+        var area = AreaOf(PlayCamera.Make(), (new Vector3(0, 0, 0), 0.1f), (new Vector3(x, y, z), radius));
         Assert.Equal((Vector2.Zero, Vector2.One), area.Bounds);
     }
 
     [Fact]
     public void A_sphere_partly_off_the_screen_is_cut_at_its_edge()
     {
-        var camera = MakeCamera();
+        var camera = PlayCamera.Make();
         var edge = camera.ViewportToWorldPoint(new Vector3(1, 0.5f, 15));
         var (low, high) = AreaOf(camera, (edge, 0.5f)).Bounds;
         Assert.Equal(1f, high.X);

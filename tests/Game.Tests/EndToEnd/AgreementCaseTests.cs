@@ -32,7 +32,8 @@ public sealed class AgreementCaseTests : IDisposable
         var queues = generators.Split(' ').Select(g => g.Split(':')).ToDictionary(g => g[0], g => g[1].Select(c => c.ToString()).ToArray());
         var both = new SideBySide(1, Level(LevelText.One(board, cars, tray: 3, queues)), content, hurried);
         foreach (var move in moves) both.Play(move);
-        Assert.True(both.Moves.Count == moves.Length, name);
+        // The last moves are compared only once the board is at rest.
+        Assert.True(both.Still, $"{name}: the board never came to rest after {string.Join("; ", both.Moves.TakeLast(3))}");
     }
 
     string Level(string json)

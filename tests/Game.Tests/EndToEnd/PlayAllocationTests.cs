@@ -67,7 +67,7 @@ public class PlayAllocationTests
         Assert.True(undone, "no move of the winning line could be undone");
         game.RunUntil(Offered, "the won level's win panel offered nothing");
         var play = new Play(openAt, [.. taps], game.Runtime.Clock.FrameCount - openAt);
-        Close(game.Runtime);
+        PlayedGame.Close(game.Runtime);
         return play;
     }
 
@@ -88,7 +88,7 @@ public class PlayAllocationTests
             bytes[step] = GC.GetAllocatedBytesForCurrentThread() - before;
         }
         Assert.True(Offered(), "the replayed taps did not play the recorded game");
-        Close(game);
+        PlayedGame.Close(game);
         return bytes;
     }
 
@@ -104,11 +104,4 @@ public class PlayAllocationTests
 
     static bool Offered() =>
         UIManager.Instance?.GetPanel(PanelType.Win) is WinPanel { SceneObject.ActiveSelf: true } win && (win.nextButton.ActiveSelf || win.openButton.ActiveSelf);
-
-    // Ends a game as the next scene would: what it still runs goes back to the thread's spares.
-    static void Close(Runtime game)
-    {
-        foreach (var scene in game.Scenes.LoadedScenes.ToList()) game.Scenes.UnloadScene(scene.Name);
-        game.Step(FixedStep.StepSeconds);
-    }
 }

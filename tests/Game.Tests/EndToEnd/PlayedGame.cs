@@ -37,6 +37,17 @@ sealed class PlayedGame
         RunUntilStill();
     }
 
+    /// <summary>
+    /// Ends <paramref name="game"/> as the next scene would: what it still runs (the train on its way) stops, and its
+    /// reusable routines and tweens go back to the thread's spares, as they do between the levels of a session, for the
+    /// next game to take.
+    /// </summary>
+    public static void Close(Runtime game)
+    {
+        foreach (var scene in game.Scenes.LoadedScenes.ToList()) game.Scenes.UnloadScene(scene.Name);
+        game.Step(FixedStep.StepSeconds);
+    }
+
     public BoardController Board => BoardController.Instance!;
     public int Coins => Currency.Instance!.CurrentCurrency;
     public float Time => Runtime.Clock.Time;

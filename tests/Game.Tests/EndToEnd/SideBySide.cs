@@ -234,9 +234,9 @@ sealed class SideBySide : IPlayListener
         Compare($"after {move}");
     }
 
-    // Still, and no stickman on its way to a tray place: one released from a generator has left its cell to the next
-    // release, so the board's own list of stickmen no longer names it.
-    bool Still => game.Still && game.Board.LoadedTray.traySlots.All(p => !p.IsFull || !p.CurrentStickman!.Walking);
+    /// <summary>Still, and no stickman on its way to a tray place: one released from a generator has left its cell to the
+    /// next release, so the board's own list of stickmen no longer names it.</summary>
+    public bool Still => game.Still && game.Board.LoadedTray.traySlots.All(p => !p.IsFull || !p.CurrentStickman!.Walking);
 
     void Compare(string when)
     {

@@ -17,11 +17,17 @@ public class FramingTests
 
     public FramingTests() => rig = CameraRig.Build();
 
-    public static TheoryData<int, int, int, int> Boards()
+    static readonly (int Width, int Height)[] Screens = [(540, 960), (360, 640), (1080, 1920), (1280, 720)];
+
+    public static TheoryData<int, int, int, int> Boards() => BoardsOn(Screens);
+
+    public static TheoryData<int, int, int, int> PortraitBoards() => BoardsOn(Screens.Where(s => s.Height > s.Width));
+
+    static TheoryData<int, int, int, int> BoardsOn(IEnumerable<(int Width, int Height)> screens)
     {
         var data = new TheoryData<int, int, int, int>();
         foreach (var (columns, rows) in new[] { (3, 2), (5, 3), (7, 6), (9, 9), (9, 12) })
-            foreach (var (width, height) in new[] { (540, 960), (360, 640), (1080, 1920), (1280, 720) })
+            foreach (var (width, height) in screens)
                 data.Add(columns, rows, width, height);
         return data;
     }
@@ -55,10 +61,9 @@ public class FramingTests
     }
 
     [Theory]
-    [MemberData(nameof(Boards))]
+    [MemberData(nameof(PortraitBoards))]
     public void A_portrait_board_fills_the_width_the_tray_leaves(int columns, int rows, int width, int height)
     {
-        if (width > height) return;
         var (camera, _, _) = Frame(rig.defaultCamera!, columns, rows, width, height);
         var xs = CellCorners(columns, rows).Select(c => Pixel(camera, c, width, height).X).ToList();
         // The tray and the front car keep a narrow board's view from getting closer than six cells across.
@@ -67,10 +72,9 @@ public class FramingTests
     }
 
     [Theory]
-    [MemberData(nameof(Boards))]
+    [MemberData(nameof(PortraitBoards))]
     public void A_portrait_board_stands_on_the_buttons_with_no_strip_of_land_between(int columns, int rows, int width, int height)
     {
-        if (width > height) return;
         var (camera, framing, band) = Frame(rig.defaultCamera!, columns, rows, width, height);
         var lowest = CellCorners(columns, rows).Max(c => Pixel(camera, c, width, height).Y);
         var gap = height - band * width - lowest;

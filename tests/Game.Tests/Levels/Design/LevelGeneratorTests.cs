@@ -77,7 +77,7 @@ public class LevelGeneratorTests
         Enumerable.Range(1, board.Length - 1).Any(r => Enumerable.Range(0, board[r].Length).Any(c => board[r][c] == BoardLegend.Hole && board[r - 1][c] != BoardLegend.Hole));
 
     static SubLevelFile[] Files(GenerationResult result) =>
-        System.Text.Json.JsonSerializer.Deserialize<LevelFile>(LevelWriter.Write(result.Level!), new System.Text.Json.JsonSerializerOptions { IncludeFields = true })!.subLevels!;
+        System.Text.Json.JsonSerializer.Deserialize<LevelFile>(LevelWriter.Write(result.Level!), Engine.Resources.ContentJson.Options)!.subLevels!;
 
     [Theory]
     [InlineData(Mechanics.Holes)]
